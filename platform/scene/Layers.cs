@@ -1,0 +1,31 @@
+namespace Kaltmere.Platform;
+
+/// <summary>The names of the world's layers, which content defines. Layer 0 is "Default".</summary>
+public static class Layers
+{
+    public const int Count = 32;
+    public const int Default = 0;
+
+    private static List<string> Names => PerWorld<Table>.Value.Names;
+
+    /// <summary>Adds the name if it is new, and returns its layer.</summary>
+    public static int Define(string name)
+    {
+        if (!Names.Contains(name))
+            Names.Add(
+                Names.Count < Count ? name : throw new InvalidOperationException($"No layer is left for {name}.")
+            );
+        return IndexOf(name);
+    }
+
+    /// <summary>−1 for a name that is not defined.</summary>
+    public static int IndexOf(string name) => Names.IndexOf(name);
+
+    /// <summary>Empty for a layer that is not defined.</summary>
+    public static string NameOf(int layer) => layer >= 0 && layer < Names.Count ? Names[layer] : "";
+
+    private sealed class Table
+    {
+        public List<string> Names { get; } = ["Default"];
+    }
+}

@@ -1,0 +1,42 @@
+namespace Kaltmere.Platform;
+
+/// <summary>A program's content: its scenes in order, and how to make each named asset.</summary>
+public sealed class Catalogue
+{
+    private readonly List<SceneRecipe> _scenes = [];
+    private readonly Dictionary<string, Func<object>> _assets = [];
+    private Action? _setUp;
+
+    public IReadOnlyList<SceneRecipe> Scenes => _scenes;
+
+    /// <inheritdoc cref="SceneRecipe"/>
+    public Catalogue AddScene(string name, Action<Node> build, params IReadOnlyList<Action> preparations)
+    {
+        _scenes.Add(new SceneRecipe(name, build, preparations));
+        return this;
+    }
+
+    /// <summary>Adds an asset or a template, replacing any of the same name.</summary>
+    public Catalogue AddAsset(string name, Func<object> make)
+    {
+        _assets[name] = make;
+        return this;
+    }
+
+    /// <summary>Adds something to do as each world begins, such as defining layers.</summary>
+    public Catalogue AddSetUp(Action setUp)
+    {
+        _setUp += setUp;
+        return this;
+    }
+
+    internal void SetUp() => _setUp?.Invoke();
+
+    internal object? MakeAsset(string name)
+    {
+        object? made = _assets.GetValueOrDefault(name)?.Invoke();
+        if (made is Asset { Name: "" } asset)
+            asset.Name = name;
+        return made;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Kaltmere.Platform;
+
+internal enum WaitKind
+{
+    GameTime,
+    RealTime,
+    Condition,
+    PhysicsStep,
+    EndOfFrame,
+    Nested,
+}
