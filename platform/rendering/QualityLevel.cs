@@ -1,0 +1,9 @@
+namespace Kaltmere.Platform;
+
+public enum QualityLevel
+{
+    Low,
+    Medium,
+    High,
+    Ultra,
+}

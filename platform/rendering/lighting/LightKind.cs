@@ -1,0 +1,8 @@
+namespace Kaltmere.Platform;
+
+public enum LightKind
+{
+    Point,
+    Spot,
+    Directional,
+}
