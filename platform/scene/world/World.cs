@@ -11,6 +11,7 @@ public sealed class World : IDisposable
     private readonly MainThreadContext _mainThread = new();
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
     private readonly Stack<Action> _cleanUps = [];
+    private readonly LogFile _logFile;
 
     /// <param name="options">The content, the data folder and the seed.</param>
     /// <param name="logListener">Hears the log from its first line.</param>
@@ -20,7 +21,8 @@ public sealed class World : IDisposable
             throw new InvalidOperationException("Dispose of the last world before making another.");
         _current = this;
         Options = options;
-        Logged = logListener;
+        _logFile = new LogFile(options.DataFolder);
+        Logged = _logFile.Write + logListener;
         Random = new RandomSource(options.Seed);
         Routines = new RoutineRunner(Time);
         Loader = new SceneLoader(this);
@@ -67,6 +69,7 @@ public sealed class World : IDisposable
     {
         Loader.Advance();
         Time.BeginFrame(seconds);
+        InputFeed.Current.BeginFrame();
         Steps.StartNewcomers();
         _mainThread.RunPosted();
 
@@ -80,6 +83,7 @@ public sealed class World : IDisposable
         Steps.Run(Platform.Step.Gui);
         Routines.Resume(WaitKind.EndOfFrame);
         Destruction.RunDue(Time.Now);
+        Prefs.EndFrame();
     }
 
     /// <summary>The host reports that the application went to the background, or came back.</summary>
@@ -102,6 +106,7 @@ public sealed class World : IDisposable
         Loader.Unload(includeSurvivors: true);
         while (_cleanUps.TryPop(out Action? cleanUp))
             Log.Guard(cleanUp);
+        _logFile.Dispose();
         SynchronizationContext.SetSynchronizationContext(_outerContext);
         _current = null;
     }

@@ -1,0 +1,4 @@
+namespace Kaltmere.Platform;
+
+/// <summary>What is printed on a pad's face buttons.</summary>
+public enum GamepadStyle { Letters, Shapes, }

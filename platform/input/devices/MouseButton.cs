@@ -1,0 +1,3 @@
+namespace Kaltmere.Platform;
+
+public enum MouseButton { Left, Right, Middle, }

@@ -1,0 +1,114 @@
+namespace Kaltmere.Platform.Tests;
+
+public sealed class ActionTests : IDisposable
+{
+    private readonly TestHost _host = new();
+    private readonly ActionSet _set = CreateSet();
+
+    public ActionTests() => _set.Enable();
+
+    private InputAction Steer => _set.Maps[0].Actions[0];
+    private InputAction Horn => _set.Maps[0].Actions[1];
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void TheBindingPushedFurthestWinsAndOppositeKeysCancel()
+    {
+        _host.SetAxis(GamepadAxis.LeftStickX, 0.3f);
+        _host.HoldKey(Key.A);
+        _host.Step();
+        Assert.Equal(-1, Steer.ReadValue());
+
+        _host.HoldKey(Key.D);
+        _host.Step();
+        Assert.Equal(0.3f, Steer.ReadValue());
+
+        _set.Disable();
+        Assert.Equal(0, Steer.ReadValue());
+    }
+
+    [Fact]
+    public void ATremblingTriggerPerformsOnceAndDisablingCancels()
+    {
+        string seen = "";
+        Horn.Performed += () => seen += "v";
+        Horn.Cancelled += () => seen += "^";
+
+        foreach (float pull in new[] { 0.45f, 0.55f, 0.45f, 0.55f, 0.1f, 1f })
+        {
+            _host.SetAxis(GamepadAxis.RightTrigger, pull);
+            _host.Step();
+        }
+        Horn.Disable();
+
+        Assert.Equal("v^v^", seen);
+    }
+
+    [Fact]
+    public void RebindingTakesTheNextFreshControlOfTheRightKindWithoutPerformingIt()
+    {
+        int performed = 0;
+        Horn.Performed += () => performed++;
+        _host.HoldKey(Key.Enter);
+        _host.Step();
+        Horn.Disable();
+        var rebinding = new Rebinding(Horn, 0);
+        rebinding.Completed += Horn.Enable;
+        rebinding.Start();
+
+        _host.MoveMouse(Vector2.Zero);
+        _host.MoveMouse(new(300, 0));
+        _host.Step();
+        Assert.True(rebinding.IsRunning);
+
+        _host.HoldKey(Key.LeftShift);
+        _host.Step();
+        _host.Step();
+        _host.ReleaseKey(Key.LeftShift);
+        _host.Step();
+        _host.TapKey(Key.H);
+        Assert.Equal(("Left Shift", 0), (Horn.Bindings[0].Label, performed));
+
+        _host.TapKey(Key.LeftShift);
+        Assert.Equal(1, performed);
+    }
+
+    [Fact]
+    public void EscapeCancelsARebinding()
+    {
+        bool cancelled = false;
+        var rebinding = new Rebinding(Horn, 0);
+        rebinding.Cancelled += () => cancelled = true;
+        rebinding.Start();
+
+        _host.TapKey(Key.Escape);
+        _host.TapKey(Key.J);
+
+        Assert.True(cancelled);
+        Assert.Null(Horn.Bindings[0].Override);
+    }
+
+    [Fact]
+    public void SavedOverridesReplaceThoseOfAFreshSetButGarbageChangesNothing()
+    {
+        Steer.SetOverride(1, GamepadButton.DpadLeft);
+        ActionSet fresh = CreateSet();
+        fresh.Maps[0].Actions[1].SetOverride(0, Key.X);
+
+        fresh.LoadOverrides(_set.SaveOverrides());
+        _host.ExpectLog("cannot be read");
+        fresh.LoadOverrides("{ broken");
+
+        Assert.Equal(["Dpad Left / D", "H"], fresh.Actions.Select(action => action.Bindings[0].Label));
+    }
+
+    private static ActionSet CreateSet()
+    {
+        var set = new ActionSet();
+        ActionMap map = set.AddMap("Car");
+        map.Add("Steer").BindAxis(Key.A, Key.D).Bind(Controls.LeftStickX);
+        map.Add("Horn", Key.H, Controls.RightTrigger);
+        return set;
+    }
+}
