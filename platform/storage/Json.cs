@@ -12,7 +12,14 @@ namespace Kaltmere.Platform;
 /// </summary>
 public static class Json
 {
-    private static readonly Type[] MathsTypes = [typeof(Vector2), typeof(Vector3), typeof(Vector4), typeof(Quaternion), typeof(Colour)];
+    private static readonly Type[] MathsTypes =
+    [
+        typeof(Vector2),
+        typeof(Vector3),
+        typeof(Vector4),
+        typeof(Quaternion),
+        typeof(Colour),
+    ];
 
     private static readonly JsonSerializerOptions Compact = new()
     {
@@ -22,12 +29,19 @@ public static class Json
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { ChooseMembers } },
     };
 
-    private static readonly JsonSerializerOptions Indented = new(Compact) { WriteIndented = true, IndentSize = 4, NewLine = "\n" };
+    private static readonly JsonSerializerOptions Indented = new(Compact)
+    {
+        WriteIndented = true,
+        IndentSize = 4,
+        NewLine = "\n",
+    };
 
-    public static string Write<T>(T record, bool indented = false) => JsonSerializer.Serialize(record, indented ? Indented : Compact);
+    public static string Write<T>(T record, bool indented = false) =>
+        JsonSerializer.Serialize(record, indented ? Indented : Compact);
 
     /// <exception cref="JsonException">The text is not such a record, or holds null where the record allows none.</exception>
-    public static T Read<T>(string text) => JsonSerializer.Deserialize<T>(text, Compact) ?? throw new JsonException("The text holds no record.");
+    public static T Read<T>(string text) =>
+        JsonSerializer.Deserialize<T>(text, Compact) ?? throw new JsonException("The text holds no record.");
 
     public static bool TryRead<T>(string text, [NotNullWhen(true)] out T? record)
         where T : notnull

@@ -3,7 +3,11 @@ namespace Kaltmere.Platform;
 /// <summary>The preferences on disk: the file itself and a second copy to fall back on.</summary>
 internal sealed class PreferenceFile(string folder)
 {
-    private readonly string[] _copies = [Path.Combine(folder, "preferences.json"), Path.Combine(folder, "preferences.backup.json")];
+    private readonly string[] _copies =
+    [
+        Path.Combine(folder, "preferences.json"),
+        Path.Combine(folder, "preferences.backup.json"),
+    ];
 
     /// <summary>Set when a damaged copy could not be moved out of the way, and so must not be written over.</summary>
     private bool _blocked;

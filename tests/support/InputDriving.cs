@@ -26,9 +26,11 @@ public static class InputDriving
         /// <summary>Pixels from the bottom left of the screen.</summary>
         public void MoveMouse(Vector2 position) => InputFeed.Current.MoveMouse(position);
 
-        public void HoldMouse(MouseButton button = MouseButton.Left) => InputFeed.Current.SetMouseButton(button, down: true);
+        public void HoldMouse(MouseButton button = MouseButton.Left) =>
+            InputFeed.Current.SetMouseButton(button, down: true);
 
-        public void ReleaseMouse(MouseButton button = MouseButton.Left) => InputFeed.Current.SetMouseButton(button, down: false);
+        public void ReleaseMouse(MouseButton button = MouseButton.Left) =>
+            InputFeed.Current.SetMouseButton(button, down: false);
 
         public void ScrollMouse(float notches) => InputFeed.Current.Scroll(notches);
 
@@ -37,7 +39,8 @@ public static class InputDriving
 
         public void LiftTouch(int id) => InputFeed.Current.LiftTouch(id);
 
-        public void PlugInGamepad(GamepadStyle style = GamepadStyle.Letters) => InputFeed.Current.SetGamepad(connected: true, style);
+        public void PlugInGamepad(GamepadStyle style = GamepadStyle.Letters) =>
+            InputFeed.Current.SetGamepad(connected: true, style);
 
         public void HoldButton(GamepadButton button) => InputFeed.Current.SetGamepadButton(button, down: true);
 

@@ -55,6 +55,9 @@ public sealed class ActionSet : Asset
         }
         foreach (InputAction action in Actions)
             for (int i = 0; i < action.Bindings.Count; i++)
-                action.SetOverride(i, overrides.TryGetValue(action.Bindings[i].Id, out string? path) ? Controls.Find(path) : null);
+                action.SetOverride(
+                    i,
+                    overrides.TryGetValue(action.Bindings[i].Id, out string? path) ? Controls.Find(path) : null
+                );
     }
 }

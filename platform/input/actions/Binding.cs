@@ -5,7 +5,8 @@ namespace Kaltmere.Platform;
 /// </summary>
 public sealed class Binding
 {
-    internal Binding(Guid id, string name, InputControl? defaultControl) => (Id, Name, Default) = (id, name, defaultControl);
+    internal Binding(Guid id, string name, InputControl? defaultControl) =>
+        (Id, Name, Default) = (id, name, defaultControl);
 
     /// <summary>The same in every run, so that stored overrides find their binding again.</summary>
     public Guid Id { get; }

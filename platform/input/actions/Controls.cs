@@ -10,9 +10,12 @@ public static partial class Controls
     private static readonly InputControl[] PadButtons = [.. Enum.GetValues<GamepadButton>().Select(Describe)];
 
     /// <summary>Pixels moved in this frame.</summary>
-    public static InputControl MouseMovement { get; } = new(InputDevice.Mouse, "movement", "Mouse", ControlKind.Vector, () => Mouse.Delta);
-    public static InputControl LeftTrigger { get; } = Pad("leftTrigger", ControlKind.Button, () => Gamepad.Axis(GamepadAxis.LeftTrigger));
-    public static InputControl RightTrigger { get; } = Pad("rightTrigger", ControlKind.Button, () => Gamepad.Axis(GamepadAxis.RightTrigger));
+    public static InputControl MouseMovement { get; } =
+        new(InputDevice.Mouse, "movement", "Mouse", ControlKind.Vector, () => Mouse.Delta);
+    public static InputControl LeftTrigger { get; } =
+        Pad("leftTrigger", ControlKind.Button, () => Gamepad.Axis(GamepadAxis.LeftTrigger));
+    public static InputControl RightTrigger { get; } =
+        Pad("rightTrigger", ControlKind.Button, () => Gamepad.Axis(GamepadAxis.RightTrigger));
     public static InputControl LeftStick { get; } = Stick("leftStick", () => Gamepad.LeftStick);
     public static InputControl RightStick { get; } = Stick("rightStick", () => Gamepad.RightStick);
     public static InputControl LeftStickX { get; } = Pad("leftStick/x", ControlKind.Axis, () => Gamepad.LeftStick.X);
@@ -22,8 +25,20 @@ public static partial class Controls
 
     public static IReadOnlyList<InputControl> All { get; } =
     [
-        .. Keys, .. MouseButtons, .. PadButtons, MouseMovement, LeftTrigger, RightTrigger, LeftStick, RightStick,
-        LeftStickX, LeftStickY, RightStickX, RightStickY, .. Directions(LeftStick), .. Directions(RightStick),
+        .. Keys,
+        .. MouseButtons,
+        .. PadButtons,
+        MouseMovement,
+        LeftTrigger,
+        RightTrigger,
+        LeftStick,
+        RightStick,
+        LeftStickX,
+        LeftStickY,
+        RightStickX,
+        RightStickY,
+        .. Directions(LeftStick),
+        .. Directions(RightStick),
     ];
 
     public static InputControl Of(Key key) => Keys[(int)key];
@@ -35,7 +50,13 @@ public static partial class Controls
     public static InputControl? Find(string fullPath) => All.FirstOrDefault(control => control.FullPath == fullPath);
 
     private static InputControl Describe(Key key) =>
-        new(InputDevice.Keyboard, $"{key}", Words($"{key}".Replace("Digit", "")), ControlKind.Button, () => Level(Keyboard.IsHeld(key)));
+        new(
+            InputDevice.Keyboard,
+            $"{key}",
+            Words($"{key}".Replace("Digit", "")),
+            ControlKind.Button,
+            () => Level(Keyboard.IsHeld(key))
+        );
 
     private static InputControl Describe(MouseButton button) =>
         new(InputDevice.Mouse, $"{button}", $"{button} Mouse", ControlKind.Button, () => Level(Mouse.IsHeld(button)));
@@ -53,14 +74,15 @@ public static partial class Controls
     }
 
     private static InputControl[] Directions(InputControl stick) =>
-    [
-        Pad($"{stick.Path}/up", ControlKind.Button, () => MathF.Max(0, stick.Read().Y)),
-        Pad($"{stick.Path}/down", ControlKind.Button, () => MathF.Max(0, -stick.Read().Y)),
-        Pad($"{stick.Path}/left", ControlKind.Button, () => MathF.Max(0, -stick.Read().X)),
-        Pad($"{stick.Path}/right", ControlKind.Button, () => MathF.Max(0, stick.Read().X)),
-    ];
+        [
+            Pad($"{stick.Path}/up", ControlKind.Button, () => MathF.Max(0, stick.Read().Y)),
+            Pad($"{stick.Path}/down", ControlKind.Button, () => MathF.Max(0, -stick.Read().Y)),
+            Pad($"{stick.Path}/left", ControlKind.Button, () => MathF.Max(0, -stick.Read().X)),
+            Pad($"{stick.Path}/right", ControlKind.Button, () => MathF.Max(0, stick.Read().X)),
+        ];
 
-    private static InputControl Stick(string path, Func<Vector2> read) => new(InputDevice.Gamepad, path, Words(path), ControlKind.Vector, read);
+    private static InputControl Stick(string path, Func<Vector2> read) =>
+        new(InputDevice.Gamepad, path, Words(path), ControlKind.Vector, read);
 
     private static InputControl Pad(string path, ControlKind kind, Func<float> read) =>
         new(InputDevice.Gamepad, path, Words(path), kind, () => new Vector2(read(), 0));

@@ -39,7 +39,12 @@ public sealed class InputAction : Asset, IInputListener
 
     /// <summary>Four buttons as one stick.</summary>
     public InputAction BindVector(InputControl up, InputControl down, InputControl left, InputControl right) =>
-        BindComposite(("Up", up, Vector2.UnitY), ("Down", down, -Vector2.UnitY), ("Left", left, -Vector2.UnitX), ("Right", right, Vector2.UnitX));
+        BindComposite(
+            ("Up", up, Vector2.UnitY),
+            ("Down", down, -Vector2.UnitY),
+            ("Left", left, -Vector2.UnitX),
+            ("Right", right, Vector2.UnitX)
+        );
 
     /// <summary>−1 when no binding has this id.</summary>
     public int IndexOf(Guid bindingId) => _bindings.FindIndex(binding => binding.Id == bindingId);
@@ -109,12 +114,16 @@ public sealed class InputAction : Asset, IInputListener
         string head = string.Join('+', roles.Select(role => role.Control));
         Binding[] parts =
         [
-            .. roles.Select(role => new Binding(IdOf($"{head}/{role.Role}"), role.Role, role.Control) { Direction = role.Direction }),
+            .. roles.Select(role => new Binding(IdOf($"{head}/{role.Role}"), role.Role, role.Control)
+            {
+                Direction = role.Direction,
+            }),
         ];
         _bindings.Add(new Binding(IdOf(head), "", null) { Parts = parts });
         _bindings.AddRange(parts);
         return this;
     }
 
-    private Guid IdOf(string binding) => new(SHA256.HashData(Encoding.UTF8.GetBytes($"{this}/{binding}")).AsSpan(0, 16));
+    private Guid IdOf(string binding) =>
+        new(SHA256.HashData(Encoding.UTF8.GetBytes($"{this}/{binding}")).AsSpan(0, 16));
 }

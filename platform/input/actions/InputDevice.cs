@@ -1,3 +1,8 @@
 namespace Kaltmere.Platform;
 
-public enum InputDevice { Keyboard, Mouse, Gamepad, }
+public enum InputDevice
+{
+    Keyboard,
+    Mouse,
+    Gamepad,
+}

@@ -67,5 +67,6 @@ public sealed class Rebinding(InputAction action, int bindingIndex) : IInputList
     }
 
     private static bool IsWorked(InputControl control) =>
-        control.Read().Length() >= (control == Controls.MouseMovement ? DeliberateMouseMovement : InputAction.PressPoint);
+        control.Read().Length()
+        >= (control == Controls.MouseMovement ? DeliberateMouseMovement : InputAction.PressPoint);
 }

@@ -1,4 +1,8 @@
 namespace Kaltmere.Platform;
 
 /// <summary>What is printed on a pad's face buttons.</summary>
-public enum GamepadStyle { Letters, Shapes, }
+public enum GamepadStyle
+{
+    Letters,
+    Shapes,
+}

@@ -1,3 +1,8 @@
 namespace Kaltmere.Platform;
 
-public enum MouseButton { Left, Right, Middle, }
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}

@@ -17,7 +17,14 @@ internal sealed class MouseState
         get
         {
             const int left = (int)MouseButton.Left;
-            return new(Pointer.MouseId, Position, Delta, Buttons.IsHeld(left), Buttons.WasPressed(left), Buttons.WasReleased(left));
+            return new(
+                Pointer.MouseId,
+                Position,
+                Delta,
+                Buttons.IsHeld(left),
+                Buttons.WasPressed(left),
+                Buttons.WasReleased(left)
+            );
         }
     }
 

@@ -27,7 +27,16 @@ internal sealed class TouchState
                 _fingers.RemoveAt(i--);
                 continue;
             }
-            pointers.Add(new(finger.Id, finger.Reported, finger.Reported - finger.Shown, contact.IsHeld(0), contact.WasPressed(0), contact.WasReleased(0)));
+            pointers.Add(
+                new(
+                    finger.Id,
+                    finger.Reported,
+                    finger.Reported - finger.Shown,
+                    contact.IsHeld(0),
+                    contact.WasPressed(0),
+                    contact.WasReleased(0)
+                )
+            );
             finger.Shown = finger.Reported;
         }
     }

@@ -16,7 +16,10 @@ public class DeviceTests
         for (int frame = 0; frame < 5; frame++)
         {
             host.Step();
-            seen += Keyboard.WasPressed(Key.Space) ? 'v' : Keyboard.WasReleased(Key.Space) ? '^' : '.';
+            seen +=
+                Keyboard.WasPressed(Key.Space) ? 'v'
+                : Keyboard.WasReleased(Key.Space) ? '^'
+                : '.';
         }
 
         Assert.Equal("v^v^.", seen);

@@ -5,8 +5,15 @@ public class JsonTests
     [Fact]
     public void ARecordIsItsPublicFieldsInOrder()
     {
-        const string text = """{"name":"a","at":{"x":1.5,"y":2,"z":3},"turn":{"x":0,"y":0,"z":0,"w":1},"paint":{"r":1,"g":0,"b":0,"a":0.5},"levels":[1,2]}""";
-        var record = new Sample { name = "a", at = new(1.5f, 2, 3), paint = Colour.Red.WithAlpha(0.5f), levels = [1, 2] };
+        const string text =
+            """{"name":"a","at":{"x":1.5,"y":2,"z":3},"turn":{"x":0,"y":0,"z":0,"w":1},"paint":{"r":1,"g":0,"b":0,"a":0.5},"levels":[1,2]}""";
+        var record = new Sample
+        {
+            name = "a",
+            at = new(1.5f, 2, 3),
+            paint = Colour.Red.WithAlpha(0.5f),
+            levels = [1, 2],
+        };
 
         Assert.Equal(text, Json.Write(record));
         Assert.Equal(text, Json.Write(Json.Read<Sample>(text)));

@@ -21,7 +21,10 @@ public sealed class PrefsTests : IDisposable
 
         _host.Restart();
 
-        Assert.Equal((int.MinValue, 1f / 3, float.NaN), (Prefs.GetInt("money"), Prefs.GetFloat("volume"), Prefs.GetFloat("odd")));
+        Assert.Equal(
+            (int.MinValue, 1f / 3, float.NaN),
+            (Prefs.GetInt("money"), Prefs.GetFloat("volume"), Prefs.GetFloat("odd"))
+        );
         Assert.Equal(("\"Zoë\"\n", 7, false), (Prefs.GetString("name"), Prefs.GetInt("name", 7), Prefs.Has("gone")));
     }
 

@@ -20,27 +20,32 @@ public sealed class PreferenceCodecTests : IDisposable
 
         Assert.Equal(
             ["000000803F0000004000004040", "01FEFFFFFF", "070000803F000000000000000000000040", "02090000000201"],
-            new[] { "vector", "ints", "colours", "flags" }.Select(key => Convert.ToHexString(Convert.FromBase64String(Prefs.GetString(key)))));
+            new[] { "vector", "ints", "colours", "flags" }.Select(key =>
+                Convert.ToHexString(Convert.FromBase64String(Prefs.GetString(key)))
+            )
+        );
         Assert.Equal("AwMAAQ==|a|bc", Prefs.GetString("texts"));
         Assert.Equal((-2, -1), (Prefs.GetInt("long_lowBits"), Prefs.GetInt("long_highBits")));
     }
 
     [Fact]
     public void WhatIsWrittenIsReadBack() =>
-        Gen.Select(Gen.Long, Gen.Bool.Array[0, 20], Gen.String[0, 255].Array[0, 4], Gen.Float.Array[0, 5]).Sample(
-            (number, flags, texts, floats) =>
-            {
-                Quaternion[] turns = [.. floats.Select(x => new Quaternion(x, 1, 2, 3))];
-                ZEVN_PrefsX.SetLong("number", number);
-                ZEVN_PrefsX.SetBoolArray("flags", flags);
-                ZEVN_PrefsX.SetStringArray("texts", texts);
-                ZEVN_PrefsX.SetQuaternionArray("turns", turns);
-                Assert.Equal(number, ZEVN_PrefsX.GetLong("number", 7));
-                Assert.Equal(flags, ZEVN_PrefsX.GetBoolArray("flags", true, 3));
-                Assert.Equal(texts, ZEVN_PrefsX.GetStringArray("texts"));
-                Assert.Equal(turns, ZEVN_PrefsX.GetQuaternionArray("turns"));
-            },
-            threads: 1);
+        Gen.Select(Gen.Long, Gen.Bool.Array[0, 20], Gen.String[0, 255].Array[0, 4], Gen.Float.Array[0, 5])
+            .Sample(
+                (number, flags, texts, floats) =>
+                {
+                    Quaternion[] turns = [.. floats.Select(x => new Quaternion(x, 1, 2, 3))];
+                    ZEVN_PrefsX.SetLong("number", number);
+                    ZEVN_PrefsX.SetBoolArray("flags", flags);
+                    ZEVN_PrefsX.SetStringArray("texts", texts);
+                    ZEVN_PrefsX.SetQuaternionArray("turns", turns);
+                    Assert.Equal(number, ZEVN_PrefsX.GetLong("number", 7));
+                    Assert.Equal(flags, ZEVN_PrefsX.GetBoolArray("flags", true, 3));
+                    Assert.Equal(texts, ZEVN_PrefsX.GetStringArray("texts"));
+                    Assert.Equal(turns, ZEVN_PrefsX.GetQuaternionArray("turns"));
+                },
+                threads: 1
+            );
 
     [Fact]
     public void DefaultsApplyOnlyToMissingKeys()
