@@ -82,6 +82,7 @@ public sealed class World : IDisposable
 
         Steps.Run(Platform.Step.Gui);
         Routines.Resume(WaitKind.EndOfFrame);
+        SoundStage.Current.Step(Time.RealDelta);
         Destruction.RunDue(Time.Now);
         Prefs.EndFrame();
     }
