@@ -9,8 +9,13 @@ public struct Biquad
     // Far below hearing, but keeps a decaying state out of the slow subnormal numbers.
     private const double Bias = 1e-25;
 
-    private double _b0, _b1, _b2, _a1, _a2;
-    private double _z1, _z2;
+    private double _b0,
+        _b1,
+        _b2,
+        _a1,
+        _a2;
+    private double _z1,
+        _z2;
 
     public void TuneLowPass(float cutoff, float q = Flat)
     {

@@ -130,6 +130,17 @@ public sealed class SoundSource : Component
             else
                 gain = Vector2.Zero;
         }
-        return new(_playbackId, PlayingClip, Time, gain, pitch, Loop, paused, LowPassCutoff, HighPassCutoff, HighPassResonance);
+        return new(
+            _playbackId,
+            PlayingClip,
+            Time,
+            gain,
+            pitch,
+            Loop,
+            paused,
+            LowPassCutoff,
+            HighPassCutoff,
+            HighPassResonance
+        );
     }
 }

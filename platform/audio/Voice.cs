@@ -17,7 +17,8 @@ internal struct Voice
     private Vector2 _gain;
     private float _pitch;
     private bool _released;
-    private ChannelFilters _left, _right;
+    private ChannelFilters _left,
+        _right;
 
     public Voice(in VoiceOrder order)
     {
@@ -93,10 +94,14 @@ internal struct Voice
             }
 
             int frame = (int)position;
-            int next = frame + 1 < frames ? frame + 1 : loop ? 0 : frame;
+            int next =
+                frame + 1 < frames ? frame + 1
+                : loop ? 0
+                : frame;
             float between = (float)(position - frame);
             float left = _left.Next(float.Lerp(samples[frame * channels], samples[next * channels], between));
-            float right = channels == 1 ? left : _right.Next(float.Lerp(samples[frame * 2 + 1], samples[next * 2 + 1], between));
+            float right =
+                channels == 1 ? left : _right.Next(float.Lerp(samples[frame * 2 + 1], samples[next * 2 + 1], between));
 
             output += new Vector2(left, right) * gain;
             position += pitch;
@@ -108,8 +113,10 @@ internal struct Voice
 
     private struct ChannelFilters
     {
-        private Biquad _lowPass, _highPass;
-        private bool _hasLowPass, _hasHighPass;
+        private Biquad _lowPass,
+            _highPass;
+        private bool _hasLowPass,
+            _hasHighPass;
 
         public void Tune(in VoiceOrder order)
         {

@@ -55,9 +55,21 @@ public sealed class SoundTests : IDisposable
     [Fact]
     public void PauseAndVolumeReachEverySourceThatDoesNotIgnoreThem()
     {
-        var group = new SoundGroup { Volume = 0.5f, Parent = new SoundGroup { Volume = 0.8f } };
+        var group = new SoundGroup
+        {
+            Volume = 0.5f,
+            Parent = new SoundGroup { Volume = 0.8f },
+        };
         var ordinary = Play(new SoundSource { Loop = true, Group = group });
-        Play(new SoundSource { Loop = true, Pitch = 2, IgnoresListenerPause = true, IgnoresListenerVolume = true });
+        Play(
+            new SoundSource
+            {
+                Loop = true,
+                Pitch = 2,
+                IgnoresListenerPause = true,
+                IgnoresListenerVolume = true,
+            }
+        );
 
         Sounds.Volume = 0.5f;
         Assert.Equal(Amplitude * 0.2f, Settled().Left().AmplitudeAt(Hertz), 0.005f);
@@ -78,7 +90,15 @@ public sealed class SoundTests : IDisposable
     [InlineData(40, 0.0625f)]
     public void DistanceRollsOff(float distance, float gain)
     {
-        Play(new SoundSource { Loop = true, SpatialBlend = 1, MinDistance = 5, MaxDistance = 20 }).Node.Position = Vector3.Forward * distance;
+        Play(
+            new SoundSource
+            {
+                Loop = true,
+                SpatialBlend = 1,
+                MinDistance = 5,
+                MaxDistance = 20,
+            }
+        ).Node.Position = Vector3.Forward * distance;
 
         Assert.Equal(Amplitude * gain, Settled().Peak(), 0.002f);
     }
@@ -100,7 +120,14 @@ public sealed class SoundTests : IDisposable
     public void ApproachRaisesThePitchButShiftingTheWorldOrCuttingDoesNot()
     {
         Node ears = Node.Create("Ears").Add<SoundListener>().Node;
-        Node car = Play(new SoundSource { Loop = true, SpatialBlend = 1, MinDistance = 500 }).Node;
+        Node car = Play(
+            new SoundSource
+            {
+                Loop = true,
+                SpatialBlend = 1,
+                MinDistance = 500,
+            }
+        ).Node;
         car.Position = Vector3.Forward * 200;
 
         float[] approaching = Settled(() => car.Position -= Vector3.Forward * 34.3f / _host.FrameRate).Left();
@@ -118,7 +145,14 @@ public sealed class SoundTests : IDisposable
     [InlineData(4000, 50, 1)]
     public void FiltersFallTwelveDecibelsAnOctave(float lowPass, float highPass, float gain)
     {
-        Play(new SoundSource { Loop = true, LowPassCutoff = lowPass, HighPassCutoff = highPass });
+        Play(
+            new SoundSource
+            {
+                Loop = true,
+                LowPassCutoff = lowPass,
+                HighPassCutoff = highPass,
+            }
+        );
 
         Assert.Equal(Amplitude * gain, Settled().Peak(), 0.003f);
     }
@@ -158,7 +192,8 @@ public sealed class SoundTests : IDisposable
 
     private static SoundSource Play(SoundSource source, Sound? clip = null)
     {
-        source.Clip = clip ?? new Sound("Tone", 0.25f, () => [.. Enumerable.Range(0, Sound.FramesIn(0.25f)).Select(Tone)]);
+        source.Clip =
+            clip ?? new Sound("Tone", 0.25f, () => [.. Enumerable.Range(0, Sound.FramesIn(0.25f)).Select(Tone)]);
         source.PlaysWhenEnabled = true;
         return Node.Create("Source").Add(source);
 

@@ -7,7 +7,18 @@ public static class ZEVN_AudioSource
     private const float DopplerLevel = 0.5f;
 
     /// <summary>With both distances 0 the emitter is heard alike everywhere.</summary>
-    public static SoundSource NewAudioSource(SoundGroup? audioMixer, Node go, string audioName, float minDistance, float maxDistance, float volume, Sound? audioClip, bool loop, bool playNow, bool destroyAfterFinished)
+    public static SoundSource NewAudioSource(
+        SoundGroup? audioMixer,
+        Node go,
+        string audioName,
+        float minDistance,
+        float maxDistance,
+        float volume,
+        Sound? audioClip,
+        bool loop,
+        bool playNow,
+        bool destroyAfterFinished
+    )
     {
         Node node = (go.Child(ContainerName) ?? go.AddChild(ContainerName)).AddChild(audioName);
         node.SetPose(go.Position, go.Rotation);
@@ -30,8 +41,29 @@ public static class ZEVN_AudioSource
         );
     }
 
-    public static SoundSource NewAudioSource(Node go, string audioName, float minDistance, float maxDistance, float volume, Sound? audioClip, bool loop, bool playNow, bool destroyAfterFinished) =>
-        NewAudioSource(null, go, audioName, minDistance, maxDistance, volume, audioClip, loop, playNow, destroyAfterFinished);
+    public static SoundSource NewAudioSource(
+        Node go,
+        string audioName,
+        float minDistance,
+        float maxDistance,
+        float volume,
+        Sound? audioClip,
+        bool loop,
+        bool playNow,
+        bool destroyAfterFinished
+    ) =>
+        NewAudioSource(
+            null,
+            go,
+            audioName,
+            minDistance,
+            maxDistance,
+            volume,
+            audioClip,
+            loop,
+            playNow,
+            destroyAfterFinished
+        );
 
     public static void NewHighPassFilter(SoundSource? source, float freq, int level)
     {
