@@ -1,0 +1,79 @@
+namespace Kaltmere.Platform.Tests;
+
+public sealed class SceneLoadingTests
+{
+    private readonly Trace _trace = new();
+
+    [Fact]
+    public void TheOldSceneGoesBeforeTheNewOneComesButForSurvivors()
+    {
+        using TestHost host = new TestHost(TwoScenes()).Open();
+        Node survivor = Node.Create("Survivor");
+        survivor.SurvivesSceneLoads = true;
+        Tracer? old = Scenes.Sole<Tracer>();
+        _trace.Take();
+
+        Scenes.Load("Second");
+        host.Step();
+
+        Assert.StartsWith("old.Disabled old.Destroyed new.Create new.Enabled new.FirstFrame", _trace.Take());
+        Assert.True(survivor.IsAlive());
+        Assert.NotSame(old, Scenes.Sole<Tracer>());
+        Assert.Equal(1, Scenes.CurrentIndex);
+    }
+
+    [Fact]
+    public void ABackgroundLoadReportsProgressWhileTheOldSceneRuns()
+    {
+        using TestHost host = new TestHost(TwoScenes()).Open();
+        SceneLoad? load = Scenes.LoadInBackground("Second");
+        Assert.NotNull(load);
+        List<(float, string)> seen = [];
+        for (int frame = 0; frame < 4; frame++)
+        {
+            host.Step();
+            seen.Add((load.Progress, Scenes.CurrentName));
+        }
+        Assert.Equal([(0.25f, "First"), (0.5f, "First"), (0.75f, "First"), (1f, "Second")], seen);
+    }
+
+    [Fact]
+    public void AnUnknownSceneIsAnErrorAndChangesNothing()
+    {
+        using TestHost host = new TestHost(TwoScenes()).Open();
+        Scenes.Load("Third");
+        host.Step();
+        host.ExpectLog("Third");
+        Assert.Equal("First", Scenes.CurrentName);
+    }
+
+    [Fact]
+    public void TheNextWorldInheritsNothing()
+    {
+        using var host = new TestHost(TwoScenes().AddAsset("Asset", () => new Trace()));
+        Assert.Null(Scenes.Sole<Tracer>());
+        host.Open();
+        Assert.NotNull(Scenes.Sole<Tracer>());
+        (Trace asset, float random) = (Assets.Load<Trace>("Asset"), Rng.Value());
+        Layers.Define("Cars");
+        Clock.Scale = 0f;
+
+        host.Restart();
+
+        Assert.EndsWith("old.Disabled old.Destroyed", _trace.Take());
+        Assert.Null(Scenes.Sole<Tracer>());
+        Assert.NotSame(asset, Assets.Load<Trace>("Asset"));
+        Assert.Equal((-1, 1f, random), (Layers.IndexOf("Cars"), Clock.Scale, Rng.Value()));
+    }
+
+    private Catalogue TwoScenes() =>
+        new Catalogue()
+            .AddScene("First", scene => scene.AddChild("Old").Add(new Tracer(_trace, "old")))
+            .AddScene(
+                "Second",
+                scene => scene.AddChild("New").Add(new Tracer(_trace, "new")),
+                () => { },
+                () => { },
+                () => { }
+            );
+}
