@@ -76,7 +76,7 @@ public static class EngineVoices
             Firings = [1, 0.6f, 0.92f, 0.55f, 0.97f, 0.66f, 0.88f, 0.6f, 1, 0.52f, 0.9f, 0.63f],
             Redline = 8500,
             PipeLength = 1.4f,
-            Resonances = (420, 1700),
+            Resonances = (330, 1050),
             Brightness = 4600,
             Rasp = 0.4f,
             Clatter = 0.04f,
