@@ -97,8 +97,8 @@ public sealed class ActionTests : IDisposable
         fresh.Maps[0].Actions[1].SetOverride(0, Key.X);
 
         fresh.LoadOverrides(_set.SaveOverrides());
-        _host.ExpectLog("cannot be read");
         fresh.LoadOverrides("{ broken");
+        _host.ExpectLog("cannot be read");
 
         Assert.Equal(["Dpad Left / D", "H"], fresh.Actions.Select(action => action.Bindings[0].Label));
     }
