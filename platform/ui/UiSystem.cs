@@ -1,0 +1,33 @@
+namespace Kaltmere.Platform;
+
+/// <summary>A world's canvases and the pointers over them.</summary>
+internal sealed class UiSystem
+{
+    private readonly Dictionary<int, PointerTracker> _trackers = [];
+
+    public static UiSystem Current => PerWorld<UiSystem>.Value;
+
+    public List<Canvas> Canvases { get; } = [];
+    public VisibleGraphics Visible { get; } = new();
+    public TextField? Focus { get; set; }
+    public bool MouseIsOverUi { get; private set; }
+
+    public void DispatchPointers()
+    {
+        Visible.Collect(Canvases);
+        foreach (var pointer in Pointers.All)
+        {
+            bool overGui = GuiState.Current.Covers(pointer.Position);
+            var hit = overGui ? null : Visible.NodeAt(pointer.Position);
+            if (pointer.IsMouse)
+            {
+                MouseIsOverUi = overGui || hit is not null;
+                if (Mouse.Scroll != 0)
+                    hit?.GetInParent<ScrollArea>()?.Turn(Mouse.Scroll);
+            }
+            if (!_trackers.TryGetValue(pointer.Id, out var tracker))
+                _trackers[pointer.Id] = tracker = new PointerTracker();
+            tracker.Update(pointer, hit);
+        }
+    }
+}

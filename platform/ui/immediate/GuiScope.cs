@@ -1,0 +1,15 @@
+namespace Kaltmere.Platform;
+
+/// <summary>An open area, row or scrolling list; disposing closes it.</summary>
+public readonly ref struct GuiScope
+{
+    public void Dispose()
+    {
+        var state = GuiState.Current;
+        var closed = state.Close();
+        if (closed.IsRow)
+            state.Block.Take(closed.Room.Width, closed.Tallest);
+        else if (closed.Scrolls)
+            state.ScrollHeights[closed.Clip.Min] = closed.Used;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Kaltmere.Platform;
+
+public enum FontWeight
+{
+    Regular,
+    Medium,
+    SemiBold,
+    Bold,
+}
