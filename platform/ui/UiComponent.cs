@@ -4,5 +4,5 @@ namespace Kaltmere.Platform;
 public abstract class UiComponent : Component
 {
     /// <summary>The node's rectangle, added on first use.</summary>
-    public UiRect Rect => field ??= Node.Get<UiRect>() ?? Node.Add<UiRect>();
+    public UiRect Rect => field ??= Node.GetOrAdd<UiRect>();
 }

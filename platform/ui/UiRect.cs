@@ -71,7 +71,8 @@ public sealed class UiRect : Component
 
     internal float WantedWidth() => Size.X > 0 ? Size.X : Node.Get<IMeasurable>()?.MeasureWidth() ?? 0;
 
-    internal float WantedHeight(float width) => Size.Y > 0 ? Size.Y : Node.Get<IMeasurable>()?.MeasureHeight(width) ?? 0;
+    internal float WantedHeight(float width) =>
+        Size.Y > 0 ? Size.Y : Node.Get<IMeasurable>()?.MeasureHeight(width) ?? 0;
 
     internal void PlaceOn(Canvas canvas) => (Area, ToScreen) = (Rect.Between(default, Canvas.Size), canvas.ToScreen);
 

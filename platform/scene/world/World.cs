@@ -72,6 +72,7 @@ public sealed class World : IDisposable
         InputFeed.Current.BeginFrame();
         Steps.StartNewcomers();
         _mainThread.RunPosted();
+        UiSystem.Current.DispatchPointers();
 
         while (Time.BeginStep())
             RunPhysicsStep();
@@ -80,6 +81,7 @@ public sealed class World : IDisposable
         Routines.Resume(WaitKind.GameTime);
         Steps.Run(Platform.Step.AfterFrame);
 
+        GuiState.Current.BeginFrame();
         Steps.Run(Platform.Step.Gui);
         Routines.Resume(WaitKind.EndOfFrame);
         SoundStage.Current.Step(Time.RealDelta);

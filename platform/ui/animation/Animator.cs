@@ -45,7 +45,7 @@ public sealed class Animator : Component
     {
         if (Playing is not { } state)
             return;
-        _time += UsesRealTime ? Clock.RealFrameTime : Clock.FrameTime;
+        _time += UsesRealTime ? Clock.RealDelta : Clock.Delta;
         if (state.Loop)
             _time %= state.Seconds;
         else if (_time >= state.Seconds)

@@ -80,7 +80,7 @@ public sealed class TextField() : ValueControl<string>("")
         if (Caret is null || Display is null)
             return;
         bool all = _editor.AllSelected;
-        Caret.Enabled = IsFocused && (all || Clock.RealTime % 1 < 0.6f);
+        Caret.Enabled = IsFocused && (all || Clock.RealNow % 1 < 0.6f);
         Caret.Alpha = all ? SelectionAlpha : 1;
         Caret.Rect.Position = new Vector2(all ? 0 : Display.CaretX(_editor.Caret), 0);
         Caret.Rect.Size = Caret.Rect.Size with { X = all ? Display.CaretX(Text.Length) : CaretWidth };

@@ -18,8 +18,11 @@ public sealed class UiAtlas
 
     private readonly Dictionary<(Typeface, int Glyph, float Size, bool Italic, int Phase), Entry> _glyphs = [];
     private readonly Dictionary<(Icon, int Size), Entry> _icons = [];
-    private int _x, _shelfBottom, _shelfTop;
-    private int _firstChangedRow = Side, _endChangedRow;
+    private int _x,
+        _shelfBottom,
+        _shelfTop;
+    private int _firstChangedRow = Side,
+        _endChangedRow;
 
     public UiAtlas() => Clear();
 

@@ -84,13 +84,23 @@ public static class Gui
         float free = State.Block.FreeWidth;
         var layout = State.Measure(text, style, free);
         var slot = State.Block.Take(State.Block.IsRow ? MathF.Max(width, layout.Width + 1) : free, layout.Height);
-        State.AddText(slot with { Height = MathF.Max(slot.Height, State.Block.IsRow ? State.Block.Tallest : 0) }, text, style, Leading);
+        State.AddText(
+            slot with
+            {
+                Height = MathF.Max(slot.Height, State.Block.IsRow ? State.Block.Tallest : 0),
+            },
+            text,
+            style,
+            Leading
+        );
     }
 
     /// <returns>Whether it was clicked in this frame.</returns>
     public static bool Button(string text, float width = 0, float height = ControlHeight)
     {
-        float natural = State.Block.IsRow ? State.Measure(text, GuiStyle.Default).Width + 2 * Padding : State.Block.FreeWidth;
+        float natural = State.Block.IsRow
+            ? State.Measure(text, GuiStyle.Default).Width + 2 * Padding
+            : State.Block.FreeWidth;
         var slot = State.Block.Take(width > 0 ? width : natural, height);
         State.AddBox(slot, new BoxStyle(Lit(slot, ControlColour), Radius));
         State.AddText(slot, text, GuiStyle.Default, new Vector2(0.5f));
@@ -136,5 +146,7 @@ public static class Gui
         !State.Touches(slot, Mouse.Position) ? colour : colour.Shaded(Mouse.IsHeld(MouseButton.Left) ? 0.7f : 1.45f);
 
     private static bool WasClicked(Rect slot) =>
-        Mouse.WasReleased(MouseButton.Left) && State.Touches(slot, Mouse.Position) && State.Touches(slot, State.PressedAt);
+        Mouse.WasReleased(MouseButton.Left)
+        && State.Touches(slot, Mouse.Position)
+        && State.Touches(slot, State.PressedAt);
 }

@@ -15,7 +15,9 @@ internal record struct GuiBlock(Rect Room, Rect Clip, bool IsRow = false, bool S
 
     public Rect Take(float width, float height)
     {
-        var slot = IsRow ? new Rect(Room.X + Used, Room.Y, width, height) : new Rect(Room.X, Room.Y + Used, width, height);
+        var slot = IsRow
+            ? new Rect(Room.X + Used, Room.Y, width, height)
+            : new Rect(Room.X, Room.Y + Used, width, height);
         Used += (IsRow ? width : height) + Gap;
         Tallest = MathF.Max(Tallest, height);
         return slot;

@@ -29,7 +29,10 @@ public sealed class StackLayout : Layout
         float tallest = 0;
         foreach (var child in Node.Children)
             if (ItemOf(child) is { } item)
-                tallest = MathF.Max(tallest, item.WantedHeight(Length(item, width) + Share(item, width - length, grow)));
+                tallest = MathF.Max(
+                    tallest,
+                    item.WantedHeight(Length(item, width) + Share(item, width - length, grow))
+                );
         return tallest;
     }
 
@@ -74,7 +77,8 @@ public sealed class StackLayout : Layout
 
     private (float Length, float Grow) Total(float roomWidth)
     {
-        float length = -Spacing, grow = 0;
+        float length = -Spacing,
+            grow = 0;
         foreach (var child in Node.Children)
         {
             if (ItemOf(child) is not { } item)

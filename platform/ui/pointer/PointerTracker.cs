@@ -7,7 +7,9 @@ internal sealed class PointerTracker
     private const float DragThreshold = 14;
 
     private readonly List<Node> _hovered = [];
-    private Node? _pressed, _clickable, _draggable;
+    private Node? _pressed,
+        _clickable,
+        _draggable;
     private Vector2 _pressedAt;
     private bool _dragging;
 
@@ -31,7 +33,7 @@ internal sealed class PointerTracker
         for (int i = _hovered.Count - 1; i >= 0; i--)
         {
             var node = _hovered[i];
-            if (IsAtOrAbove(node, hit))
+            if (hit is not null && hit.IsWithin(node))
                 continue;
             _hovered.RemoveAt(i);
             Send<IHoverListener>(node, now, static (to, e) => to.OnPointerExit(e));
@@ -77,13 +79,6 @@ internal sealed class PointerTracker
         (_pressed, _clickable, _draggable, _dragging) = (null, null, null, false);
     }
 
-    private static bool IsAtOrAbove(Node ancestor, Node? node)
-    {
-        while (node is not null && node != ancestor)
-            node = node.Parent;
-        return node is not null;
-    }
-
     private static Node? Nearest<TListener>(Node? node)
     {
         for (; node is not null; node = node.Parent)
@@ -97,9 +92,10 @@ internal sealed class PointerTracker
     {
         if (!node.IsAlive() || !node.ActiveInScene)
             return;
-        foreach (var component in node.Components)
+        // A listener may add components, so no enumerator is held.
+        for (int i = 0; i < node.Components.Count; i++)
         {
-            if (component is not TListener listener || !component.Enabled)
+            if (node.Components[i] is not TListener listener || !node.Components[i].Enabled)
                 continue;
             try
             {

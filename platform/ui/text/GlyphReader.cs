@@ -3,8 +3,17 @@ namespace Kaltmere.Platform;
 /// <summary>Turns the quadratic contours of a TrueType font into outlines.</summary>
 internal sealed class GlyphReader(FontData data)
 {
-    private const int OnCurve = 1, ShortX = 2, ShortY = 4, Repeats = 8, SameX = 16, SameY = 32;
-    private const int WordOffsets = 1, OneScale = 8, MoreParts = 32, TwoScales = 64, FullMatrix = 128;
+    private const int OnCurve = 1,
+        ShortX = 2,
+        ShortY = 4,
+        Repeats = 8,
+        SameX = 16,
+        SameY = 32;
+    private const int WordOffsets = 1,
+        OneScale = 8,
+        MoreParts = 32,
+        TwoScales = 64,
+        FullMatrix = 128;
 
     private readonly int _glyphs = data.Table("glyf"u8);
     private readonly int _locations = data.Table("loca"u8);

@@ -21,7 +21,8 @@ internal sealed class TextLayout
 
         var face = Typeface.Of(style.Weight);
         float pen = 0;
-        int lineStart = 0, wordStart = 0;
+        int lineStart = 0,
+            wordStart = 0;
         foreach (char character in text)
         {
             if (character == '\n')

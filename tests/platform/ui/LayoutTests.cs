@@ -1,0 +1,135 @@
+namespace Kaltmere.Platform.Tests;
+
+public sealed class LayoutTests : IDisposable
+{
+    private readonly TestHost _host = new();
+    private readonly Canvas _canvas = Node.Create("Canvas").Add<Canvas>();
+
+    public LayoutTests() => _host.World.ScreenSize = Canvas.ReferenceSize;
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(960, 540, 0.5f)]
+    [InlineData(3440, 1440, 4 / 3f)]
+    [InlineData(960, 1080, 0.5f)]
+    public void A_corner_widget_keeps_its_corner_and_scales_with_the_tighter_side(int width, int height, float scale)
+    {
+        _host.World.ScreenSize = new Vector2(width, height);
+        var rect = Child<UiImage>(_canvas, 120, 60).Rect;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.One;
+        rect.Position = new Vector2(-30);
+
+        Assert.Equal(0, Vector2.Distance(Screen.Size - new Vector2(150, 90) * scale, rect.ScreenRect.Min), 0.01f);
+        rect.ScreenPosition = new Vector2(200, 100);
+        Assert.Equal(0, Vector2.Distance(new Vector2(200, 100), rect.ScreenRect.Max), 0.01f);
+    }
+
+    [Fact]
+    public void A_row_shares_its_spare_room_skips_hidden_items_and_fits_its_tallest()
+    {
+        var row = Child<StackLayout>(_canvas, 500, 0);
+        (row.IsRow, row.Spacing, row.Padding) = (true, 10, new Vector2(20, 5));
+        Child<UiImage>(row, 100, 40);
+        Child<UiImage>(row, 100, 900).Node.Active = false;
+        var filler = Child<UiImage>(row, 0, 20).Rect;
+        filler.Grow = 1;
+
+        Assert.Equal(50, row.Rect.Height);
+        Assert.Equal(new Rect(840, 530, 350, 20), filler.ScreenRect);
+    }
+
+    [Fact]
+    public void A_grid_fills_rows_from_the_top()
+    {
+        var grid = Child<GridLayout>(_canvas, 210, 0);
+        (grid.Columns, grid.CellSize, grid.Spacing) = (2, new Vector2(0, 50), 10);
+        var cells = Enumerable.Range(0, 3).Select(_ => Child<UiImage>(grid, 0, 0)).ToList();
+
+        Assert.Equal(new Rect(855, 485, 100, 50), cells[2].Rect.ScreenRect);
+    }
+
+    [Fact]
+    public void Text_is_kerned_and_wraps_at_spaces_or_within_a_word_too_long()
+    {
+        var label = Child<Label>(_canvas, 0, 0);
+        float WidthOf(string text)
+        {
+            label.Text = text;
+            return label.Rect.Width;
+        }
+        Assert.True(WidthOf("AV") < WidthOf("A") + WidthOf("V") - 1);
+
+        float room = WidthOf("road road") + 1,
+            line = label.Rect.Height;
+        (label.Wrap, label.Rect.Size) = (true, new Vector2(room, 0));
+        foreach (var (text, lines) in new[] { ("road road", 1), ("road road road\nroad", 3), ("roadroadroad", 2) })
+        {
+            label.Text = text;
+            Assert.Equal(lines * line, label.Rect.Height, 0.01f);
+        }
+    }
+
+    [Theory]
+    [InlineData(-0.4f, 0, "0")]
+    [InlineData(-0.004f, 2, "0.00")]
+    [InlineData(-1.26f, 1, "-1.3")]
+    public void A_number_never_reads_minus_zero(float value, int decimals, string expected)
+    {
+        var label = Child<Label>(_canvas, 0, 0);
+        label.SetNumber(value, decimals);
+        Assert.Equal(expected, label.Text);
+    }
+
+    [Theory]
+    [InlineData(FillMode.Rightward, 0.3f)]
+    [InlineData(FillMode.Upward, 0.6f)]
+    [InlineData(FillMode.Clockwise, 0.25f)]
+    [InlineData(FillMode.Clockwise, 0.875f)]
+    public void A_fill_draws_its_share_of_the_image(FillMode mode, float fill)
+    {
+        var image = Child<UiImage>(_canvas, 400, 400);
+        (image.FillMode, image.Fill) = (mode, fill);
+        var frame = new UiFrame();
+        frame.Paint();
+
+        float area = frame
+            .DrawList.Vertices.ToArray()
+            .Chunk(3)
+            .Sum(corner =>
+            {
+                var (a, b) = (corner[1].Position - corner[0].Position, corner[2].Position - corner[0].Position);
+                return MathF.Abs(a.X * b.Y - a.Y * b.X) / 2;
+            });
+        Assert.Equal(fill, area / (400 * 400), 0.01f);
+    }
+
+    [Fact]
+    public void A_changing_number_is_laid_out_and_painted_without_allocating()
+    {
+        var label = Child<Label>(Child<StackLayout>(_canvas, 0, 0), 0, 0);
+        var frame = new UiFrame();
+        void Count()
+        {
+            for (int i = 0; i < 200; i++)
+            {
+                label.SetNumber(i * 1.7f, 1);
+                _host.Step();
+                frame.Paint();
+            }
+        }
+        Count();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Count();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static T Child<T>(UiComponent parent, float width, float height)
+        where T : UiComponent, new()
+    {
+        var widget = parent.Node.AddChild(typeof(T).Name).Add<T>();
+        widget.Rect.Size = new Vector2(width, height);
+        return widget;
+    }
+}

@@ -1,0 +1,163 @@
+namespace Kaltmere.Platform.Tests;
+
+public sealed class PointerTests : IDisposable
+{
+    private readonly TestHost _host = new();
+    private readonly Canvas _canvas = Node.Create("Canvas").Add<Canvas>();
+
+    public PointerTests() => _host.World.ScreenSize = Canvas.ReferenceSize;
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void A_click_needs_press_and_release_on_a_usable_uncovered_button()
+    {
+        int clicks = 0;
+        var group = Block<UiGroup>(_canvas, 400, 400);
+        var button = Block<Button>(group, 200, 80);
+        button.Clicked += () => clicks++;
+        var centre = button.Rect.ScreenPosition;
+
+        _host.Click(button);
+        Assert.Equal(1, clicks);
+
+        _host.Drag(centre, centre + new Vector2(150, 0));
+        _host.Drag(centre + new Vector2(150, 0), centre);
+        group.Interactable = false;
+        _host.ClickAt(centre);
+        group.Interactable = true;
+        var cover = Block<UiGroup>(Node.Create("Above").Add(new Canvas { Order = 1 }), 300, 300);
+        _host.ClickAt(centre);
+        Assert.Equal(1, clicks);
+
+        cover.BlocksPointer = false;
+        _host.ClickAt(centre);
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
+    public void The_pointer_follows_a_turned_and_scaled_rectangle()
+    {
+        var button = Block<Button>(_canvas, 400, 20);
+        button.Node.LocalRotation = Quaternion.Euler(0, 0, 45);
+        button.Node.LocalScale = new Vector3(2);
+        var centre = button.Rect.ScreenPosition;
+
+        Assert.Same(button.Node, UiEvents.NodeAt(centre + new Vector2(250, 250)));
+        Assert.Null(UiEvents.NodeAt(centre + new Vector2(250, -250)));
+    }
+
+    [Fact]
+    public void Two_fingers_hold_two_buttons_until_each_lifts()
+    {
+        var (left, right) = (Block<Button>(_canvas, 100, 100), Block<Button>(_canvas, 100, 100));
+        right.Rect.Position = new Vector2(300, 0);
+        _host.Touch(1, left.Rect.ScreenPosition);
+        _host.Touch(2, right.Rect.ScreenPosition);
+        _host.Step();
+        _host.LiftTouch(1);
+        _host.Touch(2, Vector2.Zero);
+        _host.Step();
+
+        Assert.Equal((false, false, true), (left.IsPressed, left.IsHovered, right.IsPressed));
+    }
+
+    [Fact]
+    public void A_slider_follows_a_drag_past_its_end_and_tells_only_of_changes()
+    {
+        var slider = Block<Slider>(_canvas, 400, 40);
+        (slider.Min, slider.Max, slider.WholeNumbers) = (10, 20, true);
+        slider.SetSilently(12);
+        List<float> told = [];
+        slider.Changed += told.Add;
+
+        _host.Slide(slider, 1.5f);
+        slider.Value = 99;
+
+        Assert.Equal([15f, 20f], told);
+    }
+
+    [Fact]
+    public void Dragging_a_list_scrolls_it_in_place_of_clicking_and_its_clip_hides_the_rest()
+    {
+        var area = Block<ScrollArea>(_canvas, 200, 200);
+        var tall = Block<Button>(area, 200, 500);
+        tall.Rect.AnchorMin = tall.Rect.AnchorMax = tall.Rect.Pivot = new Vector2(0.5f, 1);
+        tall.Clicked += () => Assert.Fail("The drag clicked.");
+        area.Content = tall.Rect;
+        var centre = area.Rect.ScreenPosition;
+
+        _host.Drag(centre, centre + new Vector2(0, 60));
+        Assert.Equal(60, area.Offset);
+        Assert.Null(UiEvents.NodeAt(centre - new Vector2(0, 150)));
+
+        _host.ScrollMouse(-50);
+        _host.Step();
+        Assert.Equal(300, area.Offset);
+    }
+
+    [Fact]
+    public void A_text_field_replaces_its_selection_edits_at_the_caret_and_keeps_its_limit()
+    {
+        var input = Block<TextField>(_canvas, 400, 60);
+        (input.Text, input.MaxLength) = ("old", 6);
+        _host.Click(input);
+        _host.TypeText("acx");
+        _host.Step();
+        _host.TapKey(Key.Backspace);
+        _host.TapKey(Key.Left);
+        Clipboard.Text = "b\nbbbbbb";
+        _host.HoldKey(Key.LeftControl);
+        _host.TapKey(Key.V);
+        Assert.Equal(("abbbbc", true), (input.Text, UiEvents.IsTyping));
+
+        _host.ClickAt(Vector2.One);
+        Assert.False(UiEvents.IsTyping);
+    }
+
+    [Fact]
+    public void Immediate_mode_widgets_answer_once_and_only_while_enabled()
+    {
+        var panel = Node.Create("Rig").Add<RigPanel>();
+        _host.Step();
+        _host.Click("Run");
+        _host.Click("name");
+        _host.TypeText("s");
+        _host.Step();
+        _host.Click("Locked");
+        _host.Click("Run");
+
+        Assert.Equal((1, true, "names"), (panel.Runs, panel.Locked, panel.Text));
+        Assert.True(UiEvents.PointerIsOverUi);
+    }
+
+    private static T Block<T>(UiComponent parent, float width, float height)
+        where T : UiComponent, new()
+    {
+        var node = parent.Node.AddChild(typeof(T).Name);
+        node.Add(new UiRect { Size = new Vector2(width, height) });
+        node.Add(new UiImage { BlocksPointer = true });
+        return node.Add<T>();
+    }
+
+    private sealed class RigPanel : Component
+    {
+        public int Runs;
+        public bool Locked;
+        public string Text = "name";
+
+        protected override void OnGui()
+        {
+            Gui.Scale = 2;
+            using var area = Gui.Area(10, 10, 200, 200);
+            using (Gui.Row())
+            {
+                Locked = Gui.Toggle(Locked, " Locked");
+                Text = Gui.TextField(Text);
+            }
+            Gui.Enabled = !Locked;
+            if (Gui.Button("Run"))
+                Runs++;
+        }
+    }
+}
