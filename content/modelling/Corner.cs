@@ -4,5 +4,8 @@ namespace Kaltmere.Content;
 public readonly record struct Corner(Vector3 Position, Vector3 Normal)
 {
     public static Corner Blend(Corner from, Corner to, float fraction) =>
-        new(Vector3.Lerp(from.Position, to.Position, fraction), Vector3.Lerp(from.Normal, to.Normal, fraction).Normalised());
+        new(
+            Vector3.Lerp(from.Position, to.Position, fraction),
+            Vector3.Lerp(from.Normal, to.Normal, fraction).Normalised()
+        );
 }

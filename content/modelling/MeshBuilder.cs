@@ -60,7 +60,10 @@ public sealed class MeshBuilder
     public IDisposable At(Vector3 position, Quaternion? rotation = null, Vector3? scale = null)
     {
         var scope = new Scope(this, _placement);
-        Matrix4x4 local = Matrix4x4.CreateScale(scale ?? Vector3.One) * Matrix4x4.CreateFromQuaternion(rotation ?? Quaternion.Identity) * Matrix4x4.CreateTranslation(position);
+        Matrix4x4 local =
+            Matrix4x4.CreateScale(scale ?? Vector3.One)
+            * Matrix4x4.CreateFromQuaternion(rotation ?? Quaternion.Identity)
+            * Matrix4x4.CreateTranslation(position);
         _placement = new Placement(local * _placement.Points);
         return scope;
     }
@@ -122,12 +125,23 @@ public sealed class MeshBuilder
     {
         Span<Vertex> vertices = stackalloc Vertex[corners.Length];
         for (int i = 0; i < corners.Length; i++)
-            vertices[i] = new Vertex(corners[i].Position, corners[i].Normal, Project(corners[i].Position, corners[0].Normal), Colour);
+            vertices[i] = new Vertex(
+                corners[i].Position,
+                corners[i].Normal,
+                Project(corners[i].Position, corners[0].Normal),
+                Colour
+            );
         return AddFan(vertices);
     }
 
     /// <summary>A quad that shows a texture, or the <paramref name="area"/> of it, upright.</summary>
-    public MeshBuilder Picture(Vector3 bottomLeft, Vector3 topLeft, Vector3 topRight, Vector3 bottomRight, Rect? area = null)
+    public MeshBuilder Picture(
+        Vector3 bottomLeft,
+        Vector3 topLeft,
+        Vector3 topRight,
+        Vector3 bottomRight,
+        Rect? area = null
+    )
     {
         Rect shown = area ?? new Rect(0f, 0f, 1f, 1f);
         Vector3 normal = Patch.Direction(Patch.AreaVector([bottomLeft, topLeft, topRight, bottomRight]));
@@ -169,7 +183,8 @@ public sealed class MeshBuilder
         return _known[vertex] = _vertices.Count - 1;
     }
 
-    private void AddTriangle(int a, int b, int c) => _indices.AddRange(_placement.Reflects ? [a, c, b] : (ReadOnlySpan<int>)[a, b, c]);
+    private void AddTriangle(int a, int b, int c) =>
+        _indices.AddRange(_placement.Reflects ? [a, c, b] : (ReadOnlySpan<int>)[a, b, c]);
 
     private readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, Colour Colour)
     {
@@ -178,13 +193,19 @@ public sealed class MeshBuilder
 
     private sealed class Placement(Matrix4x4 points)
     {
-        private readonly Matrix4x4 _normals = Matrix4x4.Invert(points, out Matrix4x4 inverse) ? Matrix4x4.Transpose(inverse) : points;
+        private readonly Matrix4x4 _normals = Matrix4x4.Invert(points, out Matrix4x4 inverse)
+            ? Matrix4x4.Transpose(inverse)
+            : points;
 
         public Matrix4x4 Points { get; } = points;
         public bool Reflects { get; } = points.GetDeterminant() < 0f;
 
         public Vertex Apply(Vertex vertex) =>
-            vertex with { Position = Vector3.Transform(vertex.Position, Points), Normal = Vector3.TransformNormal(vertex.Normal, _normals).Normalised() };
+            vertex with
+            {
+                Position = Vector3.Transform(vertex.Position, Points),
+                Normal = Vector3.TransformNormal(vertex.Normal, _normals).Normalised(),
+            };
     }
 
     private sealed class Scope(MeshBuilder builder, Placement outer) : IDisposable

@@ -21,10 +21,14 @@ public static class MeshShapes
 
             Vector3[] Ring(float y, float reach) =>
                 [
-                    new(inner.X + reach, y, inner.Z), new(inner.X + reach, y, -inner.Z),
-                    new(inner.X, y, -inner.Z - reach), new(-inner.X, y, -inner.Z - reach),
-                    new(-inner.X - reach, y, -inner.Z), new(-inner.X - reach, y, inner.Z),
-                    new(-inner.X, y, inner.Z + reach), new(inner.X, y, inner.Z + reach),
+                    new(inner.X + reach, y, inner.Z),
+                    new(inner.X + reach, y, -inner.Z),
+                    new(inner.X, y, -inner.Z - reach),
+                    new(-inner.X, y, -inner.Z - reach),
+                    new(-inner.X - reach, y, -inner.Z),
+                    new(-inner.X - reach, y, inner.Z),
+                    new(-inner.X, y, inner.Z + reach),
+                    new(inner.X, y, inner.Z + reach),
                 ];
         }
 
@@ -35,12 +39,16 @@ public static class MeshShapes
                 return builder.Box(Vector3.Zero, new Vector3(width, height, Vector3.Distance(from, to)));
         }
 
-        public MeshBuilder Cylinder(Vector3 from, Vector3 to, float radius, int sides = 12) => builder.Cone(from, to, radius, radius, sides);
+        public MeshBuilder Cylinder(Vector3 from, Vector3 to, float radius, int sides = 12) =>
+            builder.Cone(from, to, radius, radius, sides);
 
         public MeshBuilder Cone(Vector3 from, Vector3 to, float fromRadius, float toRadius = 0f, int sides = 12)
         {
             using (builder.At(from, Quaternion.Between(Vector3.Up, to - from)))
-                return builder.Loft([Circle(fromRadius, 0f, sides), Circle(toRadius, Vector3.Distance(from, to), sides)]);
+                return builder.Loft([
+                    Circle(fromRadius, 0f, sides),
+                    Circle(toRadius, Vector3.Distance(from, to), sides),
+                ]);
         }
 
         /// <summary>Turns a profile about the y axis. It faces outward where the profile climbs, and up where it narrows.</summary>
@@ -49,7 +57,10 @@ public static class MeshShapes
 
         /// <summary>A prism along z from an outline, which may be concave and may run either way.</summary>
         public MeshBuilder Extrude(IReadOnlyList<(float X, float Y)> outline, float fromZ, float toZ) =>
-            builder.Loft([[.. outline.Select(point => new Vector3(point.X, point.Y, fromZ))], [.. outline.Select(point => new Vector3(point.X, point.Y, toZ))]]);
+            builder.Loft([
+                [.. outline.Select(point => new Vector3(point.X, point.Y, fromZ))],
+                [.. outline.Select(point => new Vector3(point.X, point.Y, toZ))],
+            ]);
 
         /// <summary>A solid through flat rings of equally many points, which may run either way.</summary>
         public MeshBuilder Loft(IReadOnlyList<Vector3[]> rings, bool capped = true)
@@ -76,7 +87,8 @@ public static class MeshShapes
             return builder;
         }
 
-        public MeshBuilder Sphere(Vector3 centre, Vector3 radii, int sides = 12) => builder.Blob(centre, radii, 0, 0f, sides);
+        public MeshBuilder Sphere(Vector3 centre, Vector3 radii, int sides = 12) =>
+            builder.Blob(centre, radii, 0, 0f, sides);
 
         /// <summary>A lumpy ball, for rocks and foliage; <paramref name="roughness"/> is the share by which its radius varies.</summary>
         public MeshBuilder Blob(Vector3 centre, Vector3 radii, int seed, float roughness = 0.2f, int sides = 7)
@@ -87,7 +99,9 @@ public static class MeshShapes
             for (int band = 1; band < bands; band++)
             {
                 (float sin, float cos) = MathF.SinCos(MathF.PI * band / bands);
-                rings.Add([.. Circle(sin, -cos, sides).Select(point => point * (1f + random.Range(-roughness, roughness)))]);
+                rings.Add([
+                    .. Circle(sin, -cos, sides).Select(point => point * (1f + random.Range(-roughness, roughness))),
+                ]);
             }
             rings.Add(Circle(0f, 1f, sides));
             using (builder.At(centre, scale: radii))
@@ -95,7 +109,8 @@ public static class MeshShapes
         }
     }
 
-    private static Vector3[] Rectangle(float x, float y, float z) => [new(x, y, z), new(x, y, -z), new(-x, y, -z), new(-x, y, z)];
+    private static Vector3[] Rectangle(float x, float y, float z) =>
+        [new(x, y, z), new(x, y, -z), new(-x, y, -z), new(-x, y, z)];
 
     private static Vector3[] Circle(float radius, float y, int sides)
     {
@@ -112,7 +127,10 @@ public static class MeshShapes
     {
         float volume = 0f;
         for (int i = 1; i < rings.Count; i++)
-            volume += Vector3.Dot(Patch.AreaVector(rings[i - 1]) + Patch.AreaVector(rings[i]), Bounds.Of(rings[i]).Centre - Bounds.Of(rings[i - 1]).Centre);
+            volume += Vector3.Dot(
+                Patch.AreaVector(rings[i - 1]) + Patch.AreaVector(rings[i]),
+                Bounds.Of(rings[i]).Centre - Bounds.Of(rings[i - 1]).Centre
+            );
         return volume < 0f;
     }
 }

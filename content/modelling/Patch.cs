@@ -4,23 +4,41 @@ namespace Kaltmere.Content;
 internal static class Patch
 {
     /// <summary>Neighbouring faces that meet at less than <paramref name="creaseDegrees"/> share their normals.</summary>
-    public static IEnumerable<(int Row, int Column, Corner[] Corners)> Faces(IReadOnlyList<Vector3[]> rows, bool closed, float creaseDegrees)
+    public static IEnumerable<(int Row, int Column, Corner[] Corners)> Faces(
+        IReadOnlyList<Vector3[]> rows,
+        bool closed,
+        float creaseDegrees
+    )
     {
         int points = rows[0].Length;
         int columns = closed ? points : points - 1;
         float crease = MathF.Cos(creaseDegrees * Maths.DegToRad);
         var normals = new Vector3[rows.Count - 1, columns];
         for (int row = 0; row < rows.Count - 1; row++)
-            for (int column = 0; column < columns; column++)
-                normals[row, column] = Direction(Vector3.Cross(Point(row + 1, column + 1) - Point(row, column), Point(row + 1, column) - Point(row, column + 1)));
+        for (int column = 0; column < columns; column++)
+            normals[row, column] = Direction(
+                Vector3.Cross(
+                    Point(row + 1, column + 1) - Point(row, column),
+                    Point(row + 1, column) - Point(row, column + 1)
+                )
+            );
 
         for (int row = 0; row < rows.Count - 1; row++)
-            for (int column = 0; column < columns; column++)
-            {
-                Vector3 own = normals[row, column];
-                if (own != Vector3.Zero)
-                    yield return (row, column, [At(row, column, own), At(row, column + 1, own), At(row + 1, column + 1, own), At(row + 1, column, own)]);
-            }
+        for (int column = 0; column < columns; column++)
+        {
+            Vector3 own = normals[row, column];
+            if (own != Vector3.Zero)
+                yield return (
+                    row,
+                    column,
+                    [
+                        At(row, column, own),
+                        At(row, column + 1, own),
+                        At(row + 1, column + 1, own),
+                        At(row + 1, column, own),
+                    ]
+                );
+        }
 
         Vector3 Point(int row, int column) => rows[row][column % points];
 
@@ -28,14 +46,14 @@ internal static class Patch
         {
             Vector3 sum = Vector3.Zero;
             for (int r = Math.Max(row - 1, 0); r <= Math.Min(row, rows.Count - 2); r++)
-                for (int c = column - 1; c <= column; c++)
-                {
-                    if (!closed && (c < 0 || c >= columns))
-                        continue;
-                    Vector3 neighbour = normals[r, (c + columns) % columns];
-                    if (Vector3.Dot(neighbour, own) > crease)
-                        sum += neighbour;
-                }
+            for (int c = column - 1; c <= column; c++)
+            {
+                if (!closed && (c < 0 || c >= columns))
+                    continue;
+                Vector3 neighbour = normals[r, (c + columns) % columns];
+                if (Vector3.Dot(neighbour, own) > crease)
+                    sum += neighbour;
+            }
             return new Corner(Point(row, column), sum == Vector3.Zero ? own : sum.Normalised());
         }
     }
@@ -60,8 +78,15 @@ internal static class Patch
         for (int at = 0, misses = 0; left.Count >= 3 && misses < left.Count; at++)
         {
             at %= left.Count;
-            Vector3 a = left[(at + left.Count - 1) % left.Count], b = left[at], c = left[(at + 1) % left.Count];
-            if (!TurnsInward(a, b, c) || left.Exists(p => p != a && p != b && p != c && TurnsInward(a, b, p) && TurnsInward(b, c, p) && TurnsInward(c, a, p)))
+            Vector3 a = left[(at + left.Count - 1) % left.Count],
+                b = left[at],
+                c = left[(at + 1) % left.Count];
+            if (
+                !TurnsInward(a, b, c)
+                || left.Exists(p =>
+                    p != a && p != b && p != c && TurnsInward(a, b, p) && TurnsInward(b, c, p) && TurnsInward(c, a, p)
+                )
+            )
             {
                 misses++;
                 continue;

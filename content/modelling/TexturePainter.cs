@@ -11,8 +11,8 @@ public sealed class TexturePainter(int width, int height, Colour background = de
     public TexturePainter Shade(Func<float, float, Colour> colourAt)
     {
         for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
-                Lay(x, y, colourAt((x + 0.5f) / width, (y + 0.5f) / height));
+        for (int x = 0; x < width; x++)
+            Lay(x, y, colourAt((x + 0.5f) / width, (y + 0.5f) / height));
         return this;
     }
 
@@ -31,15 +31,17 @@ public sealed class TexturePainter(int width, int height, Colour background = de
         var random = new RandomSource(seed);
         float[] lattice = [.. Enumerable.Range(0, cells * cells).Select(_ => random.Range(-amount, amount))];
         for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
-            {
-                float across = (float)x * cells / width, up = (float)y * cells / height;
-                float change = Maths.SmoothStep(Along((int)up, across), Along(((int)up + 1) % cells, across), up % 1f);
-                _pixels[y * width + x] = this[x, y].Shaded(1f + change);
-            }
+        for (int x = 0; x < width; x++)
+        {
+            float across = (float)x * cells / width,
+                up = (float)y * cells / height;
+            float change = Maths.SmoothStep(Along((int)up, across), Along(((int)up + 1) % cells, across), up % 1f);
+            _pixels[y * width + x] = this[x, y].Shaded(1f + change);
+        }
         return this;
 
-        float Along(int row, float at) => Maths.SmoothStep(lattice[row * cells + (int)at], lattice[row * cells + ((int)at + 1) % cells], at % 1f);
+        float Along(int row, float at) =>
+            Maths.SmoothStep(lattice[row * cells + (int)at], lattice[row * cells + ((int)at + 1) % cells], at % 1f);
     }
 
     public TexturePainter Rectangle(Rect area, Colour colour, float cornerRadius = 0f)
@@ -47,38 +49,67 @@ public sealed class TexturePainter(int width, int height, Colour background = de
         Vector2 centre = InPixels(area.Centre);
         float radius = cornerRadius * width;
         Vector2 half = InPixels(area.Size) * 0.5f - new Vector2(radius);
-        return Fill(area.Min, area.Max, 0f, colour, point =>
-        {
-            Vector2 beyond = Vector2.Abs(point - centre) - half;
-            return Vector2.Max(beyond, Vector2.Zero).Length() + MathF.Min(MathF.Max(beyond.X, beyond.Y), 0f) - radius;
-        });
+        return Fill(
+            area.Min,
+            area.Max,
+            0f,
+            colour,
+            point =>
+            {
+                Vector2 beyond = Vector2.Abs(point - centre) - half;
+                return Vector2.Max(beyond, Vector2.Zero).Length()
+                    + MathF.Min(MathF.Max(beyond.X, beyond.Y), 0f)
+                    - radius;
+            }
+        );
     }
 
-    public TexturePainter Disc(Vector2 centre, float radius, Colour colour) => Line(centre, centre, 2f * radius, colour);
+    public TexturePainter Disc(Vector2 centre, float radius, Colour colour) =>
+        Line(centre, centre, 2f * radius, colour);
 
     public TexturePainter Ring(Vector2 centre, float radius, float thickness, Colour colour) =>
-        Fill(centre, centre, radius + thickness, colour, point => MathF.Abs(Vector2.Distance(point, InPixels(centre)) - radius * width) - thickness * width * 0.5f);
+        Fill(
+            centre,
+            centre,
+            radius + thickness,
+            colour,
+            point => MathF.Abs(Vector2.Distance(point, InPixels(centre)) - radius * width) - thickness * width * 0.5f
+        );
 
     public TexturePainter Line(Vector2 from, Vector2 to, float thickness, Colour colour) =>
-        Fill(Vector2.Min(from, to), Vector2.Max(from, to), thickness, colour, point => Distance(point, InPixels(from), InPixels(to)) - thickness * width * 0.5f);
+        Fill(
+            Vector2.Min(from, to),
+            Vector2.Max(from, to),
+            thickness,
+            colour,
+            point => Distance(point, InPixels(from), InPixels(to)) - thickness * width * 0.5f
+        );
 
     /// <summary>The outline may be concave.</summary>
     public TexturePainter Polygon(IReadOnlyList<Vector2> outline, Colour colour)
     {
         Vector2[] corners = [.. outline.Select(InPixels)];
-        return Fill(outline.Aggregate(Vector2.Min), outline.Aggregate(Vector2.Max), 0f, colour, point =>
-        {
-            float nearest = float.MaxValue;
-            bool inside = false;
-            Vector2 from = corners[^1];
-            foreach (Vector2 to in corners)
+        return Fill(
+            outline.Aggregate(Vector2.Min),
+            outline.Aggregate(Vector2.Max),
+            0f,
+            colour,
+            point =>
             {
-                nearest = MathF.Min(nearest, Distance(point, from, to));
-                inside ^= from.Y > point.Y != to.Y > point.Y && point.X < from.X + (to.X - from.X) * (point.Y - from.Y) / (to.Y - from.Y);
-                from = to;
+                float nearest = float.MaxValue;
+                bool inside = false;
+                Vector2 from = corners[^1];
+                foreach (Vector2 to in corners)
+                {
+                    nearest = MathF.Min(nearest, Distance(point, from, to));
+                    inside ^=
+                        from.Y > point.Y != to.Y > point.Y
+                        && point.X < from.X + (to.X - from.X) * (point.Y - from.Y) / (to.Y - from.Y);
+                    from = to;
+                }
+                return inside ? -nearest : nearest;
             }
-            return inside ? -nearest : nearest;
-        });
+        );
     }
 
     public Texture ToTexture(string name = "Painted")
@@ -93,14 +124,24 @@ public sealed class TexturePainter(int width, int height, Colour background = de
 
     private Vector2 InPixels(Vector2 point) => point * new Vector2(width, height);
 
-    private TexturePainter Fill(Vector2 min, Vector2 max, float margin, Colour colour, Func<Vector2, float> pixelsOutside)
+    private TexturePainter Fill(
+        Vector2 min,
+        Vector2 max,
+        float margin,
+        Colour colour,
+        Func<Vector2, float> pixelsOutside
+    )
     {
         var reach = new Vector2(margin * width + 1f);
         Vector2 first = Vector2.Max(InPixels(min) - reach, Vector2.Zero);
         Vector2 limit = Vector2.Min(InPixels(max) + reach, new Vector2(width, height));
         for (int y = (int)first.Y; y < limit.Y; y++)
-            for (int x = (int)first.X; x < limit.X; x++)
-                Lay(x, y, colour.WithAlpha(colour.A * Maths.Clamp01(0.5f - pixelsOutside(new Vector2(x + 0.5f, y + 0.5f)))));
+        for (int x = (int)first.X; x < limit.X; x++)
+            Lay(
+                x,
+                y,
+                colour.WithAlpha(colour.A * Maths.Clamp01(0.5f - pixelsOutside(new Vector2(x + 0.5f, y + 0.5f))))
+            );
         return this;
     }
 

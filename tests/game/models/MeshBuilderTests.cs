@@ -34,7 +34,9 @@ public class MeshBuilderTests
         float volume = 0f;
         foreach (int[] triangle in mesh.Triangles.ToArray().Chunk(3))
         {
-            Vector3 a = mesh.Vertices[triangle[0]], b = mesh.Vertices[triangle[1]], c = mesh.Vertices[triangle[2]];
+            Vector3 a = mesh.Vertices[triangle[0]],
+                b = mesh.Vertices[triangle[1]],
+                c = mesh.Vertices[triangle[2]];
             Vector3 area = Vector3.Cross(b - a, c - a);
             volume += Vector3.Dot(a, area) / 6f;
             Assert.True(Vector3.Dot(Vector3.Normalize(area), mesh.Normals[triangle[0]]) > 0.9f);
@@ -45,7 +47,8 @@ public class MeshBuilderTests
     [Fact]
     public void PlacementsNestAndEnd()
     {
-        MeshBuilder inner = new(), after = new();
+        MeshBuilder inner = new(),
+            after = new();
         using (inner.At(new(10f, 0f, 0f), Quaternion.Around(Vector3.Up, 90f)))
         using (inner.At(new(0f, 0f, 2f)))
             inner.Box(Vector3.Zero, Vector3.One);
@@ -54,7 +57,10 @@ public class MeshBuilderTests
 
         Assert.True(Vector3.Distance(new(12f, 0f, 0f), inner.ToMesh("Inner").Bounds.Centre) < 1e-4f);
         Mesh both = MeshBuilder.Combine("Both", inner, after);
-        Assert.All(both.GetTriangles(1).ToArray(), index => Assert.Equal(new Vector3(0.5f), Vector3.Abs(both.Vertices[index])));
+        Assert.All(
+            both.GetTriangles(1).ToArray(),
+            index => Assert.Equal(new Vector3(0.5f), Vector3.Abs(both.Vertices[index]))
+        );
     }
 
     [Fact]

@@ -1,0 +1,10 @@
+namespace Kaltmere.Content;
+
+public enum PanelKind
+{
+    Bonnet,
+    FrontBumper,
+    RearBumper,
+    LeftDoor,
+    RightDoor,
+}

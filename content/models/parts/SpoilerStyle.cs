@@ -1,0 +1,8 @@
+namespace Kaltmere.Content;
+
+public enum SpoilerStyle
+{
+    Blade,
+    Hoop,
+    Wing,
+}
