@@ -36,8 +36,8 @@ public sealed class Camera : Visual<Camera>
     /// <summary>Half the height of an orthographic view, in metres.</summary>
     public float OrthographicSize { get; set; } = 5f;
 
-    /// <summary>One bit for each layer that it sees.</summary>
-    public int CullingMask { get; set; } = ~0;
+    /// <summary>The layers that it sees.</summary>
+    public LayerMask CullingMask { get; set; } = LayerMask.All;
     public bool Shadows { get; set; }
 
     /// <summary>Whether it heeds the scene's <see cref="PostEffects"/>.</summary>

@@ -34,9 +34,7 @@ public sealed class Texture(int width, int height, string name = "Texture") : As
     )
     {
         var texture = new Texture(width, height, name) { Repeat = repeat };
-        for (int y = 0; y < height; y++)
-        for (int x = 0; x < width; x++)
-            texture.SetPixel(x, y, colourAt((x + 0.5f) / width, (y + 0.5f) / height));
+        texture.SetPixels(colourAt);
         return texture;
     }
 
@@ -46,6 +44,14 @@ public sealed class Texture(int width, int height, string name = "Texture") : As
     {
         _pixels[y * width + x] = Rgba.From(colour);
         Version++;
+    }
+
+    /// <inheritdoc cref="Paint"/>
+    public void SetPixels(Func<float, float, Colour> colourAt)
+    {
+        for (int y = 0; y < height; y++)
+        for (int x = 0; x < width; x++)
+            SetPixel(x, y, colourAt((x + 0.5f) / width, (y + 0.5f) / height));
     }
 
     public void SetPixels(ReadOnlySpan<Colour> colours)

@@ -1,0 +1,54 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Kaltmere.Desktop;
+
+/// <summary>The window library crashes the process when it cannot open a window. This class gets there first.</summary>
+public static unsafe class Display
+{
+    private static nint _connection;
+
+    /// <summary>Why no window can be opened, as far as that can be told without trying; otherwise null.</summary>
+    public static string? Problem =>
+        !OperatingSystem.IsLinux() ? null
+        : !CanReachServer() ? "there is no display (check DISPLAY)"
+        : !NativeLibrary.TryLoad("libGL.so.1", out _) ? "OpenGL is not installed"
+        : null;
+
+    /// <summary>Opens the window, or prints one line and ends the process.</summary>
+    internal static void OpenWindow(string title, int width, int height)
+    {
+        if (Problem is { } problem)
+            GiveUp(problem);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnWarningWhileOpening);
+        Raylib.InitWindow(width, height, title);
+        Raylib.SetTraceLogCallback(null);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+    }
+
+    private static bool CanReachServer()
+    {
+        if (!NativeLibrary.TryLoad("libX11.so.6", out nint library))
+            return false;
+        // The connection stays open, because a server with no other client restarts when it closes.
+        if (_connection == 0)
+            _connection = ((delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(library, "XOpenDisplay"))(0);
+        return _connection != 0;
+    }
+
+    /// <summary>This warning is the library's last act before it crashes.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnWarningWhileOpening(int level, sbyte* format, sbyte* arguments)
+    {
+        if (new string(format).StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal))
+            GiveUp("the display does not offer OpenGL 3.3");
+    }
+
+    private static void GiveUp(string reason)
+    {
+        Console.Error.WriteLine($"Kaltmere cannot open its window: {reason}.");
+        Environment.Exit(1);
+    }
+}

@@ -1,0 +1,80 @@
+using Raylib_cs;
+
+namespace Kaltmere.Desktop;
+
+/// <summary>The window and what draws the current world in it. One exists at a time, on the thread that made it.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private const int SmallestWidth = 640;
+    private const int SmallestHeight = 360;
+
+    private readonly Gpu _gpu;
+    private readonly SceneRenderer _scene;
+    private readonly UiRenderer _ui;
+
+    public GameWindow(string title, int width = 1280, int height = 720, bool hidden = false)
+    {
+        Raylib.SetConfigFlags(
+            hidden
+                ? ConfigFlags.HiddenWindow
+                : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow
+        );
+        Display.OpenWindow(title, width, height);
+        Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        _gpu = new Gpu();
+        _scene = new SceneRenderer(_gpu);
+        _ui = new UiRenderer(_gpu.Textures.Get);
+    }
+
+    /// <summary>In pixels.</summary>
+    public Vector2 Size => Vector2.Max(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.One);
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>True where the processor does the drawing, for want of a graphics card.</summary>
+    public bool IsSoftwareRendered => _gpu.Driver.IsSoftware;
+    public FrameStatistics Statistics => new(_gpu.DrawCalls, _gpu.Triangles, _gpu.Meshes.Count, _gpu.Textures.Count);
+
+    /// <summary>Draws the world, shows it and collects the window's events.</summary>
+    public void Present()
+    {
+        Raylib.BeginDrawing();
+        if (!IsMinimised)
+            Draw(framebuffer: 0);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws the world off screen, at the world's screen size.</summary>
+    public Picture TakePicture()
+    {
+        RenderTexture2D target = Raylib.LoadRenderTexture((int)Screen.Width, (int)Screen.Height);
+        Raylib.BeginTextureMode(target);
+        try
+        {
+            Draw(target.Id);
+            Rlgl.DrawRenderBatchActive();
+            return Picture.ReadBack(target.Texture.Width, target.Texture.Height, Statistics);
+        }
+        finally
+        {
+            Raylib.EndTextureMode();
+            Raylib.UnloadRenderTexture(target);
+        }
+    }
+
+    public void Dispose()
+    {
+        _ui.Dispose();
+        _scene.Dispose();
+        _gpu.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void Draw(uint framebuffer)
+    {
+        _gpu.BeginFrame();
+        _scene.Draw(framebuffer);
+        _ui.Draw();
+    }
+}
