@@ -15,6 +15,7 @@ public static class DesktopApp
             Console.Error.WriteLine
         );
         using SoundDevice? sound = SoundDevice.Open();
+        using var input = new DesktopInput();
         world.ScreenSize = window.Size;
         if (window.IsSoftwareRendered)
             Quality.Level = QualityLevel.Low;
@@ -25,6 +26,7 @@ public static class DesktopApp
         {
             world.SetPaused(window.IsMinimised);
             float seconds = pacer.NextFrame(world.IsPaused ? MinimisedFrameRate : world.TargetFrameRate);
+            input.Read();
             if (!world.IsPaused)
             {
                 world.ScreenSize = window.Size;
