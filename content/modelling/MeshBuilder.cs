@@ -144,13 +144,19 @@ public sealed class MeshBuilder
     )
     {
         Rect shown = area ?? new Rect(0f, 0f, 1f, 1f);
-        Vector3 normal = Patch.Direction(Patch.AreaVector([bottomLeft, topLeft, topRight, bottomRight]));
-        return AddFan([
-            new(bottomLeft, normal, shown.Min, Colour),
-            new(topLeft, normal, new(shown.X, shown.Max.Y), Colour),
-            new(topRight, normal, shown.Max, Colour),
-            new(bottomRight, normal, new(shown.Max.X, shown.Y), Colour),
+        return Picture([
+            (bottomLeft, shown.Min),
+            (topLeft, new(shown.X, shown.Max.Y)),
+            (topRight, shown.Max),
+            (bottomRight, new(shown.Max.X, shown.Y)),
         ]);
+    }
+
+    /// <summary>A flat convex face with its own texture coordinates.</summary>
+    public MeshBuilder Picture((Vector3 Position, Vector2 Uv)[] corners)
+    {
+        Vector3 normal = Patch.Direction(Patch.AreaVector([.. corners.Select(corner => corner.Position)]));
+        return AddFan([.. corners.Select(corner => new Vertex(corner.Position, normal, corner.Uv, Colour))]);
     }
 
     private Vector2 Project(Vector3 point, Vector3 normal)

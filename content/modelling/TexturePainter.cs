@@ -112,6 +112,18 @@ public sealed class TexturePainter(int width, int height, Colour background = de
         );
     }
 
+    /// <summary>One line of bold text, centred in height. <paramref name="anchor"/> is 0 to start at the point, 1 to end there.</summary>
+    public TexturePainter Text(string text, Vector2 at, float capHeight, Colour colour, float anchor = 0.5f)
+    {
+        var letters = new Lettering(text, capHeight * width);
+        Vector2 corner = InPixels(at) - new Vector2(anchor * letters.Width, 0.5f * letters.Height);
+        (int left, int bottom) = (Maths.RoundToInt(corner.X), Maths.RoundToInt(corner.Y));
+        for (int y = Math.Max(bottom, 0); y < Math.Min(bottom + letters.Height, height); y++)
+        for (int x = Math.Max(left, 0); x < Math.Min(left + letters.Width, width); x++)
+            Lay(x, y, colour.WithAlpha(colour.A * letters[x - left, y - bottom]));
+        return this;
+    }
+
     public Texture ToTexture(string name = "Painted")
     {
         var texture = new Texture(width, height, name);
