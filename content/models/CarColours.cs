@@ -4,12 +4,14 @@ internal static class CarColours
 {
     public static readonly Colour Cavity = Colour.Hex(0x0B0C0E);
     public static readonly Colour Black = Colour.Hex(0x15171A);
-    public static readonly Colour Plastic = Colour.Hex(0x2A2D32);
+    public static readonly Colour Plastic = Colour.Hex(0x30343A);
     public static readonly Colour Gunmetal = Colour.Hex(0x51565E);
     public static readonly Colour Chrome = Colour.Hex(0xD3D8DE);
+    public static readonly Colour Bronze = Colour.Hex(0xB58A5A);
     public static readonly Colour Ivory = Colour.Hex(0xF2F1EA);
-    public static readonly Colour Glass = Colour.Hex(0x121B26);
-    public static readonly Colour Rubber = Colour.Hex(0x232427);
+    public static readonly Colour Glass = Colour.Hex(0x0C121A);
+    public static readonly Colour SkyInGlass = Colour.Hex(0x2A4056);
+    public static readonly Colour Rubber = Colour.Hex(0x2B2C30);
     public static readonly Colour LampWhite = Colour.Hex(0xF0F6FF);
     public static readonly Colour LampRed = Colour.Hex(0xE0141C);
     public static readonly Colour DeepRed = Colour.Hex(0x700A10);

@@ -83,10 +83,10 @@ internal static class DemoDesigns
         Dress = car =>
         {
             TrafficDesigns.LorryFace(car, 1.1f);
-            car.Top.On(Zone.Load).Patch(Across(2f, -3f, 1f), Plastic);
-            car.Side.On(Zone.Load).Patch(Box(-3f, 1f, 0f, 2f), Plastic);
+            
+            car.Side.DownTo(0f).On(Zone.Load).Patch(Box(-3f, 1f, 0f, 2f), Plastic);
             TrafficDesigns.LorryTail(car, 0.72f, 0.72f);
-            car.Side.Stripe(new((0.7f, 1.35f), (2.6f, 1.55f), (2.6f, 1.7f), (0.7f, 1.7f)), Ivory);
+            car.Side.DownTo(0f).Stripe(new((0.6f, 1.35f), (2.6f, 1.55f), (2.6f, 1.7f), (0.6f, 1.7f)), Ivory);
             car.Parts.Builder(Finish.Paint, Colour.White)
                 .Smooth(40f)
                 .Loft([Fairing(2.45f, 0.02f), Fairing(1.9f, 0.42f), Fairing(1.3f, 0.6f), Fairing(0.78f, 0.64f)]);
@@ -132,7 +132,7 @@ internal static class DemoDesigns
         Arches = Plastic,
         Dress = car =>
         {
-            car.Side.On(Zone.Load).Patch(Box(-5f, 0f, 0f, 2f), Plastic);
+            car.Side.DownTo(0f).On(Zone.Load).Patch(Box(-5f, 0f, 0f, 2f), Plastic);
             car.Side.Stripe(new((-5f, 1.5f), (1f, 1.5f), (2.4f, 2.3f), (-5f, 2.3f)), Tractor.Paint)
                 .Stripe(new((1.4f, 1.5f), (2f, 1.5f), (5f, 3.2f), (4.4f, 3.2f)), LampAmber);
             TrafficDesigns.LorryTail(car, 1.15f, 0.85f);

@@ -116,20 +116,21 @@ internal static class RosterDesigns
             car.Front.Housing(Across(0.86f, 0.66f, 0.92f).Chamfered(0.03f))
                 .Grille(Across(0.48f, 0.68f, 0.9f), 3, Chrome)
                 .Lens(Finish.Head, Box(0.53f, 0.82f, 0.76f, 0.89f).Chamfered(0.02f))
-                .Lens(Finish.Indicator, Box(0.53f, 0.82f, 0.695f, 0.735f))
-                .Patch(Across(2f, 0f, 0.58f), Plastic, depth: -0.05f)
-                .Patch(Across(0.34f, 0f, 0.44f, 0.44f), Chrome);
-            car.Rear.Housing(Box(0.7f, 0.935f, 0.66f, 1.03f))
+                .Lens(Finish.Indicator, Box(0.53f, 0.82f, 0.695f, 0.735f));
+ car.Front.DownTo(1.6f).Patch(Across(2f, 0f, 0.58f), Plastic, depth: -0.05f);
+ car.Front.Patch(Across(0.34f, 0f, 0.44f, 0.44f), Chrome);
+            car.Rear.DownTo(2.17f).Housing(Box(0.7f, 1f, 0.66f, 1.03f))
                 .Halo(Box(0.72f, 0.92f, 0.82f, 1.01f), 0.035f)
                 .Lens(Finish.Indicator, Box(0.72f, 0.92f, 0.75f, 0.805f))
-                .Lens(Finish.Reverse, Box(0.72f, 0.92f, 0.68f, 0.735f))
-                .Patch(Across(0.6f, 0.72f, 0.9f).Chamfered(0.03f), Colour.White.Shaded(0.8f), Finish.Paint, 0.015f)
-                .Patch(Across(0.13f, 0.95f, 0.995f), Black)
-                .Patch(Across(2f, 0f, 0.58f), Plastic, depth: -0.06f);
+                .Lens(Finish.Reverse, Box(0.72f, 0.92f, 0.68f, 0.735f));
+ car.Rear.Patch(Across(0.62f, 0.76f, 0.88f).Chamfered(0.02f), Ivory, Finish.Trim, 0.015f)
+                .Patch(Across(0.13f, 0.95f, 0.995f), Black);
+ car.Rear.DownTo(1.6f).Patch(Across(2f, 0f, 0.58f), Plastic, depth: -0.06f);
             car.Top.Well(Across(0.76f, -2.18f, -0.8f), floor: 0.8f, Plastic);
             car.Side.Stripe(new((-2f, 0.89f), (0.9f, 0.89f), (1.1f, 0.95f), (-2f, 0.95f)), Ivory);
             RollBar(car);
-            car.Exhaust(0.6f, 0.39f, 0.055f);
+            SpareWheel(car);
+ car.Exhaust(0.6f, 0.39f, 0.055f);
             car.Plate(car.Rear, 0.5f);
             car.Plate(car.Front, 0.52f);
             car.Side.Patch(Box(-1.4f, 1.5f, 0f, 0.38f), Plastic, depth: -0.03f);
@@ -176,7 +177,7 @@ internal static class RosterDesigns
                 .Patch(Disc(0f, 0.78f, 0.06f, 10), Chrome)
                 .Patch(Across(2f, 0.565f, 0.62f), Chrome, Finish.Gloss, -0.04f);
             car.Diffuser(0.7f, 0.43f);
-            car.Top.On(Zone.Outside).Stripe(Box(0.05f, 0.27f, -3f, 3f), Ivory);
+            car.Top.On(Zone.Outside).DownTo(0.7f).Stripe(Box(0.05f, 0.27f, -3f, 3f), Ivory);
             Scoop(car, 1.35f);
             car.Exhaust(0.56f, 0.38f, 0.065f);
             car.Plate(car.Rear, 0.5f);
@@ -279,8 +280,8 @@ internal static class RosterDesigns
         Calipers = LampAmber,
         Dress = car =>
         {
-            var eye = new Outline((0.5f, 1.98f), (0.76f, 1.86f), (0.84f, 1.6f), (0.66f, 1.76f));
-            (car.Top with { Nearest = 0.45f }).Lamp(Finish.Head, eye);
+            var eye = new Outline((0.42f, 2.04f), (0.78f, 1.9f), (0.85f, 1.62f), (0.64f, 1.78f));
+            car.Top.DownTo(0.45f).Lamp(Finish.Head, eye);
             car.Top.Grille(new((0.1f, 1.85f), (0.32f, 1.78f), (0.42f, 1.52f), (0.14f, 1.62f)));
             car.Front.Grille(Across(0.36f, 0.19f, 0.33f, 0.26f))
                 .Grille(new((0.44f, 0.19f), (0.86f, 0.19f), (0.88f, 0.43f), (0.36f, 0.36f)), 1)
@@ -356,6 +357,14 @@ internal static class RosterDesigns
                 new(half - 0.04f, y + height, at),
                 new(half, y - 0.02f, at),
             ];
+    }
+
+    private static void SpareWheel(CarShop car)
+    {
+        MeshBuilder spare = car.Parts.Builder(Finish.Trim, Rubber).Smooth(60f);
+        using (spare.At(new(0f, 1.03f, -1.2f), Quaternion.Euler(-48f, 0f, 0f)))
+            spare.Lathe([(0.34f, -0.11f), (0.34f, 0.08f), (0.3f, 0.12f), (0.21f, 0.11f)], 16)
+                .Tint(Bronze).Lathe([(0.21f, 0.11f), (0.17f, 0.05f), (0.07f, 0.09f)], 16).Tint(Black).Lathe([(0.07f, 0.09f), (0f, 0.09f)], 16);
     }
 
     private static void RollBar(CarShop car)

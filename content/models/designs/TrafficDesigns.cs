@@ -14,7 +14,7 @@ internal static class TrafficDesigns
         width: 1.68f,
         belt: 0.95f,
         axles: [1.1f, -1.15f],
-        new(1.05f, 0.35f, -1.3f, -1.66f, 1.48f) { Pillars = [-0.4f], Tuck = 0.13f }
+        new(1.05f, 0.35f, -1.3f, -1.66f, 1.48f) { Pillars = [-0.4f], Tuck = 0.13f }, SweptLamps
     );
 
     public static readonly CarDesign Saloon = Car(
@@ -23,7 +23,7 @@ internal static class TrafficDesigns
         width: 1.76f,
         belt: 0.92f,
         axles: [1.35f, -1.25f],
-        new(1f, 0.3f, -0.95f, -1.5f, 1.42f) { Pillars = [-0.3f] }
+        new(1f, 0.3f, -0.95f, -1.5f, 1.42f) { Pillars = [-0.3f] }, WideLamps
     );
 
     public static readonly CarDesign Estate = Car(
@@ -38,7 +38,7 @@ internal static class TrafficDesigns
             GlassEnd = (-1.98f, -1.74f),
             Tuck = 0.14f,
         },
-        extras: car => car.Boxes(Plastic, new(0.48f, 1.46f, -0.75f), new(0.04f, 0.05f, 1.7f))
+        WideLamps, extras: car => car.Boxes(Plastic, new(0.48f, 1.44f, -0.75f), new(0.04f, 0.05f, 1.7f))
     );
 
     public static readonly CarDesign Offroader = Car(
@@ -55,7 +55,7 @@ internal static class TrafficDesigns
             Wrap = 0.1f,
             Roof = Ivory,
         },
-        wheelRadius: 0.38f,
+        RoundLamps, wheelRadius: 0.4f,
         extras: car =>
             car.Parts.Builder(Finish.Trim, Rubber)
                 .Smooth()
@@ -74,7 +74,7 @@ internal static class TrafficDesigns
             Tuck = 0.12f,
             Wrap = 0.14f,
         },
-        wheelRadius: 0.37f,
+        RoundLamps, wheelRadius: 0.39f,
         extras: car =>
         {
             car.Top.Well(Across(0.74f, -2.25f, -0.72f), floor: 0.85f, Plastic);
@@ -96,7 +96,7 @@ internal static class TrafficDesigns
             RoofFall = 0f,
             HasRearScreen = false,
         },
-        wheelRadius: 0.35f,
+        SweptLamps, wheelRadius: 0.37f,
         extras: car =>
         {
             car.Rear.On(Zone.Cabin).Patch(Box(0.07f, 0.62f, 1.45f, 1.95f), Glass, Finish.Gloss);
@@ -138,7 +138,7 @@ internal static class TrafficDesigns
         Dress = car =>
         {
             LorryFace(car, 0.98f);
-            (car.Side with { Nearest = 0f })
+            car.Side.DownTo(0f)
                 .On(Zone.Load)
                 .Patch(Box(-4f, 2f, 0f, 1.05f), Plastic)
                 .Patch(Box(-4f, 2f, 1.05f, 4f), Ivory)
@@ -197,6 +197,9 @@ internal static class TrafficDesigns
         },
     };
 
+    /// <summary>Draws both ends of a car, given its half width and the heights of its nose and its tail.</summary>
+    private delegate void LampStyle(CarShop car, float edge, float nose, float tail);
+
     /// <summary>The front of a flat-nosed cab, whose lamps end at <paramref name="halfWidth"/>.</summary>
     public static void LorryFace(CarShop car, float halfWidth)
     {
@@ -227,6 +230,37 @@ internal static class TrafficDesigns
             .Patch(Box(0.02f, halfWidth, bottom + 0.25f, bottom + 0.9f), Colour.White, Finish.Paint)
             .Patch(Box(0.26f, 0.3f, bottom, top), Gunmetal);
 
+    private static void WideLamps(CarShop car, float edge, float nose, float tail)
+    {
+        car.Front.Patch(Across(edge - 0.06f, nose - 0.22f, nose - 0.04f, edge), Black)
+            .Patch(Across(edge - 0.5f, nose - 0.14f, nose - 0.115f), Chrome)
+            .Lens(Finish.Head, Box(edge - 0.44f, edge - 0.14f, nose - 0.195f, nose - 0.065f))
+            .Lens(Finish.Indicator, Box(edge - 0.14f, edge - 0.06f, nose - 0.195f, nose - 0.065f));
+        car.Rear.Patch(Across(edge, tail - 0.26f, tail - 0.08f), Black)
+            .Lens(Finish.Brake, Box(edge - 0.5f, edge - 0.12f, tail - 0.24f, tail - 0.1f))
+            .Lens(Finish.Indicator, Box(edge - 0.12f, edge - 0.02f, tail - 0.24f, tail - 0.1f));
+    }
+
+    private static void RoundLamps(CarShop car, float edge, float nose, float tail)
+    {
+        car.Front.Patch(Across(edge - 0.08f, nose - 0.27f, nose - 0.04f), Black)
+            .Lens(Finish.Head, Disc(edge - 0.23f, nose - 0.155f, 0.1f, 8))
+            .Lens(Finish.Indicator, Box(edge - 0.46f, edge - 0.37f, nose - 0.2f, nose - 0.11f));
+        UprightTailLamps(car, edge, tail);
+    }
+
+    private static void SweptLamps(CarShop car, float edge, float nose, float tail)
+    {
+        var eye = new Outline((edge - 0.38f, nose - 0.17f), (edge - 0.06f, nose - 0.15f), (edge - 0.04f, nose + 0.01f), (edge - 0.3f, nose - 0.04f));
+        car.Front.Patch(eye.Grown(0.02f), Black).Lens(Finish.Head, eye).Grille(Across(edge - 0.52f, nose - 0.24f, nose - 0.08f, edge - 0.44f));
+        UprightTailLamps(car, edge, tail);
+    }
+
+    private static void UprightTailLamps(CarShop car, float edge, float tail) =>
+        car.Rear.Patch(Box(edge - 0.27f, edge, tail - 0.38f, tail - 0.06f), Black)
+            .Lens(Finish.Brake, Box(edge - 0.25f, edge - 0.02f, tail - 0.29f, tail - 0.08f))
+            .Lens(Finish.Indicator, Box(edge - 0.25f, edge - 0.02f, tail - 0.36f, tail - 0.29f));
+
     private static CarDesign Car(
         string name,
         float length,
@@ -234,7 +268,8 @@ internal static class TrafficDesigns
         float belt,
         float[] axles,
         CabinShape cabin,
-        float wheelRadius = 0.32f,
+        LampStyle lamps,
+        float wheelRadius = 0.33f,
         Action<CarShop>? extras = null
     )
     {
@@ -255,16 +290,12 @@ internal static class TrafficDesigns
             IsTraffic = true,
             Dress = car =>
             {
-                float edge = width / 2f - 0.04f;
-                car.Front.Patch(Across(2f, 0f, floor + 0.17f), Plastic)
-                    .Grille(Across(edge - 0.48f, nose - 0.21f, nose - 0.06f))
-                    .Lens(Finish.Head, Box(edge - 0.44f, edge - 0.12f, nose - 0.2f, nose - 0.05f))
-                    .Lens(Finish.Indicator, Box(edge - 0.12f, edge, nose - 0.2f, nose - 0.05f));
-                car.Rear.Patch(Across(2f, 0f, floor + 0.28f), Plastic)
-                    .Patch(Box(edge - 0.4f, edge + 0.02f, belt - 0.31f, belt - 0.08f), Black)
-                    .Lens(Finish.Brake, Box(edge - 0.38f, edge + 0.02f, belt - 0.23f, belt - 0.1f))
-                    .Lens(Finish.Indicator, Box(edge - 0.38f, edge + 0.02f, belt - 0.29f, belt - 0.23f));
-                car.Plate(car.Rear, floor + 0.38f);
+                float edge = width / 2f - 0.05f;
+                car.Front.DownTo(axles[0]).Patch(Across(2f, 0f, floor + 0.15f), Plastic);
+                car.Side.Patch(Box(axles[1], axles[0], 0f, floor + 0.08f), Plastic);
+                car.Rear.DownTo(-axles[1]).Patch(Across(2f, 0f, floor + 0.26f), Plastic);
+                lamps(car, edge, nose, belt);
+                car.Plate(car.Rear, floor + 0.35f);
                 car.Plate(car.Front, floor + 0.17f);
                 car.Mirrors();
                 extras?.Invoke(car);

@@ -18,6 +18,9 @@ internal sealed record CarFace(Skin Skin, Vector3 U, Vector3 V, Vector3 Outward,
     /// <summary>The same view of other stretches of the car.</summary>
     public CarFace On(Zone zones) => this with { Zones = zones };
 
+    /// <summary>The same view, reaching only as deep as <paramref name="depth"/> along it.</summary>
+    public CarFace DownTo(float depth) => this with { Nearest = depth };
+
     public Plane[] Region(Outline outline) =>
         [
             new(-Outward, Nearest),

@@ -42,6 +42,12 @@ internal sealed class CarParts(bool pairedLamps)
         return builder.Flat().Tint(colour);
     }
 
+    public void Recolour(Func<Finish, Vector3, Colour, Colour> colourAt)
+    {
+        foreach (var (key, builder) in _bodywork)
+            builder.Recolour((point, colour) => colourAt(key.Finish, point, colour));
+    }
+
     /// <summary>A panel, or with null the rest of the body. Paint comes first.</summary>
     public Piece Bodywork(PanelKind? panel, Material paint)
     {

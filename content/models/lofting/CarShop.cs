@@ -32,6 +32,7 @@ internal sealed class CarShop
         Lamps = FindLamps();
         foreach (Facet facet in _skin.Facets)
             Parts.OnBothSides(facet.Finish, facet.Colour, builder => builder.Face(facet.Corners), facet.Panel);
+        Parts.Recolour(BakeLight);
     }
 
     public CarDesign Design { get; }
@@ -75,6 +76,16 @@ internal sealed class CarShop
 
     private CarFace Face(Vector3 u, Vector3 v, Vector3 outward, float nearest) =>
         new(_skin, u, v, outward, nearest, Zone.Body | Zone.Load) { IsPlain = Design.IsTraffic };
+
+    /// <summary>Darkens paint toward the sills and lightens glass toward the roof, which shapes a car even in flat light.</summary>
+    private Colour BakeLight(Finish finish, Vector3 point, Colour colour)
+    {
+        if (finish == Finish.Paint)
+            return colour.Shaded(Maths.Lerp(0.72f, 1f, Maths.InverseLerp(Design.Body.Floor, Design.Body.Floor + 0.55f, point.Y)));
+        if (colour == CarColours.Glass && Design.Cabin is { } cabin)
+            return Colour.Blend(colour, CarColours.SkyInGlass, Maths.InverseLerp(Design.Body.Belt.Evaluate(point.Z), cabin.Height, point.Y));
+        return colour;
+    }
 
     private float BumperTop(float z) =>
         Maths.Lerp(Design.Body.Floor, Design.Body.Belt.Evaluate(z > 0f ? Design.Front : Design.Rear), BumperShare);
@@ -172,20 +183,24 @@ internal sealed class CarShop
     {
         int segments = Design.IsTraffic ? 6 : 10;
         float wellX = Design.Body.HalfWidth - Design.WheelWidth - 0.08f;
-        CarFace flank = Side with { Nearest = wellX };
+        CarFace flank = Side.DownTo(wellX);
         if (!Design.IsTraffic)
-            flank.Patch(
-                Outline.Arch(axle, Design.WheelRadius, Design.ArchRadius + ArchLip, segments),
-                Design.Arches ?? Colour.White,
-                Design.Arches is null ? Finish.Paint : Finish.Trim,
-                depth: -0.018f
-            );
+            RaiseLip(flank, Outline.Arch(axle, Design.WheelRadius, Design.ArchRadius + ArchLip, segments));
 
         Plane[] opening = flank.Region(Outline.Arch(axle, Design.WheelRadius, Design.ArchRadius, segments));
         List<Facet> well = _skin.Cut(opening, _ => true);
         well.ForEach(facet => facet.Coat(Finish.Trim, CarColours.Cavity).Panel = null);
         _skin.Displace(well, opening, point => point with { X = wellX }, Finish.Trim, CarColours.Cavity);
         well.ForEach(facet => facet.Zone = Zone.Hidden);
+    }
+
+    private void RaiseLip(CarFace flank, Outline outline)
+    {
+        const float Flare = 0.018f;
+        if (Design.Arches is { } colour)
+            flank.Patch(outline, colour, depth: -Flare);
+        else
+            _skin.Displace(flank.Cut(outline), flank.Region(outline), point => point + Vector3.Right * Flare, Finish.Paint, Colour.White);
     }
 
     private List<LampPlace> FindLamps()

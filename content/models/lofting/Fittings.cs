@@ -28,7 +28,11 @@ internal static class Fittings
             {
                 plate.Box(Vector3.Zero, new Vector3(0.42f, 0.11f, 0.03f));
                 if (car.Design.IsTraffic)
+                {
+                    Mark(plate.Tint(Gunmetal), new Vector2(-0.11f, 0f), new Vector2(0.055f, 0.025f));
+                    Mark(plate, new Vector2(0.07f, 0f), new Vector2(0.095f, 0.025f));
                     return;
+                }
                 Mark(plate.Tint(LampAmber), new Vector2(-0.19f, 0f), new Vector2(0.02f, 0.055f));
                 var random = new RandomSource(car.Design.Name.Sum(letter => letter));
                 foreach (float x in (float[])[-0.125f, -0.065f, 0.03f, 0.09f, 0.15f])

@@ -77,9 +77,9 @@ public static class WheelModels
             RimStyle.Twin => new(5, 0.045f, 0.035f, Chrome) { Splay = 9f, Size = 0.76f },
             RimStyle.Lattice => new(8, 0.028f, 0.028f, Colour.Hex(0xD9AE4E)) { Splay = 30f, Lip = Chrome },
             RimStyle.Turbine => new(11, 0.04f, 0.075f, Ivory) { Twist = 24f },
-            RimStyle.Dish => new(5, 0.1f, 0.15f, Gunmetal)
+            RimStyle.Dish => new(5, 0.1f, 0.15f, Chrome.Shaded(0.7f))
             {
-                Size = 0.68f,
+                Size = 0.72f,
                 Lip = Chrome,
                 LipWidth = 0.12f,
             },
@@ -90,9 +90,9 @@ public static class WheelModels
                 Lip = LampAmber,
             },
             RimStyle.Needle => new(16, 0.025f, 0.025f, Chrome) { Size = 0.78f },
-            _ => new(6, 0.11f, 0.12f, Colour.Hex(0xB58A5A))
+            _ => new(6, 0.11f, 0.12f, Bronze)
             {
-                Size = 0.62f,
+                Size = 0.67f,
                 Lip = Gunmetal,
                 LipWidth = 0.08f,
             },
