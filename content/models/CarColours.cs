@@ -13,8 +13,8 @@ internal static class CarColours
     public static readonly Colour SkyInGlass = Colour.Hex(0x2A4056);
     public static readonly Colour Rubber = Colour.Hex(0x2B2C30);
     public static readonly Colour LampWhite = Colour.Hex(0xF0F6FF);
-    public static readonly Colour LampRed = Colour.Hex(0xE0141C);
-    public static readonly Colour DeepRed = Colour.Hex(0x700A10);
-    public static readonly Colour LampAmber = Colour.Hex(0xF59A1C);
-    public static readonly Colour LampBlue = Colour.Hex(0x1C50F0);
+    public static readonly Colour LampRed = Colour.Hex(0xFF1E20);
+    public static readonly Colour DeepRed = Colour.Hex(0x8A0C12);
+    public static readonly Colour LampAmber = Colour.Hex(0xFFA020);
+    public static readonly Colour LampBlue = Colour.Hex(0x2458FF);
 }

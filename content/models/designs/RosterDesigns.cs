@@ -13,7 +13,7 @@ internal static class RosterDesigns
             Width: 1.8f,
             Floor: 0.18f,
             Nose: new(1.95f, 0.32f, 0.14f, Lean: 0.08f),
-            Tail: new(-1.95f, 0.26f, 0.06f, Lean: 0.02f, Lift: 0.07f)
+            Tail: new(-1.95f, 0.26f, 0.06f, Lean: 0.02f, Lift: 0.13f)
         )
         {
             Belt = Curve.Smooth(
@@ -53,7 +53,7 @@ internal static class RosterDesigns
                 .Patch(Disc(0f, 0.87f, 0.035f, 8), Chrome)
                 .Seam((0f, 0.63f), (0.52f, 0.63f));
             car.Diffuser(0.62f, 0.44f);
-            car.Exhaust(0.075f, 0.34f);
+            car.Exhaust(0.075f, 0.38f);
             car.Plate(car.Rear, 0.73f);
             car.Plate(car.Front, 0.48f);
             car.RoofLip(0.57f);
@@ -70,7 +70,7 @@ internal static class RosterDesigns
             Width: 1.86f,
             Floor: 0.17f,
             Nose: new(2.3f, 0.24f, 0.16f, Lean: 0.03f),
-            Tail: new(-2.3f, 0.22f, 0.09f, Lift: 0.09f)
+            Tail: new(-2.3f, 0.22f, 0.09f, Lift: 0.14f)
         )
         {
             Belt = Curve.Smooth((-2.3f, 0.98f), (-1.5f, 1f), (0f, 0.94f), (1.3f, 0.9f), (1.9f, 0.83f), (2.3f, 0.74f)),
@@ -93,7 +93,7 @@ internal static class RosterDesigns
             Width: 1.92f,
             Floor: 0.28f,
             Nose: new(2.35f, 0.2f, 0.07f, Lean: 0.01f, Lift: 0.03f),
-            Tail: new(-2.35f, 0.13f, 0.02f, Lean: 0f, Lift: 0.06f)
+            Tail: new(-2.35f, 0.13f, 0.02f, Lean: 0f, Lift: 0.12f)
         )
         {
             Belt = Curve.Smooth((-2.35f, 1.11f), (0f, 1.08f), (1.4f, 1.06f), (2f, 1.03f), (2.35f, 0.97f)),
@@ -123,14 +123,15 @@ internal static class RosterDesigns
                 .Halo(Box(0.72f, 0.92f, 0.82f, 1.01f), 0.035f)
                 .Lens(Finish.Indicator, Box(0.72f, 0.92f, 0.75f, 0.805f))
                 .Lens(Finish.Reverse, Box(0.72f, 0.92f, 0.68f, 0.735f));
- car.Rear.Patch(Across(0.62f, 0.76f, 0.88f).Chamfered(0.02f), Ivory, Finish.Trim, 0.015f)
+ car.Rear.Grille(Across(0.62f, 0.72f, 0.9f).Chamfered(0.03f), 2, Gunmetal).Patch(Disc(0f, 0.81f, 0.07f, 6), Bronze)
                 .Patch(Across(0.13f, 0.95f, 0.995f), Black);
  car.Rear.DownTo(1.6f).Patch(Across(2f, 0f, 0.58f), Plastic, depth: -0.06f);
             car.Top.Well(Across(0.76f, -2.18f, -0.8f), floor: 0.8f, Plastic);
             car.Side.Stripe(new((-2f, 0.89f), (0.9f, 0.89f), (1.1f, 0.95f), (-2f, 0.95f)), Ivory);
             RollBar(car);
             SpareWheel(car);
- car.Exhaust(0.6f, 0.39f, 0.055f);
+ car.Mounts = car.Mounts with { Spoiler = new(0f, 1.1f, -2.29f) };
+ car.Exhaust(0.6f, 0.44f, 0.055f);
             car.Plate(car.Rear, 0.5f);
             car.Plate(car.Front, 0.52f);
             car.Side.Patch(Box(-1.4f, 1.5f, 0f, 0.38f), Plastic, depth: -0.03f);
@@ -146,7 +147,7 @@ internal static class RosterDesigns
             Width: 1.94f,
             Floor: 0.18f,
             Nose: new(2.38f, 0.16f, 0.1f, Lean: -0.05f),
-            Tail: new(-2.38f, 0.16f, 0.04f, Lean: -0.03f, Lift: 0.14f)
+            Tail: new(-2.38f, 0.16f, 0.04f, Lean: -0.03f, Lift: 0.18f)
         )
         {
             Belt = Curve.Smooth(
@@ -176,10 +177,10 @@ internal static class RosterDesigns
                 .Lens(Finish.Reverse, Box(0.21f, 0.49f, 0.695f, 0.725f))
                 .Patch(Disc(0f, 0.78f, 0.06f, 10), Chrome)
                 .Patch(Across(2f, 0.565f, 0.62f), Chrome, Finish.Gloss, -0.04f);
-            car.Diffuser(0.7f, 0.43f);
+            car.Diffuser(0.7f, 0.46f);
             car.Top.On(Zone.Outside).DownTo(0.7f).Stripe(Box(0.05f, 0.27f, -3f, 3f), Ivory);
             Scoop(car, 1.35f);
-            car.Exhaust(0.56f, 0.38f, 0.065f);
+            car.Exhaust(0.56f, 0.42f, 0.065f);
             car.Plate(car.Rear, 0.5f);
             car.Plate(car.Front, 0.46f);
             car.BootLip(-2.26f, 0.78f, 0.08f, Black, 0.04f);
@@ -196,7 +197,7 @@ internal static class RosterDesigns
             Width: 1.88f,
             Floor: 0.15f,
             Nose: new(2.15f, 0.4f, 0.2f, Lean: 0.12f),
-            Tail: new(-2.1f, 0.34f, 0.1f, Lean: 0.03f, Lift: 0.1f)
+            Tail: new(-2.1f, 0.34f, 0.1f, Lean: 0.03f, Lift: 0.16f)
         )
         {
             Belt = Curve.Smooth(
@@ -236,8 +237,8 @@ internal static class RosterDesigns
                 .Patch(Disc(0f, 0.73f, 0.04f, 4), Chrome)
                 .Grille(new((0.58f, 0.47f), (0.8f, 0.44f), (0.8f, 0.54f), (0.62f, 0.53f)));
             car.Side.Grille(new((0.62f, 0.45f), (0.72f, 0.45f), (0.78f, 0.66f), (0.58f, 0.66f)), 2);
-            car.Diffuser(0.58f, 0.43f, 2);
-            car.Exhaust(0.46f, 0.35f, 0.058f);
+            car.Diffuser(0.58f, 0.45f, 2);
+            car.Exhaust(0.46f, 0.38f, 0.058f);
             car.Plate(car.Rear, 0.53f);
             car.BootLip(-1.95f, 0.62f, 0.06f, sweep: 0.12f);
             car.Skirts();
@@ -253,7 +254,7 @@ internal static class RosterDesigns
             Width: 2.02f,
             Floor: 0.13f,
             Nose: new(2.32f, 0.2f, 0.34f, Lean: 0.14f),
-            Tail: new(-2.25f, 0.16f, 0.12f, Lean: -0.04f, Lift: 0.12f)
+            Tail: new(-2.25f, 0.16f, 0.12f, Lean: -0.04f, Lift: 0.2f)
         )
         {
             Belt = Curve.Smooth(
@@ -335,8 +336,8 @@ internal static class RosterDesigns
             .Patch(Box(0.56f, 0.78f, 0.5f, 0.525f), DeepRed)
             .Seam((0f, 0.62f), (0.6f, 0.62f));
         car.Diffuser(0.68f, 0.45f, 2);
-        car.Exhaust(0.5f, 0.36f, 0.045f);
-        car.Exhaust(0.605f, 0.36f, 0.045f);
+        car.Exhaust(0.5f, 0.385f, 0.045f);
+        car.Exhaust(0.605f, 0.385f, 0.045f);
         car.Plate(car.Rear, 0.73f);
         car.Plate(car.Front, 0.43f);
         car.BootLip(-2.13f, 0.66f, 0.035f);

@@ -64,7 +64,8 @@ internal sealed class CarParts(bool pairedLamps)
         from lens in _lenses
         group lens.Value by lens.Key.Kind into sides
         let mesh = MeshBuilder.Combine($"{sides.Key} lens", [.. sides])
-        select (sides.Key, new Piece(mesh, [.. sides.Select(_ => CarMaterials.Lens)]) { CastsShadows = false });
+        let material = sides.Key == LampKind.Head ? CarMaterials.Lens : CarMaterials.TintedLens
+ select (sides.Key, new Piece(mesh, [.. sides.Select(_ => material)]) { CastsShadows = false });
 
     private static MeshBuilder Find<TKey>(IDictionary<TKey, MeshBuilder> builders, TKey key) =>
         builders.TryGetValue(key, out MeshBuilder? builder) ? builder : builders[key] = new MeshBuilder();

@@ -104,29 +104,20 @@ internal sealed class CarShop
         Top.Seam((bonnet.Points[1].X, bonnet.Points[1].Y), (bonnet.Points[2].X, bonnet.Points[2].Y));
         Part(
             PanelKind.FrontBumper,
-            Front with
-            {
-                Nearest = Design.Axles[0] + arch,
-            },
+            Front.DownTo(Design.Axles[0] + arch),
             Outline.Across(2f, 0f, BumperTop(1f)),
             TowardMiddle
         );
         Part(
             PanelKind.RearBumper,
-            Rear with
-            {
-                Nearest = arch - Design.Axles[^1],
-            },
+            Rear.DownTo(arch - Design.Axles[^1]),
             Outline.Across(2f, 0f, BumperTop(-1f)),
             TowardMiddle
         );
         if (Design.HasCockpit)
             Part(
                 PanelKind.RightDoor,
-                Side with
-                {
-                    Nearest = halfWidth - 0.26f,
-                },
+                Side.DownTo(halfWidth - 0.26f),
                 Outline.Box(Mounts.DriverSeat.Z - 0.3f, cabin.ScreenFoot - 0.25f, 0.3f, 2f),
                 null
             );
@@ -182,7 +173,7 @@ internal sealed class CarShop
     private void OpenArch(float axle)
     {
         int segments = Design.IsTraffic ? 6 : 10;
-        float wellX = Design.Body.HalfWidth - Design.WheelWidth - 0.08f;
+        float wellX = Design.Body.HalfWidth - Design.WheelWidth - 0.05f;
         CarFace flank = Side.DownTo(wellX);
         if (!Design.IsTraffic)
             RaiseLip(flank, Outline.Arch(axle, Design.WheelRadius, Design.ArchRadius + ArchLip, segments));
@@ -196,7 +187,7 @@ internal sealed class CarShop
 
     private void RaiseLip(CarFace flank, Outline outline)
     {
-        const float Flare = 0.018f;
+        const float Flare = 0.026f;
         if (Design.Arches is { } colour)
             flank.Patch(outline, colour, depth: -Flare);
         else

@@ -98,7 +98,7 @@ public static class Accessories
             Mesh mesh = new MeshBuilder { Colour = colour }
                 .BevelledBox(Vector3.Zero, new(0.44f, 0.1f, 0.22f), 0.025f)
                 .ToMesh(name);
-            return new Piece(mesh, CarMaterials.Lens).AddTo(parent, position + new Vector3(x, 0.085f, 0f));
+            return new Piece(mesh, CarMaterials.TintedLens).AddTo(parent, position + new Vector3(x, 0.085f, 0f));
         }
     }
 

@@ -12,7 +12,7 @@ public static class Cockpit
     private static readonly Colour Leather = Colour.Hex(0xA5622F);
     private static readonly Vector3 RevDial = new(-0.075f, 0.465f, 0.7f);
     private static readonly Vector3 SpeedDial = RevDial with { X = 0.075f };
-    private static readonly Vector3 WheelHub = new(0f, 0.38f, 0.54f);
+    private static readonly Vector3 WheelHub = new(0f, 0.43f, 0.54f);
 
     internal static void Furnish(CarParts parts, Vector3 hips, float halfWidth)
     {

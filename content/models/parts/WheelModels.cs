@@ -6,7 +6,7 @@ namespace Kaltmere.Content;
 public static class WheelModels
 {
     public const float StandardRadius = 0.35f;
-    public const float StandardWidth = 0.26f;
+    public const float StandardWidth = 0.29f;
 
     private const int Sides = 22;
     private const int TrafficSides = 12;
