@@ -14,7 +14,12 @@ internal static class CarMaterials
     public static readonly Material Lens = new("Car lens") { Smoothness = 0.45f, ReceivesDecals = false };
 
     /// <summary>Dull while unlit, so that braking and signalling show by day.</summary>
-    public static readonly Material TintedLens = new("Car tinted lens") { BaseColour = Colour.White.Shaded(0.74f), Smoothness = 0.45f, ReceivesDecals = false };
+    public static readonly Material TintedLens = new("Car tinted lens")
+    {
+        BaseColour = Colour.White.Shaded(0.8f),
+        Smoothness = 0.45f,
+        ReceivesDecals = false,
+    };
 
     public static readonly Material ClearGlass = new("Car window")
     {
@@ -33,5 +38,10 @@ internal static class CarMaterials
     };
 
     public static Material NewPaint(string name, Colour colour) =>
-        new($"{name} paint") { BaseColour = colour, Smoothness = 0.9f, Metallic = 0.35f };
+        new($"{name} paint")
+        {
+            BaseColour = colour,
+            Smoothness = 0.9f,
+            Metallic = 0.35f,
+        };
 }

@@ -83,7 +83,7 @@ internal static class DemoDesigns
         Dress = car =>
         {
             TrafficDesigns.LorryFace(car, 1.1f);
-            
+
             car.Side.DownTo(0f).On(Zone.Load).Patch(Box(-3f, 1f, 0f, 2f), Plastic);
             TrafficDesigns.LorryTail(car, 0.72f, 0.72f);
             car.Side.DownTo(0f).Stripe(new((0.6f, 1.35f), (2.6f, 1.55f), (2.6f, 1.7f), (0.6f, 1.7f)), Ivory);

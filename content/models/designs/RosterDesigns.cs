@@ -117,21 +117,24 @@ internal static class RosterDesigns
                 .Grille(Across(0.48f, 0.68f, 0.9f), 3, Chrome)
                 .Lens(Finish.Head, Box(0.53f, 0.82f, 0.76f, 0.89f).Chamfered(0.02f))
                 .Lens(Finish.Indicator, Box(0.53f, 0.82f, 0.695f, 0.735f));
- car.Front.DownTo(1.6f).Patch(Across(2f, 0f, 0.58f), Plastic, depth: -0.05f);
- car.Front.Patch(Across(0.34f, 0f, 0.44f, 0.44f), Chrome);
-            car.Rear.DownTo(2.17f).Housing(Box(0.7f, 1f, 0.66f, 1.03f))
+            car.Front.DownTo(1.6f).Patch(Across(2f, 0f, 0.58f), Plastic, depth: -0.05f);
+            car.Front.Patch(Across(0.34f, 0f, 0.44f, 0.44f), Chrome);
+            car.Rear.DownTo(2.17f)
+                .Housing(Box(0.7f, 1f, 0.66f, 1.03f))
                 .Halo(Box(0.72f, 0.92f, 0.82f, 1.01f), 0.035f)
                 .Lens(Finish.Indicator, Box(0.72f, 0.92f, 0.75f, 0.805f))
                 .Lens(Finish.Reverse, Box(0.72f, 0.92f, 0.68f, 0.735f));
- car.Rear.Grille(Across(0.62f, 0.72f, 0.9f).Chamfered(0.03f), 2, Gunmetal).Patch(Disc(0f, 0.81f, 0.07f, 6), Bronze)
+            car.Rear.Patch(Across(0.6f, 0.7f, 0.9f).Chamfered(0.04f), Colour.White.Shaded(0.72f), Finish.Paint, 0.02f)
+                .Patch(Box(0.1f, 0.5f, 0.785f, 0.815f), Ivory)
+                .Patch(Disc(0f, 0.8f, 0.06f, 6), Ivory)
                 .Patch(Across(0.13f, 0.95f, 0.995f), Black);
- car.Rear.DownTo(1.6f).Patch(Across(2f, 0f, 0.58f), Plastic, depth: -0.06f);
+            car.Rear.DownTo(1.6f).Patch(Across(2f, 0f, 0.58f), Plastic, depth: -0.06f);
             car.Top.Well(Across(0.76f, -2.18f, -0.8f), floor: 0.8f, Plastic);
             car.Side.Stripe(new((-2f, 0.89f), (0.9f, 0.89f), (1.1f, 0.95f), (-2f, 0.95f)), Ivory);
             RollBar(car);
             SpareWheel(car);
- car.Mounts = car.Mounts with { Spoiler = new(0f, 1.1f, -2.29f) };
- car.Exhaust(0.6f, 0.44f, 0.055f);
+            car.Mounts = car.Mounts with { Spoiler = new(0f, 1.1f, -2.29f) };
+            car.Exhaust(0.6f, 0.44f, 0.055f);
             car.Plate(car.Rear, 0.5f);
             car.Plate(car.Front, 0.52f);
             car.Side.Patch(Box(-1.4f, 1.5f, 0f, 0.38f), Plastic, depth: -0.03f);
@@ -217,7 +220,6 @@ internal static class RosterDesigns
             RoofFall = 0.05f,
             Tuck = 0.19f,
             Wrap = 0.26f,
-            Roof = Black,
         },
         Axles = [1.25f, -1.25f],
         Rims = RimStyle.Star,
@@ -364,8 +366,12 @@ internal static class RosterDesigns
     {
         MeshBuilder spare = car.Parts.Builder(Finish.Trim, Rubber).Smooth(60f);
         using (spare.At(new(0f, 1.03f, -1.2f), Quaternion.Euler(-48f, 0f, 0f)))
-            spare.Lathe([(0.34f, -0.11f), (0.34f, 0.08f), (0.3f, 0.12f), (0.21f, 0.11f)], 16)
-                .Tint(Bronze).Lathe([(0.21f, 0.11f), (0.17f, 0.05f), (0.07f, 0.09f)], 16).Tint(Black).Lathe([(0.07f, 0.09f), (0f, 0.09f)], 16);
+            spare
+                .Lathe([(0.34f, -0.11f), (0.34f, 0.08f), (0.3f, 0.12f), (0.21f, 0.11f)], 16)
+                .Tint(Bronze)
+                .Lathe([(0.21f, 0.11f), (0.17f, 0.05f), (0.07f, 0.09f)], 16)
+                .Tint(Black)
+                .Lathe([(0.07f, 0.09f), (0f, 0.09f)], 16);
     }
 
     private static void RollBar(CarShop car)

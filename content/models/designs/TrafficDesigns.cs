@@ -14,7 +14,8 @@ internal static class TrafficDesigns
         width: 1.68f,
         belt: 0.95f,
         axles: [1.1f, -1.15f],
-        new(1.05f, 0.35f, -1.3f, -1.66f, 1.48f) { Pillars = [-0.4f], Tuck = 0.13f }, SweptLamps
+        new(1.05f, 0.35f, -1.3f, -1.66f, 1.48f) { Pillars = [-0.4f], Tuck = 0.13f },
+        SweptLamps
     );
 
     public static readonly CarDesign Saloon = Car(
@@ -23,7 +24,8 @@ internal static class TrafficDesigns
         width: 1.76f,
         belt: 0.92f,
         axles: [1.35f, -1.25f],
-        new(1f, 0.3f, -0.95f, -1.5f, 1.42f) { Pillars = [-0.3f] }, WideLamps
+        new(1f, 0.3f, -0.95f, -1.5f, 1.42f) { Pillars = [-0.3f] },
+        WideLamps
     );
 
     public static readonly CarDesign Estate = Car(
@@ -38,7 +40,8 @@ internal static class TrafficDesigns
             GlassEnd = (-1.98f, -1.74f),
             Tuck = 0.14f,
         },
-        WideLamps, extras: car => car.Boxes(Plastic, new(0.48f, 1.44f, -0.75f), new(0.04f, 0.05f, 1.7f))
+        WideLamps,
+        extras: car => car.Boxes(Plastic, new(0.48f, 1.44f, -0.75f), new(0.04f, 0.05f, 1.7f))
     );
 
     public static readonly CarDesign Offroader = Car(
@@ -55,7 +58,8 @@ internal static class TrafficDesigns
             Wrap = 0.1f,
             Roof = Ivory,
         },
-        RoundLamps, wheelRadius: 0.4f,
+        RoundLamps,
+        wheelRadius: 0.4f,
         extras: car =>
             car.Parts.Builder(Finish.Trim, Rubber)
                 .Smooth()
@@ -74,7 +78,8 @@ internal static class TrafficDesigns
             Tuck = 0.12f,
             Wrap = 0.14f,
         },
-        RoundLamps, wheelRadius: 0.39f,
+        RoundLamps,
+        wheelRadius: 0.39f,
         extras: car =>
         {
             car.Top.Well(Across(0.74f, -2.25f, -0.72f), floor: 0.85f, Plastic);
@@ -96,7 +101,8 @@ internal static class TrafficDesigns
             RoofFall = 0f,
             HasRearScreen = false,
         },
-        SweptLamps, wheelRadius: 0.37f,
+        SweptLamps,
+        wheelRadius: 0.37f,
         extras: car =>
         {
             car.Rear.On(Zone.Cabin).Patch(Box(0.07f, 0.62f, 1.45f, 1.95f), Glass, Finish.Gloss);
@@ -251,13 +257,21 @@ internal static class TrafficDesigns
 
     private static void SweptLamps(CarShop car, float edge, float nose, float tail)
     {
-        var eye = new Outline((edge - 0.38f, nose - 0.17f), (edge - 0.06f, nose - 0.15f), (edge - 0.04f, nose + 0.01f), (edge - 0.3f, nose - 0.04f));
-        car.Front.Patch(eye.Grown(0.02f), Black).Lens(Finish.Head, eye).Grille(Across(edge - 0.52f, nose - 0.24f, nose - 0.08f, edge - 0.44f));
+        var eye = new Outline(
+            (edge - 0.38f, nose - 0.17f),
+            (edge - 0.06f, nose - 0.15f),
+            (edge - 0.04f, nose + 0.01f),
+            (edge - 0.3f, nose - 0.04f)
+        );
+        car.Front.Patch(eye.Grown(0.02f), Black)
+            .Lens(Finish.Head, eye)
+            .Grille(Across(edge - 0.52f, nose - 0.24f, nose - 0.08f, edge - 0.44f));
         UprightTailLamps(car, edge, tail);
     }
 
     private static void UprightTailLamps(CarShop car, float edge, float tail) =>
-        car.Rear.Patch(Box(edge - 0.27f, edge, tail - 0.38f, tail - 0.06f), Black)
+        car
+            .Rear.Patch(Box(edge - 0.27f, edge, tail - 0.38f, tail - 0.06f), Black)
             .Lens(Finish.Brake, Box(edge - 0.25f, edge - 0.02f, tail - 0.29f, tail - 0.08f))
             .Lens(Finish.Indicator, Box(edge - 0.25f, edge - 0.02f, tail - 0.36f, tail - 0.29f));
 

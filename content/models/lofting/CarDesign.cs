@@ -42,7 +42,11 @@ internal sealed record CarDesign(string Name, Colour Paint)
     public float ArchRadius => WheelRadius + 0.045f;
 
     public WheelPlace Wheel(float side, float z) =>
-        new(new Vector3(side * (Body.HalfWidth - WheelWidth / 2f + (IsTraffic ? 0.012f : 0.035f)), WheelRadius, z), WheelRadius, WheelWidth);
+        new(
+            new Vector3(side * (Body.HalfWidth - WheelWidth / 2f + (IsTraffic ? 0.012f : 0.035f)), WheelRadius, z),
+            WheelRadius,
+            WheelWidth
+        );
 
     public List<Bounds> Boxes()
     {

@@ -65,7 +65,7 @@ internal sealed class CarParts(bool pairedLamps)
         group lens.Value by lens.Key.Kind into sides
         let mesh = MeshBuilder.Combine($"{sides.Key} lens", [.. sides])
         let material = sides.Key == LampKind.Head ? CarMaterials.Lens : CarMaterials.TintedLens
- select (sides.Key, new Piece(mesh, [.. sides.Select(_ => material)]) { CastsShadows = false });
+        select (sides.Key, new Piece(mesh, [.. sides.Select(_ => material)]) { CastsShadows = false });
 
     private static MeshBuilder Find<TKey>(IDictionary<TKey, MeshBuilder> builders, TKey key) =>
         builders.TryGetValue(key, out MeshBuilder? builder) ? builder : builders[key] = new MeshBuilder();

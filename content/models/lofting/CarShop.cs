@@ -81,9 +81,15 @@ internal sealed class CarShop
     private Colour BakeLight(Finish finish, Vector3 point, Colour colour)
     {
         if (finish == Finish.Paint)
-            return colour.Shaded(Maths.Lerp(0.72f, 1f, Maths.InverseLerp(Design.Body.Floor, Design.Body.Floor + 0.55f, point.Y)));
+            return colour.Shaded(
+                Maths.Lerp(0.72f, 1f, Maths.InverseLerp(Design.Body.Floor, Design.Body.Floor + 0.55f, point.Y))
+            );
         if (colour == CarColours.Glass && Design.Cabin is { } cabin)
-            return Colour.Blend(colour, CarColours.SkyInGlass, Maths.InverseLerp(Design.Body.Belt.Evaluate(point.Z), cabin.Height, point.Y));
+            return Colour.Blend(
+                colour,
+                CarColours.SkyInGlass,
+                Maths.InverseLerp(Design.Body.Belt.Evaluate(point.Z), cabin.Height, point.Y)
+            );
         return colour;
     }
 
@@ -191,7 +197,13 @@ internal sealed class CarShop
         if (Design.Arches is { } colour)
             flank.Patch(outline, colour, depth: -Flare);
         else
-            _skin.Displace(flank.Cut(outline), flank.Region(outline), point => point + Vector3.Right * Flare, Finish.Paint, Colour.White);
+            _skin.Displace(
+                flank.Cut(outline),
+                flank.Region(outline),
+                point => point + Vector3.Right * Flare,
+                Finish.Paint,
+                Colour.White
+            );
     }
 
     private List<LampPlace> FindLamps()

@@ -59,14 +59,14 @@ internal static class Fittings
         public void Diffuser(float halfWidth, float top, int finsEachSide = 0)
         {
             car.Rear.Patch(Outline.Across(halfWidth + 0.12f, 0f, top, halfWidth), Black, depth: 0.02f);
-            float bottom = car.Design.Body.Floor + car.Design.Body.Tail.Lift - 0.04f;
+            float bottom = car.Design.Body.Floor + car.Design.Body.Tail.Lift - 0.005f;
             for (int i = 0; i < finsEachSide; i++)
             {
-                Vector3 fin = car.Rear.PointAt(0.09f + i * 0.18f, top - 0.03f) with { Y = (bottom + top - 0.05f) / 2f };
+                Vector3 fin = car.Rear.PointAt(0.09f + i * 0.18f, top - 0.03f) with { Y = (bottom + top - 0.02f) / 2f };
                 car.Parts.OnBothSides(
                     Finish.Trim,
                     Plastic,
-                    part => part.Box(fin + Vector3.Forward * 0.13f, new(0.02f, top - 0.05f - bottom, 0.3f)),
+                    part => part.Box(fin + Vector3.Forward * 0.12f, new(0.02f, top - 0.02f - bottom, 0.3f)),
                     car.BumperAt(fin)
                 );
             }
