@@ -5,4 +5,6 @@ public abstract class UiComponent : Component
 {
     /// <summary>The node's rectangle, added on first use.</summary>
     public UiRect Rect => field ??= Node.GetOrAdd<UiRect>();
+
+    protected override void OnCreate() => Node.GetOrAdd<UiRect>();
 }
