@@ -6,6 +6,9 @@ public static class NightBuildings
     private const float Storey = 3.2f;
     private const float Bay = 3f;
 
+    /// <summary>Taller blocks stand far off, where dark windows would not show.</summary>
+    private const int LowRise = 6;
+
     private static readonly Colour[] Walls =
     [
         Colour.Hex(0x6C7490),
@@ -49,16 +52,17 @@ public static class NightBuildings
             {
                 for (int storey = 0; storey < storeys; storey++)
                 {
-                    float busy = random.Range(0.1f, 0.7f);
+                    float busy = random.Range(0.2f, 0.75f);
                     for (int bay = 0; bay < bays; bay++)
                     {
-                        if (random.Chance(busy))
+                        bool lit = random.Chance(busy);
+                        if (lit || storeys <= LowRise)
                             Pane(
                                 block,
-                                light.Shaded(random.Range(0.5f, 1f)),
+                                lit ? light.Shaded(random.Range(0.6f, 1.05f)) : Unlit,
                                 (bay - 0.5f * (bays - 1)) * Bay,
                                 (storey + 0.7f) * Storey,
-                                1.9f,
+                                2f,
                                 1.5f,
                                 width
                             );
@@ -68,7 +72,7 @@ public static class NightBuildings
         );
         if (storeys > 11)
             block.Glow.Tint(Beacon).Sphere(new Vector3(0f, height + 3.4f, 0f), new Vector3(0.6f), 4);
-        if (random.Chance(0.4f))
+        if (random.Chance(0.6f))
             block.Glow.Radial(4, () => Pane(block, Neon[seed % Neon.Length], 0f, height - 0.4f, width, 0.45f, width));
         return block.ShadedUpTo(height, 1.25f);
     }

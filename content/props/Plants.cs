@@ -17,7 +17,7 @@ public static class Plants
                 Quaternion.Euler(0f, 170f * i + random.Range(0f, 50f), 0f)
                 * new Vector3(1.9f, random.Range(3.6f, 4.6f), 0f);
             tree.Solid.Tint(leaves.Shaded(random.Range(0.88f, 1.12f)))
-                .Blob(bough, new Vector3(1.8f, 1.5f, 1.8f), seed + i + 1, 0.16f, 6);
+                .Blob(bough, new Vector3(1.8f, 1.5f, 1.8f), seed + i + 1, 0.16f);
         }
         return tree.ShadedUpTo(7f);
     }
@@ -51,7 +51,9 @@ public static class Plants
     public static Prop Bush(Colour leaves, int seed)
     {
         var bush = new Prop();
-        bush.Solid.Tint(leaves).Blob(new Vector3(0f, 0.35f, 0f), new Vector3(1.1f, 0.85f, 1.1f), seed, 0.2f, 6);
+        bush.Solid.Tint(leaves)
+            .Blob(new Vector3(0f, 0.35f, 0f), new Vector3(1f, 0.9f, 1f), seed, 0.15f)
+            .Blob(new Vector3(0.9f, 0.2f, 0.3f), new Vector3(0.65f), seed + 1, 0.15f);
         return bush.ShadedUpTo(1.1f);
     }
 

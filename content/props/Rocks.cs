@@ -7,7 +7,7 @@ public static class Rocks
     {
         var rock = new Prop { ShadeRadius = 1.3f };
         rock.Solid.Tint(stone)
-            .Blob(new Vector3(0f, 0.3f, 0f), new Vector3(1.2f, 0.9f, 1f), seed, 0.25f, 6)
+            .Blob(new Vector3(0f, 0.3f, 0f), new Vector3(1.2f, 0.9f, 1f), seed, 0.25f)
             .Blob(new Vector3(1.1f, 0.1f, -0.5f), new Vector3(0.55f, 0.45f, 0.6f), seed + 1, 0.25f, 5);
         return rock.ShadedUpTo(1.1f, 0.75f);
     }
