@@ -16,6 +16,7 @@ public static class DesktopApp
         );
         using SoundDevice? sound = SoundDevice.Open();
         using var input = new DesktopInput();
+        SystemClipboard.Connect();
         world.ScreenSize = window.Size;
         if (window.IsSoftwareRendered)
             Quality.Level = QualityLevel.Low;

@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using Kaltmere.Content;
+
+namespace Kaltmere.Desktop.Tests;
+
+public sealed class UiWindowTests
+{
+    public UiWindowTests() =>
+        Assert.SkipWhen(
+            Display.Problem is not null && Environment.GetEnvironmentVariable("CI") is null,
+            Display.Problem ?? ""
+        );
+
+    [Fact]
+    public void Text_is_drawn_over_the_scene_neither_mirrored_nor_upside_down()
+    {
+        using var host = new TestHost();
+        Node.Create("Camera").Add<Camera>();
+        var canvas = Kit.NewCanvas("Letter");
+        canvas.Label("L", TextLook.Action.In(Colour.Red).At(400)).At(Anchor.TopRight, 100);
+        canvas.Node.AddToScene();
+        host.Step();
+
+        var picture = Snapshot.Take();
+        List<Vector2> ink = [];
+        for (int y = 0; y < picture.Height; y++)
+        for (int x = 0; x < picture.Width; x++)
+            if (picture[x, y] == Colour.Red)
+                ink.Add(new Vector2(x, y));
+
+        // An L's weight lies below and to the left of its middle.
+        var middle = (ink.Aggregate(Vector2.Min) + ink.Aggregate(Vector2.Max)) / 2;
+        var weight = ink.Aggregate(Vector2.Add) / ink.Count;
+        Assert.True(Vector2.GreaterThanAll(middle, Screen.Size / 2), $"The letter is at {middle}.");
+        Assert.True(Vector2.LessThanAll(weight, middle - new Vector2(10)), $"Its weight is at {weight}, not {middle}.");
+    }
+
+    [Fact]
+    public void A_real_click_presses_the_button_under_it()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The click is sent with xdotool.");
+        var folder = Directory.CreateTempSubdirectory("kaltmere-window-");
+        using var window = ButtonWindow.Start(folder.FullName);
+        try
+        {
+            Assert.Equal("ready", window.StandardOutput.ReadLine());
+            Click(1200, 50);
+            Assert.Equal("upper right", window.StandardOutput.ReadLine());
+            Click(80, 670);
+            Assert.Equal("lower left", window.StandardOutput.ReadLine());
+        }
+        finally
+        {
+            window.Kill();
+            window.WaitForExit();
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static void Click(int x, int y)
+    {
+        string[] move = ["search", "--name", ButtonWindow.Title, "mousemove", "--window", "%1", $"{x}", $"{y}"];
+        foreach (string[] arguments in new[] { move, ["click", "1"] })
+        {
+            using var xdotool = Process.Start("xdotool", arguments);
+            xdotool.WaitForExit();
+        }
+    }
+}
