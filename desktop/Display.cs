@@ -7,6 +7,15 @@ namespace Kaltmere.Desktop;
 /// <summary>The window library crashes the process when it cannot open a window. This class gets there first.</summary>
 public static unsafe class Display
 {
+    /// <summary>The numbers stand for no OpenGL, too old a version, and no suitable pixel format.</summary>
+    private static readonly string[] FatalWarnings =
+    [
+        "GLFW: Failed to initialize",
+        "GLFW: Error: 65542",
+        "GLFW: Error: 65543",
+        "GLFW: Error: 65545",
+    ];
+
     private static nint _connection;
 
     /// <summary>Why no window can be opened, as far as that can be told without trying; otherwise null.</summary>
@@ -38,11 +47,11 @@ public static unsafe class Display
         return _connection != 0;
     }
 
-    /// <summary>This warning is the library's last act before it crashes.</summary>
+    /// <summary>A fatal warning is the library's last act before it crashes.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnWarningWhileOpening(int level, sbyte* format, sbyte* arguments)
     {
-        if (new string(format).StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal))
+        if (FatalWarnings.Any(Logging.GetLogMessage((nint)format, (nint)arguments).StartsWith))
             GiveUp("the display does not offer OpenGL 3.3");
     }
 

@@ -4,7 +4,7 @@ namespace Kaltmere.Desktop;
 internal sealed class Batch
 {
     public BatchKey Key { get; set; }
-    public List<Instance> Instances { get; } = [];
+    public int Instances { get; set; }
 
     /// <summary>That of its nearest instance.</summary>
     public float Distance { get; set; }

@@ -8,6 +8,7 @@ internal sealed unsafe class BatchList(Gpu gpu) : IDisposable
     private readonly Dictionary<BatchKey, Batch> _byKey = [];
     private readonly List<Batch> _batches = [];
     private readonly Stack<Batch> _spare = [];
+    private readonly List<(Batch Batch, Instance Instance)> _added = [];
     private readonly List<Instance> _instances = [];
     private readonly uint _buffer = Gl.Make(Gl.GenBuffers);
 
@@ -16,11 +17,11 @@ internal sealed unsafe class BatchList(Gpu gpu) : IDisposable
         foreach (Batch batch in _batches)
         {
             batch.Key = default;
-            batch.Instances.Clear();
             _spare.Push(batch);
         }
         _batches.Clear();
         _byKey.Clear();
+        _added.Clear();
     }
 
     public void Add(in BatchKey key, in Instance instance, float distance, uint lamps = 0)
@@ -29,10 +30,11 @@ internal sealed unsafe class BatchList(Gpu gpu) : IDisposable
         if (batch is null)
         {
             batch = _spare.TryPop(out Batch? spare) ? spare : new Batch();
-            (batch.Key, batch.Distance, batch.Lamps) = (key, distance, 0);
+            (batch.Key, batch.Distance, batch.Lamps, batch.Instances) = (key, distance, 0, 0);
             _batches.Add(batch);
         }
-        batch.Instances.Add(instance);
+        _added.Add((batch, instance));
+        batch.Instances++;
         batch.Distance = MathF.Min(batch.Distance, distance);
         batch.Lamps |= lamps;
     }
@@ -41,18 +43,20 @@ internal sealed unsafe class BatchList(Gpu gpu) : IDisposable
     public ReadOnlySpan<Batch> Finish()
     {
         _batches.Sort(DrawingOrder);
-        _instances.Clear();
+        int end = 0;
         foreach (Batch batch in _batches)
-        {
-            batch.FirstInstance = _instances.Count;
-            _instances.AddRange(batch.Instances);
-        }
+            batch.FirstInstance = end += batch.Instances;
+
+        // Each batch's run is filled from its end, which leaves the mark at its start.
+        CollectionsMarshal.SetCount(_instances, end);
+        for (int i = end - 1; i >= 0; i--)
+            _instances[--_added[i].Batch.FirstInstance] = _added[i].Instance;
         Gl.Fill<Instance>(GlCode.ArrayBuffer, _buffer, CollectionsMarshal.AsSpan(_instances), GlCode.StreamDraw);
         return CollectionsMarshal.AsSpan(_batches);
     }
 
     public void Draw(Batch batch) =>
-        gpu.Draw(batch.Key.Mesh, batch.Key.Indices, _buffer, batch.FirstInstance, batch.Instances.Count);
+        gpu.Draw(batch.Key.Mesh, batch.Key.Indices, _buffer, batch.FirstInstance, batch.Instances);
 
     public void Dispose() => Gl.Free(Gl.DeleteBuffers, _buffer);
 

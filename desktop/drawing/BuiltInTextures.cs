@@ -24,8 +24,8 @@ internal static class BuiltInTextures
             (x, y, radius) =>
                 Falloff(radius)
                 * (
-                    MathF.Exp(-radius * radius * 110f)
-                    + 0.6f * MathF.Exp(-radius * 4.5f)
+                    MathF.Exp(-radius * radius * 70f)
+                    + 0.75f * MathF.Exp(-radius * 4f)
                     + 0.4f * MathF.Exp(-MathF.Abs(y) * 45f - MathF.Abs(x) * 1.5f)
                 )
         );

@@ -19,6 +19,13 @@ internal static unsafe class DrawState
         Gl.PolygonOffset(depthBias, depthBias * 4f);
     }
 
+    /// <summary>Draws behind what is there, as far as its alpha lets anything through.</summary>
+    public static void SetBehind()
+    {
+        Set(solid: false, doubleSided: true);
+        Gl.BlendFuncSeparate(GlCode.OneMinusTargetAlpha, GlCode.TargetAlpha, GlCode.Zero, GlCode.One);
+    }
+
     public static void ClipToBox(bool clip)
     {
         for (int side = 0; side < BoxSides; side++)

@@ -4,6 +4,7 @@ namespace Kaltmere.Desktop;
 internal struct FrameUniforms
 {
     private const float CloudDrift = 0.0012f;
+    private const float DissolveFrom = 0.6f;
 
     public Matrix4x4 EyeToClip;
     public Matrix4x4 EyeToShadow;
@@ -45,7 +46,8 @@ internal struct FrameUniforms
 
         float end = MathF.Min(air.FogEnd, view.Camera.FarClip);
         float start = MathF.Min(air.FogStart, end * 0.5f);
-        Fog = new Vector4(start, 1f / MathF.Max(end - start, 0.01f), 0f, 0f);
+        float skyDepth = view.DepthBefore(Maths.Lerp(start, end, DissolveFrom));
+        Fog = new Vector4(start, 1f / MathF.Max(end - start, 0.01f), DissolveFrom, skyDepth);
     }
 
     /// <summary>The light on something that has no one side, such as smoke, as a display colour.</summary>

@@ -7,7 +7,7 @@ internal sealed class Lighting
 {
     public const int MaxLamps = 24;
 
-    private const float LampGain = 4.5f;
+    private const float LampGain = 3.2f;
 
     /// <summary>How much daylight dims lamps, as it does to an eye that has adapted to it.</summary>
     private const float DaylightDimming = 6f;
@@ -21,6 +21,9 @@ internal sealed class Lighting
 
     public Light? Sun { get; private set; }
     public Light? Fill { get; private set; }
+
+    /// <summary>The most lamps that this frame may have.</summary>
+    public int Budget { get; private set; }
 
     /// <summary>The shaders' linear light is the square of a display colour.</summary>
     public static Vector3 Linear(Colour colour) => (colour * colour).ToVector().AsVector3();
@@ -36,7 +39,7 @@ internal sealed class Lighting
         foreach (Light light in Light.All)
             if (light is { Kind: not LightKind.Directional, Intensity: > 0.01f, Range: > 0f })
                 Consider(light, view, gain);
-        KeepBest(budget);
+        KeepBest(Budget = budget);
     }
 
     /// <summary>One bit for each lamp that may reach into the box.</summary>

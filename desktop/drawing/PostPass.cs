@@ -1,6 +1,6 @@
 namespace Kaltmere.Desktop;
 
-/// <summary>Bloom from a chain of ever smaller pictures, then tone mapping and the vignette.</summary>
+/// <summary>Puts the picture on the screen: softened edges, bloom from a chain of ever smaller pictures, tone mapping and the vignette.</summary>
 internal sealed class PostPass(Gpu gpu) : IDisposable
 {
     private const int FirstShrink = 4;
@@ -10,7 +10,31 @@ internal sealed class PostPass(Gpu gpu) : IDisposable
 
     private readonly RenderTarget[] _chain = [new(), new(), new(), new()];
 
-    public void Draw(RenderTarget scene, PostEffects effects, uint output)
+    public void Draw(RenderTarget scene, PostEffects? effects, bool smoothEdges, uint output)
+    {
+        if (effects is not null)
+            DrawBloom(scene, effects);
+        (int width, int height) = (scene.Format.Width, scene.Format.Height);
+        DrawState.SetFlat(blended: false);
+        RenderTarget.Bind(output, width, height);
+        Gl.BindUnit(0, scene.Texture);
+        Gl.BindUnit(ShaderProgram.ExtraUnit, _chain[0].Texture);
+        ShaderFeatures features =
+            (effects is null ? 0 : ShaderFeatures.Graded) | (smoothEdges ? ShaderFeatures.Smoothed : 0);
+        Vector4 grading = effects is null
+            ? default
+            : new Vector4(effects.Bloom, effects.Exposure, effects.Vignette, 0f);
+        gpu.Program("screen.vert", "finish.frag", features).Use(grading, new Vector4(1f / width, 1f / height, 0f, 0f));
+        gpu.DrawScreen();
+    }
+
+    public void Dispose()
+    {
+        foreach (RenderTarget level in _chain)
+            level.Dispose();
+    }
+
+    private void DrawBloom(RenderTarget scene, PostEffects effects)
     {
         DrawState.SetFlat(blended: false);
         RenderTarget source = scene;
@@ -30,20 +54,6 @@ internal sealed class PostPass(Gpu gpu) : IDisposable
         DrawState.SetFlat(blended: true);
         for (int i = _chain.Length - 1; i > 0; i--)
             Blur(_chain[i], _chain[i - 1], _chain[i - 1].Format, threshold: 0f, Spread);
-
-        DrawState.SetFlat(blended: false);
-        RenderTarget.Bind(output, scene.Format.Width, scene.Format.Height);
-        Gl.BindUnit(0, scene.Texture);
-        Gl.BindUnit(ShaderProgram.ExtraUnit, _chain[0].Texture);
-        gpu.Program("screen.vert", "finish.frag")
-            .Use(new Vector4(effects.Bloom, effects.Exposure, effects.Vignette, 0f));
-        gpu.DrawScreen();
-    }
-
-    public void Dispose()
-    {
-        foreach (RenderTarget level in _chain)
-            level.Dispose();
     }
 
     private void Blur(RenderTarget source, RenderTarget target, TargetFormat format, float threshold, float opacity)

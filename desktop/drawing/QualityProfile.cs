@@ -1,7 +1,7 @@
 namespace Kaltmere.Desktop;
 
 /// <summary>What a quality level buys.</summary>
-/// <param name="Samples">For each pixel, against jagged edges; 0 is none.</param>
+/// <param name="Samples">For each pixel, against jagged edges; at 0 a cheaper filter softens them.</param>
 /// <param name="Lamps">Point and spot lights in a frame.</param>
 /// <param name="SmallestPixels">Things that would be less wide on screen are left out.</param>
 /// <param name="ShadowRadius">Metres covered by the shadow map, either side of its centre.</param>

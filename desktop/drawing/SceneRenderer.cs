@@ -81,7 +81,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             DepthBuffer: true,
             Math.Min(quality.Samples, _gpu.Driver.MaxSamples)
         );
-        BeginPicture(format, effects, output);
+        BeginPicture(format);
         DrawBatches(view, air, shadows, quality.Refined);
         FinishPicture(format, effects, output);
     }
@@ -104,16 +104,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return true;
     }
 
-    private void BeginPicture(TargetFormat format, PostEffects? effects, uint output)
+    private void BeginPicture(TargetFormat format)
     {
-        if (format.Samples > 0)
-            _multisampled.Bind(format);
-        else if (effects is not null)
-            _picture.Bind(format);
-        else
-            RenderTarget.Bind(output, Width, Height);
+        (format.Samples > 0 ? _multisampled : _picture).Bind(format);
         DrawState.Set(solid: true, doubleSided: false);
-        Gl.Clear(GlCode.DepthBit);
+        Gl.ClearColor(0f, 0f, 0f, 0f);
+        Gl.Clear(GlCode.ColourBit | GlCode.DepthBit);
     }
 
     private void DrawBatches(in View view, Atmosphere air, bool shadows, bool refined)
@@ -141,9 +137,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             _multisampled.Dispose();
         }
 
-        if (effects is not null)
-            _post.Draw(_picture, effects, output);
-        else if (format.Samples > 0)
+        if (effects is not null || format.Samples == 0)
+            _post.Draw(_picture, effects, smoothEdges: format.Samples == 0, output);
+        else
             _picture.CopyTo(output);
     }
 }

@@ -1,6 +1,6 @@
 namespace Kaltmere.Desktop;
 
-/// <summary>Fills what the solid things left with the sky and the skyline.</summary>
+/// <summary>Draws the sky and the skyline where solid things left room, or are dissolving in the fog.</summary>
 internal sealed class SkyPass(Gpu gpu) : IDisposable
 {
     /// <summary>An orthographic camera has no rays of its own, so its sky is that of this half view at one metre.</summary>
@@ -15,7 +15,7 @@ internal sealed class SkyPass(Gpu gpu) : IDisposable
             : view.Camera.HalfViewAt(1f);
         ShaderFeatures features =
             (air.CloudCover > 0f ? ShaderFeatures.Clouds : 0) | (air.Stars > 0f ? ShaderFeatures.Stars : 0);
-        DrawState.Set(solid: true, doubleSided: true);
+        DrawState.SetBehind();
         gpu.Program("screen.vert", "sky.frag", features)
             .Use(
                 new Vector4(view.Rotation * Vector3.Right * half.X, 2f * half.Y / Screen.Height),

@@ -4,8 +4,8 @@ namespace Kaltmere.Desktop;
 internal sealed class SpriteGatherer(BatchList batches)
 {
     /// <summary>A flare's width, as a share of its distance, at intensity 1.</summary>
-    private const float FlareSpread = 0.15f;
-    private const float BrightestFlare = 2f;
+    private const float FlareSpread = 0.2f;
+    private const float BrightestFlare = 1.2f;
 
     /// <summary>A particle is gone when the camera is within this many of its widths, before it can fill the screen.</summary>
     private const float NearestWidths = 0.8f;
@@ -76,7 +76,7 @@ internal sealed class SpriteGatherer(BatchList batches)
             MathF.Min(flare.Intensity * (flare.AttenuateByLightShape ? ConeShare(light, toEye) : 1f), BrightestFlare)
         );
         float size = flare.Size * FlareSpread * strength * toEye.Length();
-        Colour colour = (flare.Colour * (light?.Colour ?? Colour.White)).WithAlpha(Maths.Clamp01(strength * 2.5f));
+        Colour colour = (flare.Colour * (light?.Colour ?? Colour.White)).WithAlpha(Maths.Clamp01(strength * 4f));
         Add(
             KeyOf(BuiltInTextures.Flare, BlendMode.Additive),
             view,
@@ -84,7 +84,7 @@ internal sealed class SpriteGatherer(BatchList batches)
             new Vector2(size),
             0f,
             colour,
-            pull: 0.25f + size * 0.5f
+            pull: 0.4f + size * 0.5f
         );
     }
 

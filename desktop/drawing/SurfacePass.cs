@@ -3,8 +3,8 @@ namespace Kaltmere.Desktop;
 /// <summary>Draws batches, each with the cheapest variant of the surface shader that can show it.</summary>
 internal sealed class SurfacePass(Gpu gpu, BatchList batches, Lighting lighting)
 {
-    /// <summary>Lamps are unrolled in the shader, so there is a variant for each multiple of this.</summary>
-    private const int LampStep = 4;
+    /// <summary>Lamps are unrolled in the shader. Compiling stalls a frame, so there are variants for none, a few and all.</summary>
+    private const int FewLamps = 4;
 
     public void Draw(ReadOnlySpan<Batch> list, Vector3 eye, bool shadows, bool refined)
     {
@@ -41,7 +41,10 @@ internal sealed class SurfacePass(Gpu gpu, BatchList batches, Lighting lighting)
     private void UseProgram(Batch batch, ShaderFeatures features, DecalProjector? decal, Vector3 eye)
     {
         Surface surface = batch.Key.Surface;
-        int lamps = surface.Lit ? (BitOperations.PopCount(batch.Lamps) + LampStep - 1) / LampStep * LampStep : 0;
+        int lamps =
+            !surface.Lit || batch.Lamps == 0 ? 0
+            : BitOperations.PopCount(batch.Lamps) <= FewLamps ? FewLamps
+            : lighting.Budget;
         Matrix4x4 box = decal is null
             ? default
             : Matrix4x4.Transpose((decal.BoxToWorld * Matrix4x4.CreateTranslation(-eye)).Inverted());

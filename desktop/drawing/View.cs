@@ -38,6 +38,16 @@ internal readonly struct View
         return view * projection;
     }
 
+    /// <summary>A depth, -1..1, that lies before everything on screen that is <paramref name="distance"/> or more away.</summary>
+    public float DepthBefore(float distance)
+    {
+        float ahead = Camera.Orthographic
+            ? distance
+            : distance / MathF.Sqrt(1f + Camera.HalfViewAt(1f).LengthSquared());
+        Vector4 clip = Vector4.Transform(Rotation * Vector3.Forward * ahead, EyeToClip);
+        return Maths.Clamp(clip.Z / clip.W, -0.999f, 0.999999f);
+    }
+
     public bool Shows(Node node) => Camera.CullingMask.Contains(node.Layer);
 
     public float DistanceTo(Bounds bounds) => Vector3.Distance(Eye, bounds.ClosestPoint(Eye));

@@ -46,7 +46,8 @@ internal static unsafe class Gl
     public static delegate* unmanaged<byte, void> DepthMask;
     public static delegate* unmanaged<float, float, void> PolygonOffset;
     public static delegate* unmanaged<float, float, float, float, void> ClearColor;
-    public static delegate* unmanaged<int, int, int, int, void> Viewport;
+    public static delegate* unmanaged<int, int, int, int, void> Viewport,
+        BlendFuncSeparate;
     public static delegate* unmanaged<int, int*, void> GetIntegerv;
     public static delegate* unmanaged<int, sbyte*> GetString;
     public static delegate* unmanaged<int> GetError;

@@ -18,9 +18,12 @@ internal static class GlCode
     public const int LessOrEqual = 0x0203;
     public const int Clockwise = 0x0900;
     public const int Anticlockwise = 0x0901;
+    public const int Zero = 0x0000;
     public const int One = 0x0001;
     public const int SourceAlpha = 0x0302;
     public const int OneMinusSourceAlpha = 0x0303;
+    public const int TargetAlpha = 0x0304;
+    public const int OneMinusTargetAlpha = 0x0305;
     public const int DepthBit = 0x0100;
     public const int ColourBit = 0x4000;
 

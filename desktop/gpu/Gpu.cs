@@ -34,7 +34,7 @@ internal sealed unsafe class Gpu : IDisposable
 
     public void Bind(Texture texture, int unit = 0) => Gl.BindUnit(unit, Textures.Get(texture));
 
-    /// <summary>Covers the target with one triangle at the far plane.</summary>
+    /// <summary>Covers the target with one triangle at the sky's depth.</summary>
     public void DrawScreen()
     {
         Gl.BindVertexArray(_noVertices);

@@ -16,4 +16,6 @@ internal enum ShaderFeatures
     Decal = 1 << 8,
     Clouds = 1 << 9,
     Stars = 1 << 10,
+    Smoothed = 1 << 11,
+    Graded = 1 << 12,
 }

@@ -16,7 +16,7 @@ layout(std140) uniform Frame {
     vec4 uSunGlow;
     vec4 uCloud;
     vec4 uWeather;       // density at which cloud begins, cloud drift, stars, softboxes
-    vec4 uFog;           // start, 1 / length
+    vec4 uFog;           // start, 1 / length, the share of it at which things begin to dissolve, the sky's depth
     vec4 uShadow;        // a texel in map units, a texel in metres
 };
 
@@ -31,7 +31,7 @@ float brightest(vec3 colour) { return max(colour.r, max(colour.g, colour.b)); }
 // Noise of under one step of an 8-bit channel, against bands in slow gradients.
 float dither(vec2 pixel) { return (fract(dot(pixel, vec2(0.75487767, 0.56984029))) - 0.5) / 255.0; }
 
-// The empty sky along a unit ray. It is also the fog, so that whatever is wholly fogged cannot be seen.
+// The empty sky along a unit ray. It is also the colour of the fog.
 vec3 haze(vec3 ray) {
     float low = square(1.0 - max(ray.y, 0.0));
     low *= low;

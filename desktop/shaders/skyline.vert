@@ -7,7 +7,6 @@ out vec4 vColour;
 void main() {
     vPosition = aPosition;
     vColour = aColour;
-    // Just inside the far plane, whatever its distance; rounding would clip it on the plane itself.
     vec4 clip = uEyeToClip * vec4(aPosition, 0.0);
-    gl_Position = vec4(clip.xy, clip.w * 0.999999, clip.w);
+    gl_Position = vec4(clip.xy, clip.w * uFog.w, clip.w);
 }

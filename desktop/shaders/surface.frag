@@ -56,7 +56,7 @@ void addLamp(vec4 place, vec4 cone, vec3 power, vec3 normal, vec3 mirrored, inou
     toLamp *= inversesqrt(squared);
     float far = saturate(squared * place.w);
     float inCone = saturate(cone.w - dot(toLamp, cone.xyz));
-    float reach = square((1.0 - far) * inCone) / (1.0 + 5.0 * far);
+    float reach = square((1.0 - far) * inCone) / (1.0 + 22.0 * far);
     // Grazing light counts for far more than its cosine, or a headlamp would leave no pool on the road.
     float facing = dot(normal, toLamp);
     diffuse += power * (reach * saturate(min(0.6 + 0.4 * facing, 0.6 + 6.0 * facing)));
@@ -99,8 +99,8 @@ vec3 surroundings(vec3 ray) {
     float edge = 0.02 + square(1.0 - uSmoothness);
     vec3 colour = mix(uGround.rgb, sky, smoothstep(-edge, edge, ray.y));
 
-    float overhead = smoothstep(0.42 + edge, 0.36 - edge, abs(ray.x)) * smoothstep(0.55 - edge, 0.65 + edge, ray.y);
-    float strips = smoothstep(0.09 + edge, 0.06 - edge, abs(ray.y - 0.27)) * smoothstep(0.15, 0.6, abs(ray.x));
+    float overhead = (1.0 - smoothstep(0.36 - edge, 0.42 + edge, abs(ray.x))) * smoothstep(0.55 - edge, 0.65 + edge, ray.y);
+    float strips = (1.0 - smoothstep(0.06 - edge, 0.09 + edge, abs(ray.y - 0.27))) * smoothstep(0.15, 0.6, abs(ray.x));
     return colour * colour + uWeather.w * (1.5 * overhead + 2.0 * strips);
 }
 #endif
@@ -129,7 +129,7 @@ vec3 shade(vec3 albedo, vec3 ray, inout float alpha) {
     glints += sun * saturate(sunward * 8.0) * highlight(dot(mirrored, uToSun.xyz), uShininess) * (0.02 + uShininess * 0.003 + 0.25 * grazing);
 #ifdef MIRROR
     float polish = saturate(uSmoothness * 2.0 - 0.8);
-    float fresnel = (0.06 + 0.6 * grazing) * polish;
+    float fresnel = (0.075 + 0.6 * grazing) * polish;
     vec3 around = surroundings(mirrored);
     colour = mix(colour, albedo * (around + 0.45 * light), uMetallic * 0.8);
     colour = mix(colour, around, fresnel) + uRim * uRim * ambient * grazing * 0.3;
@@ -164,8 +164,17 @@ void main() {
     // What is too bright for the screen turns white at the core, as a lamp does on film.
     colour += saturate(brightest(colour) * 0.25 - 0.25) * 0.35;
 
-    // Fog gathers quickly and arrives gently. Glows carry further through it than surfaces do.
+    // Fog gathers quickly and arrives gently. What glows carries further through it.
     float depth = saturate((away - uFog.x) * uFog.y);
-    float fog = mix(depth * depth, depth * (2.0 - depth), uHides);
-    oColour = vec4(mix(colour, haze(ray) * uHides, fog), uHides) * alpha;
+#ifdef LIT
+    float glow = saturate(brightest(emission));
+#else
+    float glow = uSolid;
+#endif
+    float fog = mix(depth * (2.0 - depth), depth * depth, max(glow, 1.0 - uHides));
+    colour = mix(colour, haze(ray) * uHides, fog);
+
+    // Deep in the fog a solid surface leaves its alpha short, and the sky then shows through it.
+    float presence = 1.0 - smoothstep(uFog.z, 1.0, depth);
+    oColour = vec4(colour, uHides) * alpha * mix(vec4(presence), vec4(1.0, 1.0, 1.0, presence), uSolid);
 }

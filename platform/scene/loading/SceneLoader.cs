@@ -40,6 +40,8 @@ internal sealed class SceneLoader(World world)
     {
         var holder = new Node(recipe.Name);
         Log.Guard(recipe.Build, holder, holder);
+        if (holder.Components.Count > 0)
+            Log.Warning("Components on a scene's holder never run: put them on a child.", holder);
         Node[] roots = [.. holder.Children];
         foreach (Node root in roots)
         {

@@ -1,0 +1,240 @@
+namespace Kaltmere.Desktop.Tests;
+
+public sealed class DrawingTests : IDisposable
+{
+    private static readonly Vector3 Left = new(-3, 1, 0);
+    private static readonly Vector3 Middle = new(0, 1, 0);
+    private static readonly Vector3 Right = new(3, 1, 0);
+
+    private readonly TestHost _host = new();
+    private readonly Yard _yard = new(Node.Create("Yard"));
+
+    public DrawingTests()
+    {
+        _host.World.ScreenSize = new Vector2(320, 180);
+        Quality.Level = QualityLevel.Low;
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Copies_in_different_colours_share_a_draw_call_and_what_is_out_of_view_is_left_out()
+    {
+        FrameStatistics empty = _host.TakePicture().Statistics;
+        _yard.AddTile(Left, Colour.Red);
+        _yard.AddTile(Middle, Colour.Red).OwnMaterial().BaseColour = Colour.Green;
+        _yard.AddTile(Right, Colour.Red).Overrides.SetColour(MaterialNames.BaseColour, Colour.Blue);
+        foreach (Vector3 unseen in (Vector3[])[new(0, 1, -30), new(40, 1, 0), new(0, 1, 2000)])
+            _yard.AddTile(unseen, Colour.Red);
+
+        Picture picture = _host.TakePicture();
+
+        picture.At(Left).ShouldLookLike(Colour.Red);
+        picture.At(Middle).ShouldLookLike(Colour.Green);
+        picture.At(Right).ShouldLookLike(Colour.Blue);
+        Assert.Equal(
+            (empty.DrawCalls, empty.Triangles + 6),
+            (picture.Statistics.DrawCalls, picture.Statistics.Triangles)
+        );
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Fronts_are_drawn_even_when_mirrored_and_backs_only_when_double_sided(bool orthographic)
+    {
+        _yard.Camera.Orthographic = orthographic;
+        _yard.AddTile(Left, Colour.Red).Node.LocalScale = new Vector3(-2, 2, 2);
+        _yard.AddTile(Middle, Colour.Red).Node.LocalRotation = Quaternion.Euler(180, 0, 0);
+        MeshRenderer twoSided = _yard.AddTile(Right, Colour.Red);
+        twoSided.Node.LocalRotation = Quaternion.Euler(180, 0, 0);
+        twoSided.OwnMaterial().DoubleSided = true;
+
+        Picture picture = _host.TakePicture();
+
+        picture.At(Left).ShouldLookLike(Colour.Red);
+        picture.At(Middle).ShouldLookLike(Colour.Grey);
+        Assert.Equal(picture.At(Left).R, picture.At(Right).R, 0.02f);
+    }
+
+    [Fact]
+    public void Transparent_surfaces_blend_from_back_to_front()
+    {
+        _yard.Darken();
+        foreach (
+            (float height, Colour colour) in ((float, Colour)[])[(2, Colour.Green), (3, Colour.Red), (1, Colour.Blue)]
+        )
+            _yard.AddTile(new Vector3(0, height, -2 * height), colour).Material = new Material
+            {
+                BaseColour = colour.WithAlpha(0.5f),
+                Blend = BlendMode.Alpha,
+                Lit = false,
+            };
+
+        Near.Equal(
+            new Vector3(0.5f, 0.25f, 0.125f),
+            _host.TakePicture().At(Vector3.Zero).ToVector().AsVector3(),
+            0.02f
+        );
+    }
+
+    [Fact]
+    public void Changed_meshes_and_textures_show_in_the_next_frame_and_a_broken_mesh_is_only_logged()
+    {
+        var texture = Texture.Paint(8, 8, (u, v) => u > 0.5f && v > 0.5f ? Colour.Red : Colour.Blue);
+        MeshRenderer tile = _yard.AddTile(Middle, Colour.White, size: 4);
+        tile.OwnMaterial().Texture = texture;
+        Mesh mesh = tile.OwnMesh();
+        _host.TakePicture().At(Middle + new Vector3(1, 0, 1)).ShouldLookLike(Colour.Red);
+
+        texture.SetPixels((_, _) => Colour.Green);
+        mesh.Vertices = [.. mesh.Vertices.ToArray().Select(vertex => vertex + Vector3.Right)];
+        _host.TakePicture().At(Right).ShouldLookLike(Colour.Green);
+
+        mesh.Triangles = [0, 1, 99];
+        _host.TakePicture().At(Right).ShouldLookLike(Colour.Grey);
+        _host.ExpectLog("vertex that does not exist");
+    }
+
+    [Fact]
+    public void The_gpu_lets_go_of_what_is_no_longer_drawn()
+    {
+        _host.World.ScreenSize = new Vector2(32, 18);
+        MeshRenderer tile = _yard.AddTile(Middle, Colour.White, size: 8);
+        tile.OwnMesh();
+        tile.OwnMaterial().Texture = new Texture(4, 4);
+        _host.TakePicture();
+        tile.Node.DestroyNow();
+
+        FrameStatistics later = Enumerable.Range(0, 250).Select(_ => _host.TakePicture().Statistics).ToList()[^1];
+
+        Assert.Equal((1, 1), (later.Meshes, later.Textures)); // The floor and the clouds.
+    }
+
+    [Fact]
+    public void Lamps_light_only_their_cone_and_range_and_the_nearest_survive_a_crowd()
+    {
+        _yard.Darken();
+        Light spot = _yard
+            .Root.AddChild("Spot", new Vector3(-6, 0.7f, 0))
+            .Add(
+                new Light
+                {
+                    Kind = LightKind.Spot,
+                    Colour = Colour.Green,
+                    SpotAngle = 50,
+                    Intensity = 2.5f,
+                }
+            );
+        spot.Node.LocalRotation = Quaternion.Euler(0, 90, 0);
+        for (int i = 0; i < 60; i++)
+            _yard.Root.AddChild("Far lamp", new Vector3(0, 1, 60 + 8 * i)).Add<Light>();
+
+        Picture picture = _host.TakePicture();
+
+        picture.At(new Vector3(-2, 0, 0)).ShouldLookLike(Colour.Green);
+        foreach (Vector3 dark in (Vector3[])[new(-8, 0, 0), new(-2, 0, 4), new(5, 0, 0)])
+            Assert.Equal(0, picture.At(dark).Brightness(), 0.01f);
+    }
+
+    [Fact]
+    public void A_decal_marks_only_its_receivers_within_its_box()
+    {
+        _yard.AddTile(new Vector3(-1, 0.3f, 0), Colour.Red, size: 1.5f);
+        Node node = _yard.Root.AddChild("Decal");
+        node.LocalRotation = Quaternion.Euler(90, 0, 0);
+        var halves = Texture.Paint(16, 16, (u, _) => u > 0.5f ? Colour.Green : Colour.Blue, repeat: false);
+        node.Add(
+            new DecalProjector
+            {
+                Size = new Vector3(8, 4, 1),
+                Receivers = _yard.Floor.Node,
+                Material = new Material { Texture = halves, Blend = BlendMode.Alpha },
+            }
+        );
+
+        Picture picture = _host.TakePicture();
+
+        picture.At(new Vector3(3, 0, 0)).ShouldLookLike(Colour.Green);
+        picture.At(new Vector3(-3, 0, 0)).ShouldLookLike(Colour.Blue);
+        picture.At(new Vector3(-1, 0.3f, 0)).ShouldLookLike(Colour.Red);
+        picture.At(new Vector3(5, 0, 0)).ShouldLookLike(Colour.Grey);
+    }
+
+    [Fact]
+    public void Particles_and_flares_show_unless_something_stands_before_them()
+    {
+        _yard.Darken();
+        var glow = new Material { Blend = BlendMode.Additive };
+        _yard
+            .Root.AddChild("Flame", Left)
+            .Add(
+                new ParticleEmitter
+                {
+                    Material = glow,
+                    Burst = 1,
+                    StartColour = Colour.Red,
+                }
+            );
+        _yard.Root.AddChild("Flare", Middle).Add(new LensFlare { Colour = Colour.Green });
+        _yard.Root.AddChild("Hidden flare", Right).Add<LensFlare>();
+        _yard.AddTile(Vector3.Lerp(Right, _yard.Camera.Node.Position, 0.4f), Colour.Black, size: 1);
+
+        Picture picture = _host.TakePicture();
+
+        picture.At(Left).ShouldLookLike(Colour.Red);
+        picture.At(Middle).ShouldLookLike(Colour.Green);
+        Assert.Equal(0, picture.At(Right).Brightness(), 0.02f);
+    }
+
+    [Theory]
+    [InlineData(QualityLevel.Low)]
+    [InlineData(QualityLevel.High)]
+    public void Things_dissolve_into_the_skyline_before_the_far_clip_cuts_them(QualityLevel level)
+    {
+        Quality.Level = level;
+        _yard.Air.Skyline = new Mesh
+        {
+            Vertices = [new(-9, 0, 9), new(0, 9, 9), new(9, 0, 9)],
+            Colours = [Colour.Green, Colour.Green, Colour.Green],
+            Triangles = [0, 1, 2],
+        };
+        Node wall = _yard.AddTile(new Vector3(0, 12, 180), Colour.Red, size: 20).Node;
+        wall.LocalRotation = Quaternion.Euler(-90, 0, 0);
+        Assert.True(_host.TakePicture().At(wall.Position) is { R: > 0.4f, G: < 0.4f });
+
+        _yard.Camera.FarClip = 195;
+        Near.Equal(Vector3.UnitY, _host.TakePicture().At(wall.Position).ToVector().AsVector3(), 0.03f);
+    }
+
+    [Fact]
+    public void Each_quality_level_changes_the_picture()
+    {
+        _yard.Camera.Shadows = true;
+        _yard.AddTile(Middle, Colour.Red).Node.LocalRotation = Quaternion.Euler(0, 25, 0);
+
+        var sums = Enum.GetValues<QualityLevel>()
+            .Select(level =>
+            {
+                Quality.Level = level;
+                Picture picture = _host.TakePicture();
+                return Enumerable.Range(0, 320 * 180).Sum(i => (double)picture[i % 320, i / 320].R);
+            });
+
+        Assert.Distinct(sums.ToList());
+    }
+
+    [Fact]
+    public void Post_processing_blooms_around_what_glows_and_darkens_the_corners()
+    {
+        _yard.AddTile(Middle, Colour.Black).OwnMaterial().Emission = Colour.Red * 4;
+        Vector3 beside = Middle + Vector3.Right * 1.4f;
+        Picture plain = _host.TakePicture();
+
+        _yard.Camera.Node.Add<PostEffects>();
+        Picture graded = _host.TakePicture();
+
+        Assert.True(graded.At(beside).R > plain.At(beside).R + 0.05f);
+        Assert.True(graded[2, 2].Brightness() < plain[2, 2].Brightness() * 0.85f);
+    }
+}

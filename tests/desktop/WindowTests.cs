@@ -1,0 +1,71 @@
+using System.Diagnostics;
+
+namespace Kaltmere.Desktop.Tests;
+
+public sealed class WindowTests
+{
+    [Fact]
+    public void The_fixture_is_lit_shadowed_and_the_right_way_round_under_its_ui()
+    {
+        using var host = new TestHost(FixtureProgram.Catalogue).Open();
+        Picture picture = host.TakePicture("fixture");
+
+        picture[790, 448].ShouldLookLike(Colour.Red);
+        picture[490, 448].ShouldLookLike(Colour.Blue);
+        Assert.True(
+            picture.At(new Vector3(5, 0, 0)).Brightness() < 0.75f * picture.At(new Vector3(2, 0, 0)).Brightness()
+        );
+
+        // An L has most of its ink on the left and at the bottom.
+        Vector3[] ink =
+        [
+            .. from x in Enumerable.Range(0, 300)
+            from y in Enumerable.Range(0, 360)
+            where picture[x, y] is { G: > 0.9f, R: < 0.2f }
+            select new Vector3(x, y, 0),
+        ];
+        Vector3 offCentre = ink.Aggregate(Vector3.Add) / ink.Length - Bounds.Of(ink).Centre;
+        Assert.True(offCentre is { X: < -3, Y: < -3 }, $"The letter's weight lies at {offCentre}.");
+    }
+
+    [Fact]
+    public void A_real_click_presses_a_button_in_a_resized_window_and_escape_does_not_close_it()
+    {
+        Pictures.NeedDisplay();
+        Assert.SkipUnless(File.Exists("/usr/bin/xdotool"), "Real input is sent with xdotool.");
+        using var program = new FixtureProgram();
+        program.AwaitLine("1280x720");
+        string window = Send($"search --name {program.Title}");
+
+        Send($"mousemove --window {window} 300 300 key Escape sleep 0.3 windowsize {window} 960 540");
+        program.AwaitLine("960x540");
+        Send($"mousemove --window {window} 860 50 click 1");
+
+        Assert.Equal(0, program.AwaitExit().Code);
+    }
+
+    [Theory]
+    [InlineData("DISPLAY", "", "no display")]
+    [InlineData("DISPLAY", ":4321", "no display")]
+    [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1", "OpenGL 3.3")]
+    public void Without_a_usable_display_a_program_says_so_in_one_line(string variable, string value, string reason)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The display is spoiled through Linux's environment.");
+        if (variable != "DISPLAY")
+            Pictures.NeedDisplay();
+        using var program = new FixtureProgram((variable, value), ("__GLX_VENDOR_LIBRARY_NAME", "mesa"));
+
+        (int code, string errors) = program.AwaitExit();
+
+        Assert.Equal(1, code);
+        Assert.Contains(reason, Assert.Single(errors.Trim().Split('\n')));
+    }
+
+    private static string Send(string arguments)
+    {
+        using Process tool =
+            Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })
+            ?? throw new TestFailure("xdotool did not start.");
+        return tool.StandardOutput.ReadToEnd().Trim();
+    }
+}

@@ -1,0 +1,77 @@
+namespace Kaltmere.Platform.Tests;
+
+public sealed class ParticleEmitterTests : IDisposable
+{
+    private readonly TestHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(15f)]
+    [InlineData(144f)]
+    public void A_moving_emitter_lays_an_even_trail_at_any_frame_rate(float frameRate)
+    {
+        _host.FrameRate = frameRate;
+        var smoke = Node.Create("Smoke")
+            .Add(
+                new ParticleEmitter
+                {
+                    Rate = 40.5f,
+                    StartSpeed = 0,
+                    Lifetime = 10,
+                }
+            );
+        for (int frame = 0; frame < frameRate; frame++)
+        {
+            smoke.Node.Position += Vector3.Forward * (40.5f / frameRate);
+            _host.Step();
+        }
+        ParticleEmitter.ShiftAll(new Vector3(0, 0, -100));
+
+        Assert.Equal(40, smoke.Count);
+        for (int i = 0; i < smoke.Count; i++)
+            Assert.Equal(i - 99, smoke.Particles[i].Position.Z, 0.01f);
+    }
+
+    [Fact]
+    public void A_one_shot_plays_until_its_last_particle_dies_and_can_play_again()
+    {
+        var sparks = Node.Create("Sparks")
+            .Add(
+                new ParticleEmitter
+                {
+                    PlayOnEnable = false,
+                    Looping = false,
+                    Duration = 0.2f,
+                    Burst = 5,
+                    Rate = 1e6f,
+                    MaxParticles = 30,
+                    Variation = 0,
+                }
+            );
+        Assert.False(sparks.IsPlaying);
+        for (int round = 0; round < 2; round++)
+        {
+            sparks.Play();
+            Assert.Equal(5, sparks.Count);
+            _host.Run(0.5f);
+            Assert.Equal(30, sparks.Count);
+            Assert.InRange(_host.RunUntil(() => !sparks.IsPlaying), 0.45f, 0.6f);
+        }
+    }
+
+    [Fact]
+    public void Switching_emission_off_lets_the_particles_live_on_and_owes_none_afterwards()
+    {
+        var smoke = Node.Create("Smoke").Add(new ParticleEmitter { Rate = 60, Variation = 0 });
+        _host.Run(0.5f);
+        smoke.Emitting = false;
+        _host.Run(0.3f);
+        Assert.InRange(smoke.Count, 29, 30);
+
+        _host.Run(2);
+        smoke.Emitting = true;
+        _host.Step(3);
+        Assert.InRange(smoke.Count, 2, 3);
+    }
+}
