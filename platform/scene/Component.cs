@@ -43,6 +43,8 @@ public abstract class Component : SceneObject
     /// <summary>Whether it is enabled and its node is active in the scene.</summary>
     public bool IsRunning => _enabled && !IsDying && _node is { ActiveInScene: true };
 
+    internal bool IsAttached => _node is not null;
+
     internal ComponentTraits Traits { get; }
 
     /// <summary>The steps whose lists hold this component at present.</summary>
@@ -84,6 +86,22 @@ public abstract class Component : SceneObject
 
     /// <summary>The time for immediate-mode drawing.</summary>
     protected virtual void OnGui() { }
+
+    /// <summary>On a body's node, or a static collider's, after the step in which it first pushed on another.</summary>
+    protected virtual void OnContactBegin(Contact contact) { }
+
+    /// <summary>After each later step of a contact, unless its bodies sleep.</summary>
+    protected virtual void OnContactStay(Contact contact) { }
+
+    protected virtual void OnContactEnd(Contact contact) { }
+
+    /// <summary>On both colliders' nodes and their bodies' nodes, after the step that made them overlap.</summary>
+    protected virtual void OnTriggerEnter(Collider other) { }
+
+    protected virtual void OnTriggerStay(Collider other) { }
+
+    /// <summary>Also when the other collider has been switched off or destroyed.</summary>
+    protected virtual void OnTriggerExit(Collider other) { }
 
     /// <summary>The application was paused or resumed; see <see cref="App.IsPaused"/>.</summary>
     protected virtual void OnAppPauseChanged() { }
@@ -135,11 +153,11 @@ public abstract class Component : SceneObject
             Run(Step.Destroyed);
     }
 
-    internal void Run(Step step)
+    internal void Run(Step step, object? report = null)
     {
         try
         {
-            Dispatch(step);
+            Dispatch(step, report);
         }
         catch (Exception exception)
         {
@@ -147,7 +165,7 @@ public abstract class Component : SceneObject
         }
     }
 
-    private void Dispatch(Step step)
+    private void Dispatch(Step step, object? report)
     {
         switch (step)
         {
@@ -177,6 +195,24 @@ public abstract class Component : SceneObject
                 break;
             case Step.AppQuit:
                 OnAppQuit();
+                break;
+            case Step.ContactBegin when report is Contact contact:
+                OnContactBegin(contact);
+                break;
+            case Step.ContactStay when report is Contact contact:
+                OnContactStay(contact);
+                break;
+            case Step.ContactEnd when report is Contact contact:
+                OnContactEnd(contact);
+                break;
+            case Step.TriggerEnter when report is Collider other:
+                OnTriggerEnter(other);
+                break;
+            case Step.TriggerStay when report is Collider other:
+                OnTriggerStay(other);
+                break;
+            case Step.TriggerExit when report is Collider other:
+                OnTriggerExit(other);
                 break;
             case Step.Disabled:
                 OnDisabled();

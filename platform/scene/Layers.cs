@@ -1,10 +1,13 @@
 namespace Kaltmere.Platform;
 
-/// <summary>The names of the world's layers, which content defines. Layer 0 is "Default".</summary>
+/// <summary>The names of the world's layers, which content defines. The first two are built in.</summary>
 public static class Layers
 {
     public const int Count = 32;
     public const int Default = 0;
+
+    /// <summary>"Ignore Raycast": physics queries pass over it unless their mask names it.</summary>
+    public const int IgnoreRaycast = 1;
 
     private static List<string> Names => PerWorld<Table>.Value.Names;
 
@@ -26,6 +29,6 @@ public static class Layers
 
     private sealed class Table
     {
-        public List<string> Names { get; } = ["Default"];
+        public List<string> Names { get; } = ["Default", "Ignore Raycast"];
     }
 }

@@ -12,6 +12,9 @@ public sealed partial class Node
     private Vector3 _scale;
     private bool _worldPoseIsStale = true;
 
+    /// <summary>Whether a pose watcher is, or has been, at or below this node.</summary>
+    private bool _isWatched;
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -31,6 +34,7 @@ public sealed partial class Node
         {
             _localScale = value;
             MarkMoved();
+            ReportPoseWritten();
         }
     }
 
@@ -84,6 +88,33 @@ public sealed partial class Node
         SetLocalPose(Parent?.ToLocal(position) ?? position, RotationInParent(rotation));
 
     public void SetLocalPose(Vector3 position, Quaternion rotation)
+    {
+        StoreLocalPose(position, rotation);
+        ReportPoseWritten();
+    }
+
+    /// <summary>Moves the node without telling any <see cref="IPoseWatcher"/>; for the watchers themselves.</summary>
+    internal void SetPoseUnwatched(Vector3 position, Quaternion rotation) =>
+        StoreLocalPose(Parent?.ToLocal(position) ?? position, RotationInParent(rotation));
+
+    /// <summary>From now on, tells each <see cref="IPoseWatcher"/> on this node when its world pose is written.</summary>
+    internal void WatchPose()
+    {
+        for (Node? node = this; node is { _isWatched: false }; node = node.Parent)
+            node._isWatched = true;
+    }
+
+    internal void ReportPoseWritten()
+    {
+        if (!_isWatched)
+            return;
+        foreach (Component component in _components)
+            (component as IPoseWatcher)?.OnPoseWritten();
+        foreach (Node child in _children)
+            child.ReportPoseWritten();
+    }
+
+    private void StoreLocalPose(Vector3 position, Quaternion rotation)
     {
         if (!position.IsFinite() || !rotation.IsFinite())
         {

@@ -162,6 +162,9 @@ public sealed partial class Node(string name) : SceneObject
         if (parent is null && InScene)
             EnterScene();
         MarkMoved();
+        if (_isWatched)
+            parent?.WatchPose();
+        ReportPoseWritten();
     }
 
     internal void Unlink()

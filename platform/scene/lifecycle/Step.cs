@@ -15,4 +15,10 @@ internal enum Step
     AppQuit = 1 << 8,
     Disabled = 1 << 9,
     Destroyed = 1 << 10,
+    ContactBegin = 1 << 11,
+    ContactStay = 1 << 12,
+    ContactEnd = 1 << 13,
+    TriggerEnter = 1 << 14,
+    TriggerStay = 1 << 15,
+    TriggerExit = 1 << 16,
 }

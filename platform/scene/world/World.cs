@@ -76,6 +76,7 @@ public sealed class World : IDisposable
 
         while (Time.BeginStep())
             RunPhysicsStep();
+        PerWorld<PhysicsWorld>.Value.Interpolate(Time.StepFraction);
 
         Steps.Run(Platform.Step.Frame);
         Routines.Resume(WaitKind.GameTime);
@@ -118,7 +119,10 @@ public sealed class World : IDisposable
 
     private void RunPhysicsStep()
     {
+        PhysicsWorld physics = PerWorld<PhysicsWorld>.Value;
+        physics.BeginStep();
         Steps.Run(Platform.Step.PhysicsStep);
+        physics.Simulate(Time.StepLength);
         Routines.Resume(WaitKind.PhysicsStep);
     }
 }

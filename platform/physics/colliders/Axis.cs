@@ -1,0 +1,8 @@
+namespace Kaltmere.Platform;
+
+public enum Axis
+{
+    X,
+    Y,
+    Z,
+}

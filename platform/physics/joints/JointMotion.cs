@@ -1,0 +1,8 @@
+namespace Kaltmere.Platform;
+
+public enum JointMotion
+{
+    Locked,
+    Limited,
+    Free,
+}
