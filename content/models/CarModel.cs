@@ -71,13 +71,17 @@ public sealed class CarModel : Asset
         }
         Node[]? controls = _design.HasCockpit ? Cockpit.AddControls(body, Mounts.DriverSeat) : null;
 
+        Node shadow = _shadow.AddTo(parent).Node;
+        if (!_design.IsTraffic)
+            shadow.Add<GroundShadow>();
+
         return new CarNodes
         {
             Body = body,
             Paintwork = paintwork,
             Lenses = lenses,
             Panels = [.. _panels.Select(panel => AddPanel(body, panel.Kind, panel.Piece))],
-            Shadow = _shadow.AddTo(parent).Node,
+            Shadow = shadow,
             Wheels = _design.IsTraffic ? AddAxles(parent) : AddAtHubs(parent, "Wheel", _wheel),
             Calipers = _design.IsTraffic
                 ? []

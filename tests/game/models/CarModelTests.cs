@@ -75,4 +75,19 @@ public class CarModelTests
             );
         }
     }
+
+    [Fact]
+    public void TheShadowStaysOnTheGroundUnderATiltedCar()
+    {
+        using var host = new TestHost();
+        Node.Create("Ground").Add(new BoxCollider { Size = new Vector3(50f, 2f, 50f) });
+        Node car = Node.Create("Car");
+        Node shadow = CarModels.Pipit.Build(car).Shadow;
+        (car.Position, car.Rotation) = (new Vector3(3f, 1.5f, 4f), Quaternion.Euler(10f, 40f, 5f));
+
+        host.Step();
+
+        Assert.True(Vector3.Distance(new(3f, 1f, 4f), shadow.Position) < 0.01f);
+        Assert.True(Quaternion.Angle(Quaternion.Euler(0f, 40f, 0f), shadow.Rotation) < 0.5f);
+    }
 }
