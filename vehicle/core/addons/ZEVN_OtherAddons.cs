@@ -1,0 +1,24 @@
+namespace Kaltmere.Vehicles;
+
+/// <summary>The registry of a vehicle's add-ons, which are its direct children.</summary>
+[Priority(-5)]
+public class ZEVN_OtherAddons : ZEVN_Component
+{
+    private ZEVN_Nos? _nos;
+    private ZEVN_Limiter? _limiter;
+    private ZEVN_FuelTank? _fuelTank;
+    private ZEVN_BodyTilt? _bodyTilt;
+
+    public ZEVN_Nos? Nos { get => DirectChild(ref _nos); set => _nos = value; }
+
+    public ZEVN_Limiter? Limiter { get => DirectChild(ref _limiter); set => _limiter = value; }
+
+    public ZEVN_FuelTank? FuelTank { get => DirectChild(ref _fuelTank); set => _fuelTank = value; }
+
+    public ZEVN_BodyTilt? BodyTilt { get => DirectChild(ref _bodyTilt); set => _bodyTilt = value; }
+
+    protected override void Attach(ZEVN_CarController car) => car.OtherAddonsManager = this;
+
+    private T? DirectChild<T>(ref T? slot)
+        where T : Component => ZEVN_TryGetComponentInChildren.Cached(Node, ref slot);
+}

@@ -1,0 +1,60 @@
+namespace Kaltmere.Vehicles;
+
+// The sound of a sliding tyre.
+public partial class ZEVN_WheelCollider
+{
+    private const float SoundEaseRate = 10f;
+    private const float FaintestSkid = 0.02f;
+    private const float SkidStopVolume = 0.05f;
+
+    public SoundSource? skidAudioSource;
+    public Sound? skidClip;
+    public float skidVolume;
+
+    private IEnumerator<Wait> CreateAudioSourceSoon()
+    {
+        yield return Wait.Seconds(0.02f);
+        CreateAudioSource();
+    }
+
+    private void CreateAudioSource()
+    {
+        if (skidAudioSource.IsAlive() || CarController is not { } car)
+            return;
+
+        skidAudioSource = ZEVN_AudioSource.NewAudioSource(car.Node, "Skid Sound Source", 3f, 50f, 0f, null, loop: true, playNow: true, destroyAfterFinished: false);
+    }
+
+    private void SilenceSkid()
+    {
+        skidVolume = 0f;
+        if (skidAudioSource.IsAlive())
+            (skidAudioSource.Volume, skidAudioSource.Pitch) = (0f, 1f);
+    }
+
+    private void Audio(ZEVN_GroundMaterials.GroundMaterialFrictions ground)
+    {
+        if (skidAudioSource.IfAlive() is not { } source || CarController is not { } car)
+            return;
+
+        var excess = Maths.Clamp01(TotalSlip - ground.slip);
+        var (volume, pitch) = (0f, 1f);
+        if (excess > 0f)
+        {
+            (skidClip, skidVolume) = (ground.groundSound, ground.volume);
+            if (source.Clip != skidClip)
+                source.Clip = skidClip;
+            if (!source.IsPlaying)
+                source.Play();
+            if (car.Rigid.Velocity.Length() > 0.1f)
+                (volume, pitch) = (skidVolume * excess, 0.7f + 0.3f * excess);
+        }
+
+        source.Volume = Maths.Ease(source.Volume, volume, SoundEaseRate, Clock.StepLength);
+        source.Pitch = Maths.Ease(source.Pitch, pitch, SoundEaseRate, Clock.StepLength);
+        if (excess <= 0f && source.Volume <= SkidStopVolume && source.IsPlaying)
+            source.Stop();
+        if (source.Volume < FaintestSkid)
+            source.Volume = 0f;
+    }
+}
