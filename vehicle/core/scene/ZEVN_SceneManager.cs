@@ -105,6 +105,8 @@ public class ZEVN_SceneManager : ZEVN_Singleton<ZEVN_SceneManager>
             Clock.StepLength = ZEVNSettings.fixedTimeStep;
         if (ZEVNSettings.overrideFPS)
             Screen.TargetFrameRate = ZEVNSettings.maxFPS;
+        if (ZEVNSettings.autoSaveLoadInputRebind)
+            ZEVN_RebindSaveLoad.Load();
     }
 
     protected override void OnFirstFrame()
@@ -119,6 +121,12 @@ public class ZEVN_SceneManager : ZEVN_Singleton<ZEVN_SceneManager>
         if (activePlayerVehicle.IsAlive())
             AnnouncePlayer();
         activeMainCamera = Camera.Main ?? activeMainCamera;
+    }
+
+    protected override void OnDisabled()
+    {
+        if (ZEVNSettings.autoSaveLoadInputRebind)
+            ZEVN_RebindSaveLoad.Save();
     }
 
     protected override void OnDestroyed()

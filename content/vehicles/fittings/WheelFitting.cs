@@ -1,0 +1,62 @@
+using Kaltmere.Vehicles;
+
+namespace Kaltmere.Content;
+
+/// <summary>Axles, brakes, suspension and tyres, all sized to the car's mass.</summary>
+internal static class WheelFitting
+{
+    private const float Travel = 0.2f;
+    private const float RestingExtension = 0.5f;
+    private const float BounceHertz = 1.7f;
+    private const float DampingRatio = 0.5f;
+    private const float AntiRollPerKilogram = 3f;
+
+    /// <summary>The deceleration that the front brakes alone ask of the tyres, in m/s²: enough to lock them.</summary>
+    private const float FrontBraking = 9f;
+    private const float RearBrakeShare = 0.35f;
+    private const float FullLock = 36f;
+
+    public static void Fit(VehicleAssembly car)
+    {
+        for (int left = 0; left < car.Model.Wheels.Count; left += 2)
+            car.Axles.AddAxle(left == 0 ? "ZEVN_Axle_Front" : "ZEVN_Axle_Rear", Axle(car, left));
+
+        foreach ((int index, ZEVN_WheelCollider wheel) in car.Wheels.Index())
+            Mount(car, wheel, index);
+    }
+
+    private static ZEVN_Axle Axle(VehicleAssembly car, int leftWheel)
+    {
+        bool front = leftWheel == 0;
+        return new ZEVN_Axle
+        {
+            leftWheelModel = car.Visible.Wheels[leftWheel],
+            rightWheelModel = car.Visible.Wheels[leftWheel + 1],
+            isSteer = front,
+            isBrake = true,
+            isHandbrake = !front,
+            brakeMultiplier = front ? 1f : RearBrakeShare,
+            maxBrakeTorque = car.Description.Mass * FrontBraking * car.Model.Wheels[leftWheel].Radius,
+            maxSteerAngle = FullLock,
+            antirollForce = car.Description.Mass * AntiRollPerKilogram,
+        };
+    }
+
+    private static void Mount(VehicleAssembly car, ZEVN_WheelCollider wheel, int index)
+    {
+        IReadOnlyList<WheelPlace> places = car.Model.Wheels;
+        WheelPlace place = places[index];
+        wheel.Node.LocalPosition = place.Centre + Vector3.Up * (Travel * RestingExtension);
+        wheel.wheelModel = car.Visible.Wheels[index];
+        wheel.width = place.Width;
+        wheel.grip = car.Description.Grip;
+        wheel.wheelbase = places[0].Centre.Z - places[^1].Centre.Z;
+        wheel.trackWidth = 2f * MathF.Abs(place.Centre.X);
+        wheel.WheelCollider.Radius = place.Radius;
+        wheel.WheelCollider.TargetPosition = RestingExtension;
+
+        float load = car.Description.Mass / places.Count;
+        float bounce = MathF.Tau * BounceHertz;
+        wheel.SetSuspension(load * bounce * bounce, 2f * DampingRatio * load * bounce, Travel);
+    }
+}
