@@ -24,7 +24,10 @@ public static class DrivingControls
         camera.Add(ACTION_CHANGE_CAMERA, Key.C, GamepadButton.North);
         camera.Add(ACTION_LOOK_BACK, Key.B, GamepadButton.RightStickPress);
         camera.Add(ACTION_ORBIT_CAMERA_HOLD, MouseButton.Right);
-        camera.Add(ACTION_MOUSE_INPUT).Bind(Controls.MouseMovement, OrbitDegreesPerPixel).Bind(Controls.RightStick, OrbitDegreesAtFullStick);
+        camera
+            .Add(ACTION_MOUSE_INPUT)
+            .Bind(Controls.MouseMovement, OrbitDegreesPerPixel)
+            .Bind(Controls.RightStick, OrbitDegreesAtFullStick);
 
         ActionMap replay = actions.AddMap(REPLAY_MAP_NAME);
         replay.Add(ACTION_RECORD, Key.R);

@@ -16,15 +16,35 @@ public static class DrivingPresets
         new()
         {
             behaviorName = "Race",
-            steeringCurve = Curve.Smooth((0f, 1f), (30f, 0.85f), (60f, 0.55f), (100f, 0.28f), (150f, 0.16f), (220f, 0.1f), (320f, 0.07f)),
+            steeringCurve = Curve.Smooth(
+                (0f, 1f),
+                (30f, 0.85f),
+                (60f, 0.55f),
+                (100f, 0.28f),
+                (150f, 0.16f),
+                (220f, 0.1f),
+                (320f, 0.07f)
+            ),
             differentialType = ZEVN_Differential.DifferentialType.Limited,
             angularDrag = 0.3f,
             gearShiftingDelayMaximum = 0.15f,
 
-            forwardExtremumSlip_F = 0.15f, forwardExtremumValue_F = 1.15f, forwardAsymptoteSlip_F = 0.8f, forwardAsymptoteValue_F = 0.75f,
-            forwardExtremumSlip_R = 0.15f, forwardExtremumValue_R = 1.2f, forwardAsymptoteSlip_R = 0.8f, forwardAsymptoteValue_R = 0.8f,
-            sidewaysExtremumSlip_F = 0.16f, sidewaysExtremumValue_F = 1.1f, sidewaysAsymptoteSlip_F = 0.6f, sidewaysAsymptoteValue_F = 0.95f,
-            sidewaysExtremumSlip_R = 0.13f, sidewaysExtremumValue_R = 1.3f, sidewaysAsymptoteSlip_R = 0.6f, sidewaysAsymptoteValue_R = 1.1f,
+            forwardExtremumSlip_F = 0.15f,
+            forwardExtremumValue_F = 1.15f,
+            forwardAsymptoteSlip_F = 0.8f,
+            forwardAsymptoteValue_F = 0.75f,
+            forwardExtremumSlip_R = 0.15f,
+            forwardExtremumValue_R = 1.2f,
+            forwardAsymptoteSlip_R = 0.8f,
+            forwardAsymptoteValue_R = 0.8f,
+            sidewaysExtremumSlip_F = 0.16f,
+            sidewaysExtremumValue_F = 1.1f,
+            sidewaysAsymptoteSlip_F = 0.6f,
+            sidewaysAsymptoteValue_F = 0.95f,
+            sidewaysExtremumSlip_R = 0.13f,
+            sidewaysExtremumValue_R = 1.3f,
+            sidewaysAsymptoteSlip_R = 0.6f,
+            sidewaysAsymptoteValue_R = 1.1f,
         };
 
     /// <summary>Loose at the rear and free of the aids that would end a slide.</summary>
@@ -49,7 +69,11 @@ public static class DrivingPresets
             steeringSpeedMinimum = 2f,
             steeringSpeedMaximum = 2f,
             angularDrag = 1f,
-            sidewaysExtremumSlip_F = 0.1f, sidewaysExtremumValue_F = 1.3f, sidewaysAsymptoteValue_F = 1.2f,
-            sidewaysExtremumSlip_R = 0.08f, sidewaysExtremumValue_R = 1.7f, sidewaysAsymptoteValue_R = 1.6f,
+            sidewaysExtremumSlip_F = 0.1f,
+            sidewaysExtremumValue_F = 1.3f,
+            sidewaysAsymptoteValue_F = 1.2f,
+            sidewaysExtremumSlip_R = 0.08f,
+            sidewaysExtremumValue_R = 1.7f,
+            sidewaysAsymptoteValue_R = 1.6f,
         };
 }

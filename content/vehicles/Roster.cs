@@ -4,22 +4,71 @@ namespace Kaltmere.Content;
 public static class Roster
 {
     /// <summary>The hatchback.</summary>
-    public static CarDescription Pipit => new(CarModels.Pipit) { Mass = 1050f, Engine = new(Torque: 175f, PeakRpm: 4600f, Redline: 6600f), Gears = [52f, 84f, 115f, 145f, 175f], Drive = DriveLayout.Front };
+    public static CarDescription Pipit =>
+        new(CarModels.Pipit)
+        {
+            Mass = 1050f,
+            Engine = new(Torque: 175f, PeakRpm: 4600f, Redline: 6600f),
+            Gears = [52f, 84f, 115f, 145f, 175f],
+            Drive = DriveLayout.Front,
+        };
 
     /// <summary>The saloon.</summary>
-    public static CarDescription Aldern => new(CarModels.Aldern) { Mass = 1350f, Engine = new(Torque: 240f, PeakRpm: 4400f, Redline: 6500f, Turbo: true), Gears = [58f, 88f, 118f, 148f, 175f, 200f], Drive = DriveLayout.Front };
+    public static CarDescription Aldern =>
+        new(CarModels.Aldern)
+        {
+            Mass = 1350f,
+            Engine = new(Torque: 240f, PeakRpm: 4400f, Redline: 6500f, Turbo: true),
+            Gears = [58f, 88f, 118f, 148f, 175f, 200f],
+            Drive = DriveLayout.Front,
+        };
 
     /// <summary>The pickup.</summary>
-    public static CarDescription Drover => new(CarModels.Drover) { Mass = 1850f, Engine = new(Torque: 470f, PeakRpm: 3800f, Redline: 5800f, Turbo: true), Gears = [58f, 92f, 125f, 157f, 187f, 215f], Drive = DriveLayout.All, Drag = 14f };
+    public static CarDescription Drover =>
+        new(CarModels.Drover)
+        {
+            Mass = 1850f,
+            Engine = new(Torque: 470f, PeakRpm: 3800f, Redline: 5800f, Turbo: true),
+            Gears = [58f, 92f, 125f, 157f, 187f, 215f],
+            Drive = DriveLayout.All,
+            Drag = 14f,
+        };
 
     /// <summary>The muscle coupé.</summary>
-    public static CarDescription Bruin => new(CarModels.Bruin) { Mass = 1550f, Engine = new(Torque: 600f, PeakRpm: 4400f, Redline: 6400f), Gears = [76f, 118f, 160f, 202f, 245f], Drive = DriveLayout.Rear, Grip = 1.04f, Drag = 12f };
+    public static CarDescription Bruin =>
+        new(CarModels.Bruin)
+        {
+            Mass = 1550f,
+            Engine = new(Torque: 600f, PeakRpm: 4400f, Redline: 6400f),
+            Gears = [76f, 118f, 160f, 202f, 245f],
+            Drive = DriveLayout.Rear,
+            Grip = 1.04f,
+            Drag = 12f,
+        };
 
     /// <summary>The sports car.</summary>
-    public static CarDescription Sirrel => new(CarModels.Sirrel) { Mass = 1280f, Engine = new(Torque: 430f, PeakRpm: 5400f, Redline: 7600f, Turbo: true), Gears = [80f, 118f, 157f, 196f, 235f, 275f], Drive = DriveLayout.Rear, Grip = 1.08f, Downforce = 6f };
+    public static CarDescription Sirrel =>
+        new(CarModels.Sirrel)
+        {
+            Mass = 1280f,
+            Engine = new(Torque: 430f, PeakRpm: 5400f, Redline: 7600f, Turbo: true),
+            Gears = [80f, 118f, 157f, 196f, 235f, 275f],
+            Drive = DriveLayout.Rear,
+            Grip = 1.08f,
+            Downforce = 6f,
+        };
 
     /// <summary>The supercar.</summary>
-    public static CarDescription Vantor => new(CarModels.Vantor) { Mass = 1450f, Engine = new(Torque: 720f, PeakRpm: 6200f, Redline: 8600f), Gears = [82f, 120f, 160f, 200f, 240f, 280f, 320f], Drive = DriveLayout.All, Grip = 1.12f, Downforce = 8f };
+    public static CarDescription Vantor =>
+        new(CarModels.Vantor)
+        {
+            Mass = 1450f,
+            Engine = new(Torque: 720f, PeakRpm: 6200f, Redline: 8600f),
+            Gears = [82f, 120f, 160f, 200f, 240f, 280f, 320f],
+            Drive = DriveLayout.All,
+            Grip = 1.12f,
+            Downforce = 8f,
+        };
 
     /// <summary>From the slowest to the fastest.</summary>
     public static IReadOnlyList<CarDescription> All => [Pipit, Aldern, Drover, Bruin, Sirrel, Vantor];

@@ -33,7 +33,16 @@ public static class VehicleAssets
     private static void DefineLayers()
     {
         var names = new ZEVN_Settings();
-        foreach (string name in (string[])[names.ZEVNLayer, names.ZEVNWheelColliderLayer, names.ZEVNDetachablePartLayer, names.ZEVNPropLayer, names.ZEVNObstacleLayer])
+        foreach (
+            string name in (string[])
+                [
+                    names.ZEVNLayer,
+                    names.ZEVNWheelColliderLayer,
+                    names.ZEVNDetachablePartLayer,
+                    names.ZEVNPropLayer,
+                    names.ZEVNObstacleLayer,
+                ]
+        )
             Layers.Define(name);
     }
 }

@@ -14,7 +14,13 @@ public sealed class TestTrack : IDisposable
     /// <param name="surface">Asphalt unless given.</param>
     /// <param name="frameRate">Frames a second; 50 gives one physics step a frame.</param>
     /// <param name="fit">Changes the template before it is spawned.</param>
-    public TestTrack(CarDescription? car = null, string preset = "Race", SurfaceMaterial? surface = null, float frameRate = 50f, Action<VehicleAssembly>? fit = null)
+    public TestTrack(
+        CarDescription? car = null,
+        string preset = "Race",
+        SurfaceMaterial? surface = null,
+        float frameRate = 50f,
+        Action<VehicleAssembly>? fit = null
+    )
     {
         Catalogue catalogue = VehicleAssets
             .Register(new Catalogue())
@@ -43,7 +49,10 @@ public sealed class TestTrack : IDisposable
     public ZEVN_Input Input => Part<ZEVN_Input>();
 
     /// <summary>From the nose to the direction of travel, in degrees, positive to the right.</summary>
-    public float SlipAngle => Body.Velocity.LengthSquared() <= 0.1f ? 0f : Vector3.SignedAngle(Car.Node.Forward.Flat(), Body.Velocity.Flat(), Vector3.Up);
+    public float SlipAngle =>
+        Body.Velocity.LengthSquared() <= 0.1f
+            ? 0f
+            : Vector3.SignedAngle(Car.Node.Forward.Flat(), Body.Velocity.Flat(), Vector3.Up);
 
     /// <summary>In degrees a second, positive to the right.</summary>
     public float YawRate => Body.AngularVelocity.Y * Maths.RadToDeg;
@@ -55,11 +64,13 @@ public sealed class TestTrack : IDisposable
 
     /// <summary>The car's first component of a type, which must be there.</summary>
     public T Part<T>()
-        where T : class => Car.Node.GetInChildren<T>(includeInactive: true) ?? throw new TestFailure($"The car has no {typeof(T).Name}.");
+        where T : class =>
+        Car.Node.GetInChildren<T>(includeInactive: true) ?? throw new TestFailure($"The car has no {typeof(T).Name}.");
 
     /// <summary>Spawns another copy of the template, controllable only if it is the player's.</summary>
     public ZEVN_CarController Spawn(Vector3 position, bool asPlayer = false) =>
-        ZEVN.SpawnVUX(Template, position, Quaternion.Identity, asPlayer, asPlayer, isEngineRunning: true) ?? throw new TestFailure("Nothing was spawned.");
+        ZEVN.SpawnVUX(Template, position, Quaternion.Identity, asPlayer, asPlayer, isEngineRunning: true)
+        ?? throw new TestFailure("Nothing was spawned.");
 
     /// <summary>Holds exactly these of the driving keys, W, A, S, D and Space, and lets go of the others.</summary>
     public void Hold(params Key[] keys)
@@ -94,6 +105,8 @@ public sealed class TestTrack : IDisposable
     private static void Lay(Node scene, SurfaceMaterial surface)
     {
         scene.AddChild("Registry").Add<ZEVN_SceneManager>();
-        scene.AddChild("Ground", Vector3.Down).Add(new BoxCollider { Size = new Vector3(GroundSize, 2f, GroundSize), Material = surface });
+        scene
+            .AddChild("Ground", Vector3.Down)
+            .Add(new BoxCollider { Size = new Vector3(GroundSize, 2f, GroundSize), Material = surface });
     }
 }

@@ -17,7 +17,9 @@ internal static class AddonFitting
             car.AddPart(new ZEVN_Lod());
         if (extras.HasFlag(CarExtras.BodyTilt))
         {
-            ZEVN_BodyTilt tilt = car.AddAddon(new ZEVN_BodyTilt { tiltTargets = [car.Visible.Body], maxTiltAngle = 2f });
+            ZEVN_BodyTilt tilt = car.AddAddon(
+                new ZEVN_BodyTilt { tiltTargets = [car.Visible.Body], maxTiltAngle = 2f }
+            );
             tilt.Node.LocalPosition = Vector3.Up * car.Model.Wheels[0].Radius;
         }
     }

@@ -9,11 +9,28 @@ internal static class BodyFitting
 
     public static void Fit(VehicleAssembly car)
     {
-        car.Root.Add(new Body { Mass = car.Description.Mass, Interpolated = true, MaxAngularSpeed = car.Settings.maxAngularVelocity });
+        car.Root.Add(
+            new Body
+            {
+                Mass = car.Description.Mass,
+                Interpolated = true,
+                MaxAngularSpeed = car.Settings.maxAngularVelocity,
+            }
+        );
         foreach (Bounds box in car.Model.Boxes)
-            car.Root.AddChild("Collider").Add(new BoxCollider { Centre = box.Centre, Size = box.Size, Material = car.Settings.vehicleColliderMaterial });
+            car.Root.AddChild("Collider")
+                .Add(
+                    new BoxCollider
+                    {
+                        Centre = box.Centre,
+                        Size = box.Size,
+                        Material = car.Settings.vehicleColliderMaterial,
+                    }
+                );
 
-        ZEVN_AeroDynamics aero = car.AddPart(new ZEVN_AeroDynamics { airResistance = car.Description.Drag, downForce = car.Description.Downforce });
+        ZEVN_AeroDynamics aero = car.AddPart(
+            new ZEVN_AeroDynamics { airResistance = car.Description.Drag, downForce = car.Description.Downforce }
+        );
         float betweenAxles = car.Model.Wheels.Average(wheel => wheel.Centre.Z);
         aero.SetCOMOffset(new Vector3(0f, car.Model.Height * CentreOfMassShareOfHeight, betweenAxles));
     }

@@ -39,7 +39,9 @@ internal static class DrivetrainFitting
         {
             axle.isPower = description.Drive.HasFlag(axle.isSteer ? DriveLayout.Front : DriveLayout.Rear);
             if (axle.isPower)
-                gearbox.outputEvent.AddListener(car.AddPart(new ZEVN_Differential { connectedAxle = axle }).ReceiveOutput);
+                gearbox.outputEvent.AddListener(
+                    car.AddPart(new ZEVN_Differential { connectedAxle = axle }).ReceiveOutput
+                );
         }
         engine.UpdateMaximumSpeed();
     }

@@ -17,7 +17,8 @@ public class ZEVN_BodyTilt : ZEVN_Addon
     private Vector3 _currentTiltEuler;
     private Node? _tiltRootInstance;
 
-    public Node _tiltRoot => _tiltRootInstance.IsAlive() ? _tiltRootInstance : _tiltRootInstance = Node.AddChild("TiltRoot");
+    public Node _tiltRoot =>
+        _tiltRootInstance.IsAlive() ? _tiltRootInstance : _tiltRootInstance = Node.AddChild("TiltRoot");
 
     protected override void AttachTo(ZEVN_OtherAddons addons) => addons.BodyTilt = this;
 
@@ -46,7 +47,11 @@ public class ZEVN_BodyTilt : ZEVN_Addon
         var heading = Maths.Sign(Vector3.Dot(body.Velocity, car.Node.Forward));
         var pitch = Maths.Clamp(spin.X * forwardTiltMultiplier * 3.5f, -maxTiltAngle / 2f, maxTiltAngle / 2f);
         var roll = Maths.Clamp(heading * spin.Y * sidewaysTiltMultiplier * 0.75f, -maxTiltAngle, maxTiltAngle);
-        _currentTiltEuler = Vector3.Blend(_currentTiltEuler, new Vector3(pitch, 0f, roll), tiltSmoothSpeed > 0f ? tiltSmoothSpeed * Clock.Delta : 1f);
+        _currentTiltEuler = Vector3.Blend(
+            _currentTiltEuler,
+            new Vector3(pitch, 0f, roll),
+            tiltSmoothSpeed > 0f ? tiltSmoothSpeed * Clock.Delta : 1f
+        );
         _tiltRoot.LocalRotation = Quaternion.Euler(_currentTiltEuler);
     }
 
@@ -64,7 +69,9 @@ public class ZEVN_BodyTilt : ZEVN_Addon
             }
             else
             {
-                Log.Warning($"[CarTilt] Unsupported collider type '{source.GetType().Name}' on '{source.Node.Name}'. It will be destroyed.");
+                Log.Warning(
+                    $"[CarTilt] Unsupported collider type '{source.GetType().Name}' on '{source.Node.Name}'. It will be destroyed."
+                );
             }
             source.DestroyNow();
         }
@@ -75,7 +82,13 @@ public class ZEVN_BodyTilt : ZEVN_Addon
         {
             BoxCollider box => new BoxCollider { Centre = box.Centre, Size = box.Size },
             SphereCollider sphere => new SphereCollider { Centre = sphere.Centre, Radius = sphere.Radius },
-            CapsuleCollider capsule => new CapsuleCollider { Centre = capsule.Centre, Radius = capsule.Radius, Height = capsule.Height, Axis = capsule.Axis },
+            CapsuleCollider capsule => new CapsuleCollider
+            {
+                Centre = capsule.Centre,
+                Radius = capsule.Radius,
+                Height = capsule.Height,
+                Axis = capsule.Axis,
+            },
             MeshCollider mesh => new MeshCollider { Convex = mesh.Convex, Mesh = mesh.Mesh },
             _ => null,
         };

@@ -50,7 +50,8 @@ public class ZEVN_FuelTank : ZEVN_Addon
         if (CarController is not { Engine: { engineRunning: true } engine } car)
             return;
 
-        var throttle = engine.engineRPM > 100f ? MathF.Max(car.throttleInput_V, minimalIdleThrottle) : car.throttleInput_V;
+        var throttle =
+            engine.engineRPM > 100f ? MathF.Max(car.throttleInput_V, minimalIdleThrottle) : car.throttleInput_V;
         var revs = Maths.InverseLerp(0f, engine.maxEngineRPM > 1000f ? car.maxEngineRPM : 6000f, engine.engineRPM);
         currentLitersPerHour = Maths.Lerp(baseLitersPerHour, maxLitersPerHour, throttle * revs);
         fuelTankCapacity -= Clock.Delta * currentLitersPerHour / SecondsPerHour;

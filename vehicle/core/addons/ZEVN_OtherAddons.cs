@@ -9,13 +9,29 @@ public class ZEVN_OtherAddons : ZEVN_Component
     private ZEVN_FuelTank? _fuelTank;
     private ZEVN_BodyTilt? _bodyTilt;
 
-    public ZEVN_Nos? Nos { get => DirectChild(ref _nos); set => _nos = value; }
+    public ZEVN_Nos? Nos
+    {
+        get => DirectChild(ref _nos);
+        set => _nos = value;
+    }
 
-    public ZEVN_Limiter? Limiter { get => DirectChild(ref _limiter); set => _limiter = value; }
+    public ZEVN_Limiter? Limiter
+    {
+        get => DirectChild(ref _limiter);
+        set => _limiter = value;
+    }
 
-    public ZEVN_FuelTank? FuelTank { get => DirectChild(ref _fuelTank); set => _fuelTank = value; }
+    public ZEVN_FuelTank? FuelTank
+    {
+        get => DirectChild(ref _fuelTank);
+        set => _fuelTank = value;
+    }
 
-    public ZEVN_BodyTilt? BodyTilt { get => DirectChild(ref _bodyTilt); set => _bodyTilt = value; }
+    public ZEVN_BodyTilt? BodyTilt
+    {
+        get => DirectChild(ref _bodyTilt);
+        set => _bodyTilt = value;
+    }
 
     protected override void Attach(ZEVN_CarController car) => car.OtherAddonsManager = this;
 

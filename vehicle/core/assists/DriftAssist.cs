@@ -24,9 +24,17 @@ internal sealed class DriftAssist(ZEVN_Stability stability)
             return;
 
         var slide = MeasureSlide(car);
-        stability.driftIntensity = Maths.Ease(stability.driftIntensity, Maths.Clamp01(MathF.Sqrt(MathF.Abs(slide.Sideways)) * 1.5f), stability.driftForceSmoothing, Clock.StepLength);
+        stability.driftIntensity = Maths.Ease(
+            stability.driftIntensity,
+            Maths.Clamp01(MathF.Sqrt(MathF.Abs(slide.Sideways)) * 1.5f),
+            stability.driftForceSmoothing,
+            Clock.StepLength
+        );
 
-        var speedFactor = Maths.Clamp01((car.absoluteSpeed - stability.driftMinSpeed) / MathF.Max(stability.driftFullForceSpeed - stability.driftMinSpeed, 1f));
+        var speedFactor = Maths.Clamp01(
+            (car.absoluteSpeed - stability.driftMinSpeed)
+                / MathF.Max(stability.driftFullForceSpeed - stability.driftMinSpeed, 1f)
+        );
         var strength = speedFactor * stability.groundedFactor * car.direction;
         var counterSteering = car.steerInput_P * slide.Sideways < 0f && MathF.Abs(slide.Sideways) > 0.1f;
         Turn(car, slide, strength, counterSteering);
@@ -41,15 +49,24 @@ internal sealed class DriftAssist(ZEVN_Stability stability)
         foreach (var wheel in car.RearAxle?.Wheels ?? default)
         {
             if (wheel.WheelCollider.TryGetGroundHit(out var hit) && hit.Force > LeastLoad)
-                slide = new Slide(slide.Forward + hit.ForwardSlip * 0.5f, slide.Sideways + hit.SidewaysSlip * 0.5f, slide.Loaded + 0.5f);
+                slide = new Slide(
+                    slide.Forward + hit.ForwardSlip * 0.5f,
+                    slide.Sideways + hit.SidewaysSlip * 0.5f,
+                    slide.Loaded + 0.5f
+                );
         }
         return slide;
     }
 
     private void Turn(ZEVN_CarController car, Slide slide, float strength, bool counterSteering)
     {
-        var steer = Maths.Clamp(car.steerInput_P, -1f, 1f) * (counterSteering ? stability.driftCounterSteerRecoveryBoost : 1f);
-        var throttle = Maths.Sign(slide.Sideways) * stability.driftThrottleYawFactor * stability.driftIntensity * MathF.Abs(car.throttleInput_P);
+        var steer =
+            Maths.Clamp(car.steerInput_P, -1f, 1f) * (counterSteering ? stability.driftCounterSteerRecoveryBoost : 1f);
+        var throttle =
+            Maths.Sign(slide.Sideways)
+            * stability.driftThrottleYawFactor
+            * stability.driftIntensity
+            * MathF.Abs(car.throttleInput_P);
         _torque = Smooth(_torque, Vector3.Up * ((steer + throttle) * stability.driftYawTorqueMultiplier * strength));
         car.Rigid.AddLocalTorque(_torque, Push.Acceleration);
     }
@@ -59,14 +76,20 @@ internal sealed class DriftAssist(ZEVN_Stability stability)
         var limit = stability.driftMaxAngularVelocity * Maths.DegToRad;
         var spin = body.AngularVelocity;
         if (limit > 0f && MathF.Abs(spin.Y) > limit)
-            body.AngularVelocity = spin with { Y = Maths.Ease(spin.Y, Maths.Sign(spin.Y) * limit, 5f, Clock.StepLength) };
+            body.AngularVelocity = spin with
+            {
+                Y = Maths.Ease(spin.Y, Maths.Sign(spin.Y) * limit, 5f, Clock.StepLength),
+            };
     }
 
     private void PushBody(ZEVN_CarController car, Slide slide, float strength, bool counterSteering)
     {
         var wheelspin = Maths.Clamp01(4f * MathF.Abs(slide.Forward));
-        var forward = wheelspin * MathF.Abs(slide.Sideways) * stability.driftForwardForceMultiplier + stability.driftMomentumMaintenanceForce * stability.driftIntensity * MathF.Abs(car.throttleInput_P);
-        var sideways = wheelspin * slide.Sideways * stability.driftSidewaysForceMultiplier * (counterSteering ? 0.4f : 1f);
+        var forward =
+            wheelspin * MathF.Abs(slide.Sideways) * stability.driftForwardForceMultiplier
+            + stability.driftMomentumMaintenanceForce * stability.driftIntensity * MathF.Abs(car.throttleInput_P);
+        var sideways =
+            wheelspin * slide.Sideways * stability.driftSidewaysForceMultiplier * (counterSteering ? 0.4f : 1f);
         _forwardForce = Smooth(_forwardForce, stability.Node.Forward * (forward * strength * slide.Loaded));
         _sidewaysForce = Smooth(_sidewaysForce, stability.Node.Right * (sideways * strength * slide.Loaded));
         car.Rigid.AddForceAt(_forwardForce + _sidewaysForce, (car.AeroDynamics?.COM ?? stability.Node).Position);
@@ -80,16 +103,29 @@ internal sealed class DriftAssist(ZEVN_Stability stability)
         {
             var isRear = (axle.leftWheelCollider.IfAlive() ?? axle.rightWheelCollider)?.Node.LocalPosition.Z < 0f;
             var forward = isRear ? Maths.Lerp(1f, stability.driftRearForwardStiffnessMin, intensity) : 1f;
-            var sideways = isRear ? Maths.Lerp(1f, stability.driftRearSidewaysStiffnessMin, intensity) : Maths.Lerp(1f, stability.driftFrontSidewaysStiffnessMin, 0.5f * intensity);
+            var sideways = isRear
+                ? Maths.Lerp(1f, stability.driftRearSidewaysStiffnessMin, intensity)
+                : Maths.Lerp(1f, stability.driftFrontSidewaysStiffnessMin, 0.5f * intensity);
             foreach (var wheel in axle.Wheels)
             {
-                wheel.driftForwardStiffnessMultiplier = Maths.Ease(wheel.driftForwardStiffnessMultiplier, forward, rate, Clock.StepLength);
-                wheel.driftSidewaysStiffnessMultiplier = Maths.Ease(wheel.driftSidewaysStiffnessMultiplier, sideways, rate, Clock.StepLength);
+                wheel.driftForwardStiffnessMultiplier = Maths.Ease(
+                    wheel.driftForwardStiffnessMultiplier,
+                    forward,
+                    rate,
+                    Clock.StepLength
+                );
+                wheel.driftSidewaysStiffnessMultiplier = Maths.Ease(
+                    wheel.driftSidewaysStiffnessMultiplier,
+                    sideways,
+                    rate,
+                    Clock.StepLength
+                );
             }
         }
     }
 
-    private Vector3 Smooth(Vector3 current, Vector3 target) => Vector3.Blend(current, target, stability.driftForceSmoothing * Clock.StepLength);
+    private Vector3 Smooth(Vector3 current, Vector3 target) =>
+        Vector3.Blend(current, target, stability.driftForceSmoothing * Clock.StepLength);
 
     /// <summary>The rear tyres' mean slips, and the share of them that carries a load.</summary>
     private readonly record struct Slide(float Forward, float Sideways, float Loaded);

@@ -48,9 +48,18 @@ internal sealed class SteerHelper(ZEVN_Stability stability)
     private void FollowGroundContact(ZEVN_CarController car, int grounded)
     {
         var slots = 2 * car.AllAxles.Length;
-        var strength = Maths.Lerp(stability.minSpeedHelperStrength, stability.maxSpeedHelperStrength, stability.HelperSpeedShare(car));
+        var strength = Maths.Lerp(
+            stability.minSpeedHelperStrength,
+            stability.maxSpeedHelperStrength,
+            stability.HelperSpeedShare(car)
+        );
         if (grounded < slots && car.absoluteSpeed > stability.highSpeedThreshold)
-            strength *= 1f - 0.6f * Maths.Clamp01((car.absoluteSpeed - stability.highSpeedThreshold) / stability.highSpeedSafetyRange);
+            strength *=
+                1f
+                - 0.6f
+                    * Maths.Clamp01(
+                        (car.absoluteSpeed - stability.highSpeedThreshold) / stability.highSpeedSafetyRange
+                    );
 
         var target = MathF.Pow((float)grounded / slots, 1.5f) * strength;
         var eased = Maths.Ease(_groundedScaling, target, grounded == _groundedWheels ? 12f : 4f, Clock.StepLength);
@@ -74,7 +83,13 @@ internal sealed class SteerHelper(ZEVN_Stability stability)
             if (!wheel.WheelCollider.TryGetGroundHit(out var hit) || hit.Force < leastLoad)
                 continue;
 
-            var gain = hit.Force / load * Maths.Clamp01(hit.Force / (0.25f * weight)) * stability.steerHelperStrength * _groundedScaling * stability.currentStabilityFactor;
+            var gain =
+                hit.Force
+                / load
+                * Maths.Clamp01(hit.Force / (0.25f * weight))
+                * stability.steerHelperStrength
+                * _groundedScaling
+                * stability.currentStabilityFactor;
             ref var forces = ref CollectionsMarshal.GetValueRefOrAddDefault(_smoothedForces, wheel, out _);
             forces.Lateral = Vector3.Blend(forces.Lateral, lateral * gain, blend);
             forces.Steer = Vector3.Blend(forces.Steer, steer * gain, steering ? blend : 2f * blend);
@@ -84,7 +99,8 @@ internal sealed class SteerHelper(ZEVN_Stability stability)
 
     /// <summary>−1..1: the share of full lock, faded in with speed.</summary>
     private float SteerShare(ZEVN_CarController car) =>
-        Maths.Clamp(car.steerAngle / ZEVN_Stability.FullLock(car), -1f, 1f) * Maths.InverseLerp(stability.steerAssistMinSpeed, stability.steerAssistMaxSpeed, car.absoluteSpeed);
+        Maths.Clamp(car.steerAngle / ZEVN_Stability.FullLock(car), -1f, 1f)
+        * Maths.InverseLerp(stability.steerAssistMinSpeed, stability.steerAssistMaxSpeed, car.absoluteSpeed);
 
     private void DampYaw(Body body)
     {

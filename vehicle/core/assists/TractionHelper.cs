@@ -11,9 +11,13 @@ internal sealed class TractionHelper(ZEVN_Stability stability)
             return;
 
         var velocity = car.Rigid.Velocity.OnPlane(stability.Node.Up);
-        var steeringIntoSlide = velocity.LengthSquared() >= 0.0001f && Vector3.Dot(velocity, stability.Node.Right) * front.steerAngle > 0f;
+        var steeringIntoSlide =
+            velocity.LengthSquared() >= 0.0001f && Vector3.Dot(velocity, stability.Node.Right) * front.steerAngle > 0f;
         var target = steeringIntoSlide ? HelpedStiffness(car, front) : 1f;
-        var rate = !steeringIntoSlide ? 8f : target < _stiffness ? 10f : 6f;
+        var rate =
+            !steeringIntoSlide ? 8f
+            : target < _stiffness ? 10f
+            : 6f;
         front.tractionHelpedSidewaysStiffness = _stiffness = Maths.Ease(_stiffness, target, rate, Clock.StepLength);
     }
 
@@ -28,7 +32,12 @@ internal sealed class TractionHelper(ZEVN_Stability stability)
     {
         var speed = stability.HelperSpeedShare(car);
         var steer = MathF.Min(MathF.Abs(front.steerAngle) / ZEVN_Stability.FullLock(car), 1f);
-        var need = stability.currentStabilityFactor * (0.4f + 0.6f * steer) * MathF.Abs(car.Rigid.AngularVelocity.Y) * stability.tractionHelperStrength * (0.7f + 0.5f * speed);
+        var need =
+            stability.currentStabilityFactor
+            * (0.4f + 0.6f * steer)
+            * MathF.Abs(car.Rigid.AngularVelocity.Y)
+            * stability.tractionHelperStrength
+            * (0.7f + 0.5f * speed);
         return 1f - (0.7f + 0.15f * speed) * Maths.Clamp01(need);
     }
 }

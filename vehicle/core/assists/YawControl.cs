@@ -41,7 +41,10 @@ internal sealed class YawControl(ZEVN_Stability stability)
 
     public void UpdateESP(ZEVN_CarController car)
     {
-        if (car.FrontAxle is not { leftWheelCollider: { } frontLeft, rightWheelCollider: not null } front || car.RearAxle is not { leftWheelCollider: { } rearLeft, rightWheelCollider: not null } rear)
+        if (
+            car.FrontAxle is not { leftWheelCollider: { } frontLeft, rightWheelCollider: not null } front
+            || car.RearAxle is not { leftWheelCollider: { } rearLeft, rightWheelCollider: not null } rear
+        )
         {
             Reset();
             return;
@@ -61,17 +64,28 @@ internal sealed class YawControl(ZEVN_Stability stability)
 
         var steer = front.steerAngle;
         var error = YawError(yawRate, speed, steer, geometry.Front.Wheelbase);
-        var spinning = MathF.Abs(_sideslip) * Maths.RadToDeg > stability.sideslipMaxAngle || MathF.Abs(_sideslipRate) * Maths.RadToDeg > stability.sideslipMaxRate;
+        var spinning =
+            MathF.Abs(_sideslip) * Maths.RadToDeg > stability.sideslipMaxAngle
+            || MathF.Abs(_sideslipRate) * Maths.RadToDeg > stability.sideslipMaxRate;
         if (Engage(error, spinning) is not { } threshold)
             return;
 
         var counterSteering = MathF.Abs(steer) > 0.5f && MathF.Abs(yawRate) > 0.05f && steer * yawRate < 0f;
-        var oversteer = Commit(spinning || counterSteering || MathF.Abs(_yawReference) < 0.02f || _yawReference * error > 0f, spinning);
+        var oversteer = Commit(
+            spinning || counterSteering || MathF.Abs(_yawReference) < 0.02f || _yawReference * error > 0f,
+            spinning
+        );
         if (stability.espMode == ZEVN_Stability.ESPMode.Normal)
             CutDrive(car, error, threshold, oversteer ? (front.isPower && !rear.isPower ? 0.2f : 0.5f) : 1f);
 
         var demand = BrakeDemand(error, threshold, car.Rigid.Mass);
-        var turningRight = (spinning || counterSteering ? yawRate : MathF.Abs(steer) > 0.5f ? steer : MathF.Abs(car.steerAngle) > 0.5f ? car.steerAngle : yawRate) > 0f;
+        var turningRight =
+            (
+                spinning || counterSteering ? yawRate
+                : MathF.Abs(steer) > 0.5f ? steer
+                : MathF.Abs(car.steerAngle) > 0.5f ? car.steerAngle
+                : yawRate
+            ) > 0f;
         if (oversteer)
             Brake(front, geometry.Front, FrontLeft, leftSide: turningRight, demand);
         else
@@ -99,7 +113,11 @@ internal sealed class YawControl(ZEVN_Stability stability)
         // The bicycle model, r = v δ / (L + K v²), held to what the grip can give.
         var wanted = speed * steerDegrees * Maths.DegToRad / (wheelbase + stability.understeerGradient * speed * speed);
         var limit = stability.estimatedMu * Gravity / speed;
-        _yawReference = Maths.Lerp(_yawReference, Maths.Clamp(wanted, -limit, limit), Step / (stability.yawRateTimeConstant + Step));
+        _yawReference = Maths.Lerp(
+            _yawReference,
+            Maths.Clamp(wanted, -limit, limit),
+            Step / (stability.yawRateTimeConstant + Step)
+        );
 
         var error = yawRate - _yawReference;
         stability.debugYawRefDegS = _yawReference * Maths.RadToDeg;
@@ -110,7 +128,9 @@ internal sealed class YawControl(ZEVN_Stability stability)
     /// <summary>Works the latch. Gives the threshold in force in degrees a second, or null when disengaged.</summary>
     private float? Engage(float error, bool spinning)
     {
-        var threshold = 2f * (_latched ? MathF.Min(stability.espDeactivationDeadband, stability.espDeadband) : stability.espDeadband);
+        var threshold =
+            2f
+            * (_latched ? MathF.Min(stability.espDeactivationDeadband, stability.espDeadband) : stability.espDeadband);
         if (spinning || MathF.Abs(error) * Maths.RadToDeg >= threshold)
         {
             if (!_latched)
@@ -219,6 +239,10 @@ internal sealed class YawControl(ZEVN_Stability stability)
     private readonly record struct AxleGeometry(float Wheelbase, float TrackWidth, float WheelRadius)
     {
         public static AxleGeometry Of(ZEVN_WheelCollider wheel) =>
-            new(wheel.wheelbase < 0.1f ? 2.5f : wheel.wheelbase, wheel.trackWidth < 0.1f ? 1.5f : wheel.trackWidth, wheel.WheelCollider.Radius < 0.01f ? 0.3f : wheel.WheelCollider.Radius);
+            new(
+                wheel.wheelbase < 0.1f ? 2.5f : wheel.wheelbase,
+                wheel.trackWidth < 0.1f ? 1.5f : wheel.trackWidth,
+                wheel.WheelCollider.Radius < 0.01f ? 0.3f : wheel.WheelCollider.Radius
+            );
     }
 }

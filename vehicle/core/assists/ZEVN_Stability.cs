@@ -139,10 +139,14 @@ public class ZEVN_Stability : ZEVN_Component
     }
 
     /// <summary>The size of the steering angle that full input gives at present, in degrees.</summary>
-    internal static float FullLock(ZEVN_CarController car) => MathF.Abs(car.steerInput_P) > 0.01f ? MathF.Abs(car.steerAngle / car.steerInput_P) : car.FrontAxle?.maxSteerAngle ?? 40f;
+    internal static float FullLock(ZEVN_CarController car) =>
+        MathF.Abs(car.steerInput_P) > 0.01f
+            ? MathF.Abs(car.steerAngle / car.steerInput_P)
+            : car.FrontAxle?.maxSteerAngle ?? 40f;
 
     /// <summary>The speed as a share of <see cref="fullHelperSpeed"/>, 0..1.</summary>
-    internal float HelperSpeedShare(ZEVN_CarController car) => Maths.InverseLerp(0f, fullHelperSpeed, car.absoluteSpeed);
+    internal float HelperSpeedShare(ZEVN_CarController car) =>
+        Maths.InverseLerp(0f, fullHelperSpeed, car.absoluteSpeed);
 
     protected override void Attach(ZEVN_CarController car) => car.Stability = this;
 
@@ -151,7 +155,10 @@ public class ZEVN_Stability : ZEVN_Component
         if (CarController is not { } car)
             return;
 
-        groundedFactor = car.handbrakeInput_V > 0.5f ? 0.35f : car.IsGrounded ? Maths.Clamp01(groundedFactor + Clock.StepLength * 0.5f) : 0f;
+        groundedFactor =
+            car.handbrakeInput_V > 0.5f ? 0.35f
+            : car.IsGrounded ? Maths.Clamp01(groundedFactor + Clock.StepLength * 0.5f)
+            : 0f;
         currentStabilityFactor = Maths.Clamp01(1f - car.handbrakeInput_V);
 
         if (ESP)
@@ -178,7 +185,11 @@ public class ZEVN_Stability : ZEVN_Component
         foreach (var axle in car.PoweredAxles)
         foreach (var wheel in axle.Wheels)
         {
-            if (wheel.isGrounded && MathF.Abs(wheel.ForwardSlip) >= engageTCSThreshold && Maths.Sign(wheel.ForwardSlip) == car.direction)
+            if (
+                wheel.isGrounded
+                && MathF.Abs(wheel.ForwardSlip) >= engageTCSThreshold
+                && Maths.Sign(wheel.ForwardSlip) == car.direction
+            )
             {
                 wheel.CutTractionTCS(TCSIntensity * currentStabilityFactor);
                 engaged = true;
@@ -216,17 +227,27 @@ public class ZEVN_Stability : ZEVN_Component
 
     private void AngularDragHelper(ZEVN_CarController car)
     {
-        var damping = 10f * Maths.Clamp01(car.absoluteSpeed * angularDragHelperStrength / 1000f * (car.IsGrounded ? 1f : 4f));
+        var damping =
+            10f * Maths.Clamp01(car.absoluteSpeed * angularDragHelperStrength / 1000f * (car.IsGrounded ? 1f : 4f));
 
         // Let the vehicle straighten up while the wheels are turned further than the driver asks.
         var unwinding = (MathF.Abs(car.steerInput_V) - MathF.Abs(car.steerInput_P)) * 100f;
         damping *= 1f - 0.6f * Maths.InverseLerp(0.1f, 1f, unwinding);
-        car.Rigid.AngularDamping = Maths.Ease(car.Rigid.AngularDamping, damping * currentStabilityFactor, 2f, Clock.StepLength);
+        car.Rigid.AngularDamping = Maths.Ease(
+            car.Rigid.AngularDamping,
+            damping * currentStabilityFactor,
+            2f,
+            Clock.StepLength
+        );
     }
 
     private void LimitDriftAngle(Body body)
     {
         if (Vector3.Angle(Node.Forward, body.Velocity) > maxDriftAngle)
-            body.AngularVelocity *= 1f - Maths.Clamp01(Clock.StepLength * driftAngleCorrectionFactor * groundedFactor * currentStabilityFactor);
+            body.AngularVelocity *=
+                1f
+                - Maths.Clamp01(
+                    Clock.StepLength * driftAngleCorrectionFactor * groundedFactor * currentStabilityFactor
+                );
     }
 }

@@ -100,7 +100,10 @@ public class ZEVN_AeroDynamics : ZEVN_Component
 
         var forwardSpeed = Vector3.Dot(body.Velocity, Node.Forward);
         if (body.Velocity.LengthSquared() > 0.01f)
-            body.AddForceAt(-body.Velocity.Normalised() * (forwardSpeed * forwardSpeed * airResistance * 0.025f), COM.Position);
+            body.AddForceAt(
+                -body.Velocity.Normalised() * (forwardSpeed * forwardSpeed * airResistance * 0.025f),
+                COM.Position
+            );
         if (car.IsGrounded)
             PressAndRoll(car, forwardSpeed);
         if (autoReset && ZEVNSettings.autoReset)
@@ -118,7 +121,9 @@ public class ZEVN_AeroDynamics : ZEVN_Component
     {
         if (inertiaTensorMode == InertiaTensorMode.AbsoluteOverride)
             return inertiaTensorAbsolute == Vector3.Zero ? automatic : inertiaTensorAbsolute;
-        return inertiaTensorScale == Vector3.Zero ? automatic : automatic * Vector3.Max(inertiaTensorScale, new Vector3(LeastInertiaScale));
+        return inertiaTensorScale == Vector3.Zero
+            ? automatic
+            : automatic * Vector3.Max(inertiaTensorScale, new Vector3(LeastInertiaScale));
     }
 
     private void PressAndRoll(ZEVN_CarController car, float forwardSpeed)
@@ -134,7 +139,11 @@ public class ZEVN_AeroDynamics : ZEVN_Component
 
     private void RightIfOverturned(ZEVN_CarController car)
     {
-        if (car.absoluteSpeed >= 8f || car.Rigid.Kinematic || car.Node.EulerAngles is not { Z: > 60f and < 300f } angles)
+        if (
+            car.absoluteSpeed >= 8f
+            || car.Rigid.Kinematic
+            || car.Node.EulerAngles is not { Z: > 60f and < 300f } angles
+        )
             return;
 
         autoResetTimer += Clock.StepLength;

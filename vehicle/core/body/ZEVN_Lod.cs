@@ -56,7 +56,10 @@ public class ZEVN_Lod : ZEVN_Component
 
     protected override void OnFrame()
     {
-        currentLODLevel = forceToFirstLevel ? 0 : forceToLatestLevel ? LastLevel : GetLODLevel();
+        currentLODLevel =
+            forceToFirstLevel ? 0
+            : forceToLatestLevel ? LastLevel
+            : GetLODLevel();
         if (currentLODLevel != currentLODLevel_Old)
             LODLevelChanged();
         currentLODLevel_Old = currentLODLevel;

@@ -26,7 +26,10 @@ internal static class PresetApplication
             if (car.AllAxles.Length >= 2)
                 SetAxle(preset, axle);
             foreach (var wheel in axle.Wheels)
-                wheel.SetSuspensionForces(preset.suspensionSpringMultiplier * wheel.BaseSuspensionSpring, preset.suspensionDamperMultiplier * wheel.BaseSuspensionDamper);
+                wheel.SetSuspensionForces(
+                    preset.suspensionSpringMultiplier * wheel.BaseSuspensionSpring,
+                    preset.suspensionDamperMultiplier * wheel.BaseSuspensionDamper
+                );
         }
 
         if (car.Gearbox is { } gearbox)
@@ -54,9 +57,21 @@ internal static class PresetApplication
         stability.steeringHelper = preset.steeringHelper;
         stability.tractionHelper = preset.tractionHelper;
         stability.angularDragHelper = preset.angularDragHelper;
-        Confine(ref stability.steerHelperStrength, preset.steeringHelperStrengthMinimum, preset.steeringHelperStrengthMaximum);
-        Confine(ref stability.tractionHelperStrength, preset.tractionHelperStrengthMinimum, preset.tractionHelperStrengthMaximum);
-        Confine(ref stability.angularDragHelperStrength, preset.angularDragHelperMinimum, preset.angularDragHelperMaximum);
+        Confine(
+            ref stability.steerHelperStrength,
+            preset.steeringHelperStrengthMinimum,
+            preset.steeringHelperStrengthMaximum
+        );
+        Confine(
+            ref stability.tractionHelperStrength,
+            preset.tractionHelperStrengthMinimum,
+            preset.tractionHelperStrengthMaximum
+        );
+        Confine(
+            ref stability.angularDragHelperStrength,
+            preset.angularDragHelperMinimum,
+            preset.angularDragHelperMaximum
+        );
     }
 
     private static void SetDrift(Preset preset, ZEVN_Stability stability)
@@ -100,13 +115,33 @@ internal static class PresetApplication
             wheel.driftMode = preset.driftMode;
             if (wheel.Node.LocalPosition.Z > 0f)
             {
-                wheel.SetFrictionCurvesForward(preset.forwardExtremumSlip_F, preset.forwardExtremumValue_F, preset.forwardAsymptoteSlip_F, preset.forwardAsymptoteValue_F);
-                wheel.SetFrictionCurvesSideways(preset.sidewaysExtremumSlip_F, preset.sidewaysExtremumValue_F, preset.sidewaysAsymptoteSlip_F, preset.sidewaysAsymptoteValue_F);
+                wheel.SetFrictionCurvesForward(
+                    preset.forwardExtremumSlip_F,
+                    preset.forwardExtremumValue_F,
+                    preset.forwardAsymptoteSlip_F,
+                    preset.forwardAsymptoteValue_F
+                );
+                wheel.SetFrictionCurvesSideways(
+                    preset.sidewaysExtremumSlip_F,
+                    preset.sidewaysExtremumValue_F,
+                    preset.sidewaysAsymptoteSlip_F,
+                    preset.sidewaysAsymptoteValue_F
+                );
             }
             else
             {
-                wheel.SetFrictionCurvesForward(preset.forwardExtremumSlip_R, preset.forwardExtremumValue_R, preset.forwardAsymptoteSlip_R, preset.forwardAsymptoteValue_R);
-                wheel.SetFrictionCurvesSideways(preset.sidewaysExtremumSlip_R, preset.sidewaysExtremumValue_R, preset.sidewaysAsymptoteSlip_R, preset.sidewaysAsymptoteValue_R);
+                wheel.SetFrictionCurvesForward(
+                    preset.forwardExtremumSlip_R,
+                    preset.forwardExtremumValue_R,
+                    preset.forwardAsymptoteSlip_R,
+                    preset.forwardAsymptoteValue_R
+                );
+                wheel.SetFrictionCurvesSideways(
+                    preset.sidewaysExtremumSlip_R,
+                    preset.sidewaysExtremumValue_R,
+                    preset.sidewaysAsymptoteSlip_R,
+                    preset.sidewaysAsymptoteValue_R
+                );
             }
         }
     }

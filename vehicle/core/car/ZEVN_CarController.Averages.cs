@@ -21,10 +21,14 @@ public partial class ZEVN_CarController
 
     /// <summary>The engine speed that matches the driven wheels' in a gear of this ratio.</summary>
     public float GetAverageDrivenWheelEngineRPM(float gearRatioMagnitude) =>
-        gearRatioMagnitude <= 0f ? 0f : gearRatioMagnitude * AverageDriven(static (wheel, ratio) => ratio > 0f ? MathF.Abs(wheel.Rpm) * ratio : null);
+        gearRatioMagnitude <= 0f
+            ? 0f
+            : gearRatioMagnitude
+                * AverageDriven(static (wheel, ratio) => ratio > 0f ? MathF.Abs(wheel.Rpm) * ratio : null);
 
     /// <summary>In km/h, never negative.</summary>
-    public float GetAverageDrivenWheelSpeed() => AverageDriven(static (wheel, _) => ZEVN_WheelCollider.SurfaceSpeed(MathF.Abs(wheel.Rpm), wheel.Radius));
+    public float GetAverageDrivenWheelSpeed() =>
+        AverageDriven(static (wheel, _) => ZEVN_WheelCollider.SurfaceSpeed(MathF.Abs(wheel.Rpm), wheel.Radius));
 
     /// <summary>The km/h that an engine speed gives in a gear of this ratio.</summary>
     public float GetAverageDrivenWheelTargetSpeed(float targetEngineRPM, float gearRatioMagnitude)
@@ -32,7 +36,9 @@ public partial class ZEVN_CarController
         if (targetEngineRPM <= 0f || gearRatioMagnitude <= 0f)
             return 0f;
 
-        var speedPerShaftRpm = AverageDriven(static (wheel, ratio) => ratio > 0f ? ZEVN_WheelCollider.SurfaceSpeed(1f / ratio, wheel.Radius) : null);
+        var speedPerShaftRpm = AverageDriven(
+            static (wheel, ratio) => ratio > 0f ? ZEVN_WheelCollider.SurfaceSpeed(1f / ratio, wheel.Radius) : null
+        );
         return targetEngineRPM / gearRatioMagnitude * speedPerShaftRpm;
     }
 
@@ -45,9 +51,11 @@ public partial class ZEVN_CarController
         return MathF.Abs(slip) < NegligibleSlip ? 0f : slip;
     }
 
-    public float GetAverageWheelRPM(List<ZEVN_Axle> axles) => Average(axles, static wheel => MathF.Abs(wheel.WheelCollider.Rpm));
+    public float GetAverageWheelRPM(List<ZEVN_Axle> axles) =>
+        Average(axles, static wheel => MathF.Abs(wheel.WheelCollider.Rpm));
 
-    public float GetAverageWheelRadius(List<ZEVN_Axle> axles) => Average(axles, static wheel => wheel.WheelCollider.Radius);
+    public float GetAverageWheelRadius(List<ZEVN_Axle> axles) =>
+        Average(axles, static wheel => wheel.WheelCollider.Radius);
 
     public float GetAverageWheelRadius(ZEVN_Axle axle) => GetAverageWheelRadius([axle]);
 

@@ -127,7 +127,9 @@ public partial class ZEVN_CarController
             lever = 1f;
 
         var (throttle, powered) = (0f, 0);
-        Mean brake = default, steer = default, handbrake = default;
+        Mean brake = default,
+            steer = default,
+            handbrake = default;
         foreach (var axle in AllAxles)
         {
             if (axle.isPower)

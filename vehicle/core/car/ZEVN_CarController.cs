@@ -48,7 +48,12 @@ public partial class ZEVN_CarController : ZEVN_MainComponent
     public static void ResetPendingNeverAutoRegister() => SetPendingNeverAutoRegister(false);
 
     /// <summary>The sub-steps of a <see cref="ZEVN_WheelSubstepProfile"/>; the threshold is in m/s.</summary>
-    public static void GetWheelSubstepValues(int profile, out float speedThreshold, out int stepsBelowThreshold, out int stepsAboveThreshold) =>
+    public static void GetWheelSubstepValues(
+        int profile,
+        out float speedThreshold,
+        out int stepsBelowThreshold,
+        out int stepsAboveThreshold
+    ) =>
         (speedThreshold, stepsBelowThreshold, stepsAboveThreshold) = (ZEVN_WheelSubstepProfile)profile switch
         {
             ZEVN_WheelSubstepProfile.Arcade => (20f, 10, 6),
@@ -81,7 +86,9 @@ public partial class ZEVN_CarController : ZEVN_MainComponent
 
     public void ConfigureWheelSubsteps()
     {
-        var profile = overrideWheelSubstepProfile ? wheelSubstepProfile : GetVehicleBehaviorType()?.wheelSubstepProfile ?? ZEVN_WheelSubstepProfile.Realistic;
+        var profile = overrideWheelSubstepProfile
+            ? wheelSubstepProfile
+            : GetVehicleBehaviorType()?.wheelSubstepProfile ?? ZEVN_WheelSubstepProfile.Realistic;
         GetWheelSubstepValues((int)profile, out var threshold, out var below, out var above);
         Array.Find(AllWheelColliders, wheel => wheel.IsUsable)?.WheelCollider.SetSubSteps(threshold, below, above);
     }
@@ -147,7 +154,9 @@ public partial class ZEVN_CarController : ZEVN_MainComponent
     private void CheckTorqueLink(ZEVN_Event_Output? link, string from, string to)
     {
         if (link is { ListenerCount: 0 })
-            Log.Warning($"ZEVN: {from}→{to} torque link is not wired on '{Node.Name}'. The drivetrain will deliver no torque to the wheels. Re-run the Setup Wizard or wire {from}.outputEvent → {to}.ReceiveOutput.");
+            Log.Warning(
+                $"ZEVN: {from}→{to} torque link is not wired on '{Node.Name}'. The drivetrain will deliver no torque to the wheels. Re-run the Setup Wizard or wire {from}.outputEvent → {to}.ReceiveOutput."
+            );
     }
 
     private sealed class NextVehicle

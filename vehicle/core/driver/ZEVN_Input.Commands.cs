@@ -3,147 +3,165 @@ namespace Kaltmere.Vehicles;
 // The driver's switches. Every vehicle that the player can control obeys them, not only the registered one.
 public partial class ZEVN_Input
 {
-private ZEVN_CarController? PlayersCar => CarController is { } car && car.IsControllableByPlayer() ? car : null;
+    private ZEVN_CarController? PlayersCar => CarController is { } car && car.IsControllableByPlayer() ? car : null;
 
-private void Subscribe()
-{
-ZEVN_InputManager.OnStartEngine += ZEVN_InputManager_OnStartEngine;
-ZEVN_InputManager.OnStopEngine += ZEVN_InputManager_OnStopEngine;
-ZEVN_InputManager.OnSteeringHelper += ZEVN_InputManager_OnSteeringHelper;
-ZEVN_InputManager.OnTractionHelper += ZEVN_InputManager_OnTractionHelper;
-ZEVN_InputManager.OnAngularDragHelper += ZEVN_InputManager_OnAngularDragHelper;
-ZEVN_InputManager.OnABS += ZEVN_InputManager_OnABS;
-ZEVN_InputManager.OnESP += ZEVN_InputManager_OnESP;
-ZEVN_InputManager.OnTCS += ZEVN_InputManager_OnTCS;
-ZEVN_InputManager.OnGearShiftedUp += ZEVN_InputManager_OnGearShiftedUp;
-ZEVN_InputManager.OnGearShiftedDown += ZEVN_InputManager_OnGearShiftedDown;
-ZEVN_InputManager.OnGearShiftedTo += ZEVN_InputManager_OnGearShiftedTo;
-ZEVN_InputManager.OnGearShiftedToN += ZEVN_InputManager_OnGearShiftedToN;
-ZEVN_InputManager.OnGearToggle += ZEVN_InputManager_OnGearToggle;
-ZEVN_InputManager.OnAutomaticGear += ZEVN_InputManager_OnAutomaticGearChanged;
-}
+    private void Subscribe()
+    {
+        ZEVN_InputManager.OnStartEngine += ZEVN_InputManager_OnStartEngine;
+        ZEVN_InputManager.OnStopEngine += ZEVN_InputManager_OnStopEngine;
+        ZEVN_InputManager.OnSteeringHelper += ZEVN_InputManager_OnSteeringHelper;
+        ZEVN_InputManager.OnTractionHelper += ZEVN_InputManager_OnTractionHelper;
+        ZEVN_InputManager.OnAngularDragHelper += ZEVN_InputManager_OnAngularDragHelper;
+        ZEVN_InputManager.OnABS += ZEVN_InputManager_OnABS;
+        ZEVN_InputManager.OnESP += ZEVN_InputManager_OnESP;
+        ZEVN_InputManager.OnTCS += ZEVN_InputManager_OnTCS;
+        ZEVN_InputManager.OnGearShiftedUp += ZEVN_InputManager_OnGearShiftedUp;
+        ZEVN_InputManager.OnGearShiftedDown += ZEVN_InputManager_OnGearShiftedDown;
+        ZEVN_InputManager.OnGearShiftedTo += ZEVN_InputManager_OnGearShiftedTo;
+        ZEVN_InputManager.OnGearShiftedToN += ZEVN_InputManager_OnGearShiftedToN;
+        ZEVN_InputManager.OnGearToggle += ZEVN_InputManager_OnGearToggle;
+        ZEVN_InputManager.OnAutomaticGear += ZEVN_InputManager_OnAutomaticGearChanged;
+    }
 
-private void Unsubscribe()
-{
-ZEVN_InputManager.OnStartEngine -= ZEVN_InputManager_OnStartEngine;
-ZEVN_InputManager.OnStopEngine -= ZEVN_InputManager_OnStopEngine;
-ZEVN_InputManager.OnSteeringHelper -= ZEVN_InputManager_OnSteeringHelper;
-ZEVN_InputManager.OnTractionHelper -= ZEVN_InputManager_OnTractionHelper;
-ZEVN_InputManager.OnAngularDragHelper -= ZEVN_InputManager_OnAngularDragHelper;
-ZEVN_InputManager.OnABS -= ZEVN_InputManager_OnABS;
-ZEVN_InputManager.OnESP -= ZEVN_InputManager_OnESP;
-ZEVN_InputManager.OnTCS -= ZEVN_InputManager_OnTCS;
-ZEVN_InputManager.OnGearShiftedUp -= ZEVN_InputManager_OnGearShiftedUp;
-ZEVN_InputManager.OnGearShiftedDown -= ZEVN_InputManager_OnGearShiftedDown;
-ZEVN_InputManager.OnGearShiftedTo -= ZEVN_InputManager_OnGearShiftedTo;
-ZEVN_InputManager.OnGearShiftedToN -= ZEVN_InputManager_OnGearShiftedToN;
-ZEVN_InputManager.OnGearToggle -= ZEVN_InputManager_OnGearToggle;
-ZEVN_InputManager.OnAutomaticGear -= ZEVN_InputManager_OnAutomaticGearChanged;
-}
+    private void Unsubscribe()
+    {
+        ZEVN_InputManager.OnStartEngine -= ZEVN_InputManager_OnStartEngine;
+        ZEVN_InputManager.OnStopEngine -= ZEVN_InputManager_OnStopEngine;
+        ZEVN_InputManager.OnSteeringHelper -= ZEVN_InputManager_OnSteeringHelper;
+        ZEVN_InputManager.OnTractionHelper -= ZEVN_InputManager_OnTractionHelper;
+        ZEVN_InputManager.OnAngularDragHelper -= ZEVN_InputManager_OnAngularDragHelper;
+        ZEVN_InputManager.OnABS -= ZEVN_InputManager_OnABS;
+        ZEVN_InputManager.OnESP -= ZEVN_InputManager_OnESP;
+        ZEVN_InputManager.OnTCS -= ZEVN_InputManager_OnTCS;
+        ZEVN_InputManager.OnGearShiftedUp -= ZEVN_InputManager_OnGearShiftedUp;
+        ZEVN_InputManager.OnGearShiftedDown -= ZEVN_InputManager_OnGearShiftedDown;
+        ZEVN_InputManager.OnGearShiftedTo -= ZEVN_InputManager_OnGearShiftedTo;
+        ZEVN_InputManager.OnGearShiftedToN -= ZEVN_InputManager_OnGearShiftedToN;
+        ZEVN_InputManager.OnGearToggle -= ZEVN_InputManager_OnGearToggle;
+        ZEVN_InputManager.OnAutomaticGear -= ZEVN_InputManager_OnAutomaticGearChanged;
+    }
 
-private void Inform(string text)
-{
-if (ZEVNSettings.useInputDebugger) ZEVN_Events.Event_OnZEVNUIInformer(text);
-}
+    private void Inform(string text)
+    {
+        if (ZEVNSettings.useInputDebugger)
+            ZEVN_Events.Event_OnZEVNUIInformer(text);
+    }
 
-private void Toggle(ref bool flag, string name)
-{
-flag = !flag;
-Inform($"Switched {name} To {flag}");
-}
+    private void Toggle(ref bool flag, string name)
+    {
+        flag = !flag;
+        Inform($"Switched {name} To {flag}");
+    }
 
-private void ZEVN_InputManager_OnStartEngine()
-{
-if (PlayersCar?.Engine is not { } engine) return;
+    private void ZEVN_InputManager_OnStartEngine()
+    {
+        if (PlayersCar?.Engine is not { } engine)
+            return;
 
-Inform(engine.engineRunning ? "Killing Engine" : "Starting Engine");
-if (engine.engineRunning) engine.StopEngine(); else engine.StartEngine();
-}
+        Inform(engine.engineRunning ? "Killing Engine" : "Starting Engine");
+        if (engine.engineRunning)
+            engine.StopEngine();
+        else
+            engine.StartEngine();
+    }
 
-private void ZEVN_InputManager_OnSteeringHelper()
-{
-if (PlayersCar?.Stability is { } stability) Toggle(ref stability.steeringHelper, "Steering Helper");
-}
+    private void ZEVN_InputManager_OnSteeringHelper()
+    {
+        if (PlayersCar?.Stability is { } stability)
+            Toggle(ref stability.steeringHelper, "Steering Helper");
+    }
 
-private void ZEVN_InputManager_OnTractionHelper()
-{
-if (PlayersCar?.Stability is { } stability) Toggle(ref stability.tractionHelper, "Traction Helper");
-}
+    private void ZEVN_InputManager_OnTractionHelper()
+    {
+        if (PlayersCar?.Stability is { } stability)
+            Toggle(ref stability.tractionHelper, "Traction Helper");
+    }
 
-private void ZEVN_InputManager_OnAngularDragHelper()
-{
-if (PlayersCar?.Stability is { } stability) Toggle(ref stability.angularDragHelper, "Angular Drag Helper");
-}
+    private void ZEVN_InputManager_OnAngularDragHelper()
+    {
+        if (PlayersCar?.Stability is { } stability)
+            Toggle(ref stability.angularDragHelper, "Angular Drag Helper");
+    }
 
-private void ZEVN_InputManager_OnABS()
-{
-if (PlayersCar?.Stability is { } stability) Toggle(ref stability.ABS, "ABS");
-}
+    private void ZEVN_InputManager_OnABS()
+    {
+        if (PlayersCar?.Stability is { } stability)
+            Toggle(ref stability.ABS, "ABS");
+    }
 
-private void ZEVN_InputManager_OnESP()
-{
-if (PlayersCar?.Stability is { } stability) Toggle(ref stability.ESP, "ESP");
-}
+    private void ZEVN_InputManager_OnESP()
+    {
+        if (PlayersCar?.Stability is { } stability)
+            Toggle(ref stability.ESP, "ESP");
+    }
 
-private void ZEVN_InputManager_OnTCS()
-{
-if (PlayersCar?.Stability is { } stability) Toggle(ref stability.TCS, "TCS");
-}
+    private void ZEVN_InputManager_OnTCS()
+    {
+        if (PlayersCar?.Stability is { } stability)
+            Toggle(ref stability.TCS, "TCS");
+    }
 
-private void ZEVN_InputManager_OnStopEngine()
-{
-if (PlayersCar?.Engine is not { } engine) return;
+    private void ZEVN_InputManager_OnStopEngine()
+    {
+        if (PlayersCar?.Engine is not { } engine)
+            return;
 
-engine.StopEngine();
-Inform("Stopped Engine");
-}
+        engine.StopEngine();
+        Inform("Stopped Engine");
+    }
 
-private void ZEVN_InputManager_OnGearShiftedUp()
-{
-if (PlayersCar?.Gearbox is not { } gearbox) return;
+    private void ZEVN_InputManager_OnGearShiftedUp()
+    {
+        if (PlayersCar?.Gearbox is not { } gearbox)
+            return;
 
-gearbox.ShiftUp();
-Inform("Shifted Up");
-}
+        gearbox.ShiftUp();
+        Inform("Shifted Up");
+    }
 
-private void ZEVN_InputManager_OnGearShiftedDown()
-{
-if (PlayersCar?.Gearbox is not { } gearbox) return;
+    private void ZEVN_InputManager_OnGearShiftedDown()
+    {
+        if (PlayersCar?.Gearbox is not { } gearbox)
+            return;
 
-gearbox.ShiftDown();
-Inform("Shifted Down");
-}
+        gearbox.ShiftDown();
+        Inform("Shifted Down");
+    }
 
-private void ZEVN_InputManager_OnGearShiftedTo(int gearIndex)
-{
-if (PlayersCar?.Gearbox is not { } gearbox) return;
+    private void ZEVN_InputManager_OnGearShiftedTo(int gearIndex)
+    {
+        if (PlayersCar?.Gearbox is not { } gearbox)
+            return;
 
-gearbox.ShiftToGear(gearIndex);
-Inform($"Shifted To: {gearIndex.Text()}");
-}
+        gearbox.ShiftToGear(gearIndex);
+        Inform($"Shifted To: {gearIndex.Text()}");
+    }
 
-private void ZEVN_InputManager_OnGearShiftedToN()
-{
-if (PlayersCar?.Gearbox is not { } gearbox) return;
+    private void ZEVN_InputManager_OnGearShiftedToN()
+    {
+        if (PlayersCar?.Gearbox is not { } gearbox)
+            return;
 
-gearbox.ShiftToN();
-Inform(gearbox.IsInNeutral ? "Shifted To N" : "Shifted From N");
-}
+        gearbox.ShiftToN();
+        Inform(gearbox.IsInNeutral ? "Shifted To N" : "Shifted From N");
+    }
 
-private void ZEVN_InputManager_OnGearToggle(ZEVN_Gearbox.TransmissionType transmissionType)
-{
-if (PlayersCar?.Gearbox is not { } gearbox) return;
+    private void ZEVN_InputManager_OnGearToggle(ZEVN_Gearbox.TransmissionType transmissionType)
+    {
+        if (PlayersCar?.Gearbox is not { } gearbox)
+            return;
 
-gearbox.transmissionType = transmissionType;
-Inform($"Automatic Gearbox = {transmissionType}");
-}
+        gearbox.transmissionType = transmissionType;
+        Inform($"Automatic Gearbox = {transmissionType}");
+    }
 
-private void ZEVN_InputManager_OnAutomaticGearChanged(ZEVN_Gearbox.SemiAutomaticDNRPGear selector)
-{
-if (PlayersCar?.Gearbox is not { } gearbox) return;
+    private void ZEVN_InputManager_OnAutomaticGearChanged(ZEVN_Gearbox.SemiAutomaticDNRPGear selector)
+    {
+        if (PlayersCar?.Gearbox is not { } gearbox)
+            return;
 
-gearbox.transmissionType = ZEVN_Gearbox.TransmissionType.Automatic_DNRP;
-gearbox.automaticGearSelector = selector;
-Inform($"Automatic Gearbox = {selector}");
-}
+        gearbox.transmissionType = ZEVN_Gearbox.TransmissionType.Automatic_DNRP;
+        gearbox.automaticGearSelector = selector;
+        Inform($"Automatic Gearbox = {selector}");
+    }
 }

@@ -52,13 +52,18 @@ public partial class ZEVN_Input : ZEVN_Component
     }
 
     /// <summary>Zero within the dead zone, and rescaled beyond it so that full input stays full.</summary>
-    public static float ApplyDeadzone(float input, float deadzone) => MathF.Abs(input) < deadzone ? 0f : Maths.Sign(input) * (MathF.Abs(input) - deadzone) / (1f - deadzone);
+    public static float ApplyDeadzone(float input, float deadzone) =>
+        MathF.Abs(input) < deadzone ? 0f : Maths.Sign(input) * (MathF.Abs(input) - deadzone) / (1f - deadzone);
 
     /// <summary>For a new template: takes the settings' steering curve, or a usual one.</summary>
     public void SetUp() =>
         steeringCurve = ZEVN_Settings.Instance?.defaultSteeringCurve is { Keys.Length: > 2 } stored
             ? stored
-            : new Curve(new CurveKey(0f, 1f, OutSlope: -0.0135f), new CurveKey(100f, 0.2f, -0.0015f, -0.001f), new CurveKey(200f, 0.15f));
+            : new Curve(
+                new CurveKey(0f, 1f, OutSlope: -0.0135f),
+                new CurveKey(100f, 0.2f, -0.0015f, -0.001f),
+                new CurveKey(200f, 0.15f)
+            );
 
     /// <summary>Follows this record until the vehicle's control flags change or a preset is applied.</summary>
     public void OverrideInputs(ZEVN_Inputs overridedInputs)

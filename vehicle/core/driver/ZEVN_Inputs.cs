@@ -26,7 +26,15 @@ public class ZEVN_Inputs
 
     public ZEVN_Inputs() { }
 
-    public ZEVN_Inputs(float throttleInput, float brakeInput, float steerInput, float handbrakeInput, float clutchInput, float nosInput, Vector2 mouseInput)
+    public ZEVN_Inputs(
+        float throttleInput,
+        float brakeInput,
+        float steerInput,
+        float handbrakeInput,
+        float clutchInput,
+        float nosInput,
+        Vector2 mouseInput
+    )
     {
         this.throttleInput = throttleInput;
         this.brakeInput = brakeInput;

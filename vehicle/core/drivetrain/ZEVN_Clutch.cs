@@ -31,7 +31,8 @@ public class ZEVN_Clutch : ZEVN_Component
     public ZEVN_Output output = new();
 
     /// <summary>The position as the engine, which runs first, should see it: a press that is due counts already.</summary>
-    public float EffectiveInput => forceToPressClutch || (CarController is { } car && IsPressDue(car)) ? 1f : Maths.Clamp01(clutchInput);
+    public float EffectiveInput =>
+        forceToPressClutch || (CarController is { } car && IsPressDue(car)) ? 1f : Maths.Clamp01(clutchInput);
 
     public void ReceiveOutput(ZEVN_Output output) => receivedTorqueAsNM = output.NM;
 
@@ -68,8 +69,17 @@ public class ZEVN_Clutch : ZEVN_Component
         }
         else if (automaticClutch)
         {
-            clutchInputRaw = Maths.MoveTowards(clutchInputRaw, AutomaticTarget(car), 2f * (1f - clutchInertia) * Clock.StepLength);
-            clutchInput = clutchInputRaw switch { > 0.98f => 1f, < 0.02f => 0f, _ => clutchInputRaw };
+            clutchInputRaw = Maths.MoveTowards(
+                clutchInputRaw,
+                AutomaticTarget(car),
+                2f * (1f - clutchInertia) * Clock.StepLength
+            );
+            clutchInput = clutchInputRaw switch
+            {
+                > 0.98f => 1f,
+                < 0.02f => 0f,
+                _ => clutchInputRaw,
+            };
         }
         else
         {
@@ -79,7 +89,8 @@ public class ZEVN_Clutch : ZEVN_Component
 
     private float AutomaticTarget(ZEVN_CarController car)
     {
-        var target = (1f - Maths.Clamp01(10f * car.throttleInput_P)) * (1f - Maths.InverseLerp(5f, 15f, car.absoluteSpeed));
+        var target =
+            (1f - Maths.Clamp01(10f * car.throttleInput_P)) * (1f - Maths.InverseLerp(5f, 15f, car.absoluteSpeed));
         if (car.throttleInput_P > 0.1f)
             target += 0.25f * Maths.Clamp01((engageRPM - car.engineRPM) / 100f);
         return Maths.Clamp01(target);
@@ -87,5 +98,8 @@ public class ZEVN_Clutch : ZEVN_Component
 
     private bool IsPressDue(ZEVN_CarController car) =>
         (pressClutchWhileShiftingGears && car.shiftingNow)
-        || (pressClutchWhileHandbraking && MathF.Max(car.handbrakeInput_P, car.handbrakeInput_V) >= HandbrakeThatDeclutches);
+        || (
+            pressClutchWhileHandbraking
+            && MathF.Max(car.handbrakeInput_P, car.handbrakeInput_V) >= HandbrakeThatDeclutches
+        );
 }

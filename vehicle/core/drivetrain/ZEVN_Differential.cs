@@ -72,7 +72,8 @@ public class ZEVN_Differential : ZEVN_Component
         Deliver((0.5f - leftWheelSlipRatio) * torque, (0.5f - rightWheelSlipRatio) * torque);
     }
 
-    private static float RpmOf(ZEVN_WheelCollider? wheel) => wheel is { IsRunning: true } ? MathF.Abs(wheel.WheelCollider.Rpm) : 0f;
+    private static float RpmOf(ZEVN_WheelCollider? wheel) =>
+        wheel is { IsRunning: true } ? MathF.Abs(wheel.WheelCollider.Rpm) : 0f;
 
     private void Split(ZEVN_Axle axle)
     {

@@ -66,7 +66,8 @@ public class ZEVN_Gearbox : ZEVN_Component
     private (int Gear, float EndTime)? _shift;
 
     /// <summary>Negative in reverse.</summary>
-    public float CurrentGearRatio => IsInReverseGear && gearRatios.Length > 0 ? -ReverseGearRatio : RatioOf(currentGear);
+    public float CurrentGearRatio =>
+        IsInReverseGear && gearRatios.Length > 0 ? -ReverseGearRatio : RatioOf(currentGear);
 
     public float ReverseGearRatio => useDedicatedReverseRatio && reverseGearRatio > 0f ? reverseGearRatio : RatioOf(0);
 
@@ -77,10 +78,12 @@ public class ZEVN_Gearbox : ZEVN_Component
     public bool IsInNeutral => State == GearState.Neutral;
 
     /// <summary>Whether the selector holds the parking lock.</summary>
-    public bool IsParked => transmissionType == TransmissionType.Automatic_DNRP && automaticGearSelector == SemiAutomaticDNRPGear.P;
+    public bool IsParked =>
+        transmissionType == TransmissionType.Automatic_DNRP && automaticGearSelector == SemiAutomaticDNRPGear.P;
 
     /// <summary>Each gear's km/h at the redline.</summary>
-    public float[] TargetSpeeds => DividedByRatios(ref targetSpeeds, (CarController?.maximumSpeed ?? 0f) * LastForwardGearRatio);
+    public float[] TargetSpeeds =>
+        DividedByRatios(ref targetSpeeds, (CarController?.maximumSpeed ?? 0f) * LastForwardGearRatio);
 
     /// <summary>Each gear's output speed at the redline.</summary>
     public float[] GearRPMs => DividedByRatios(ref gearRPMs, CarController?.Engine?.maxEngineRPM ?? 0f);
@@ -260,7 +263,8 @@ public class ZEVN_Gearbox : ZEVN_Component
         currentGear = ValidGear(gear);
     }
 
-    private bool SelectorAllows(SemiAutomaticDNRPGear position) => transmissionType != TransmissionType.Automatic_DNRP || automaticGearSelector == position;
+    private bool SelectorAllows(SemiAutomaticDNRPGear position) =>
+        transmissionType != TransmissionType.Automatic_DNRP || automaticGearSelector == position;
 
     private int ValidGear(int gear) => Math.Max(Math.Min(gear, gearRatios.Length - 1), 0);
 

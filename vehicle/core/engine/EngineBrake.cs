@@ -27,11 +27,23 @@ internal static class EngineBrake
     {
         var redline = engine.maxEngineRPM;
         var cutoff = engine.engineBrakingThrottleCutoff;
-        var lift = cutoff > 0f ? Maths.Clamp01(1f - driveline.Throttle / cutoff) : driveline.Throttle <= 0f ? 1f : 0f;
+        var lift =
+            cutoff > 0f ? Maths.Clamp01(1f - driveline.Throttle / cutoff)
+            : driveline.Throttle <= 0f ? 1f
+            : 0f;
         var onset = MathF.Min(engine.engineBrakingMinRPMFactor * redline, redline);
         var revs = Maths.InverseLerp(onset, redline, engine.engineRPM);
-        var overRev = Maths.Lerp(1f, MathF.Max(engine.overRevEngineBrakingMultiplier, 1f), Maths.InverseLerp(redline, 1.8f * redline, driveline.WheelsRpm));
-        return (1f - driveline.Clutch) * lift * revs * overRev * engine.engineBrakingCoefficient * engine.maximumTorqueAsNM;
+        var overRev = Maths.Lerp(
+            1f,
+            MathF.Max(engine.overRevEngineBrakingMultiplier, 1f),
+            Maths.InverseLerp(redline, 1.8f * redline, driveline.WheelsRpm)
+        );
+        return (1f - driveline.Clutch)
+            * lift
+            * revs
+            * overRev
+            * engine.engineBrakingCoefficient
+            * engine.maximumTorqueAsNM;
     }
 
     private static int EnabledWheels(List<ZEVN_Axle> axles)

@@ -13,7 +13,8 @@ internal static class EngineSpeed
 
     public static void MeterFuel(ZEVN_Engine engine, in Driveline driveline)
     {
-        engine.idleInput = 1f - Maths.InverseLerp(0.9f * engine.minEngineRPM, 1.1f * engine.minEngineRPM, engine.engineRPM);
+        engine.idleInput =
+            1f - Maths.InverseLerp(0.9f * engine.minEngineRPM, 1.1f * engine.minEngineRPM, engine.engineRPM);
         engine.fuelInput = Maths.Clamp01(driveline.Throttle + engine.idleInput);
         LimitRevs(engine, driveline);
         if (!engine.engineRunning)
@@ -38,7 +39,13 @@ internal static class EngineSpeed
         }
 
         engine.wantedEngineRPMRaw = Maths.Clamp(engine.wantedEngineRPMRaw, 0f, engine.maxEngineRPM + RedlineBand);
-        engine.engineRPM = Maths.SmoothDamp(engine.engineRPM, engine.wantedEngineRPMRaw, ref engine.engineVelocity, 0.35f * engine.sensitiveEngineInertia, Clock.StepLength);
+        engine.engineRPM = Maths.SmoothDamp(
+            engine.engineRPM,
+            engine.wantedEngineRPMRaw,
+            ref engine.engineVelocity,
+            0.35f * engine.sensitiveEngineInertia,
+            Clock.StepLength
+        );
     }
 
     private static void LimitRevs(ZEVN_Engine engine, in Driveline driveline)
@@ -72,7 +79,8 @@ internal static class EngineSpeed
 
     private static float Knock(ZEVN_Engine engine)
     {
-        var labouring = 1f - Maths.InverseLerp(0.3f * engine.maxEngineRPM, 0.6f * engine.maxEngineRPM, engine.engineRPM);
+        var labouring =
+            1f - Maths.InverseLerp(0.3f * engine.maxEngineRPM, 0.6f * engine.maxEngineRPM, engine.engineRPM);
         return Maths.Clamp01(labouring * engine.engineLoad * 0.8f + EngineHeat.Knock(engine));
     }
 
@@ -96,7 +104,10 @@ internal static class EngineSpeed
 
         var car = driveline.Car;
         var spin = car.GetAverageWheelSlip(car.PoweredAxles) * car.throttleInput_V;
-        var rate = (2.7f - 1.7f * Maths.Clamp01(2f * spin * spin)) * (1f - driveline.Clutch) * engine.engineCouplingToWheelsRate;
+        var rate =
+            (2.7f - 1.7f * Maths.Clamp01(2f * spin * spin))
+            * (1f - driveline.Clutch)
+            * engine.engineCouplingToWheelsRate;
         engine.wantedEngineRPMRaw = Maths.Ease(engine.wantedEngineRPMRaw, driveline.WheelsRpm, rate, Clock.StepLength);
     }
 }

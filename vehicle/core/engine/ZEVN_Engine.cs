@@ -148,7 +148,9 @@ public class ZEVN_Engine : ZEVN_Component
     public void RetrieveMaximumSpeed()
     {
         if (TopGearing.Of(this) is { SpeedAtDirectDrive: > 0f } gearing)
-            maximumSpeed = maximumSpeed_Old = gearing.SpeedAtDirectDrive / gearing.Differentials.Average(differential => differential.finalDriveRatio);
+            maximumSpeed = maximumSpeed_Old =
+                gearing.SpeedAtDirectDrive
+                / gearing.Differentials.Average(differential => differential.finalDriveRatio);
     }
 
     public override void Reload()
@@ -212,7 +214,13 @@ public class ZEVN_Engine : ZEVN_Component
     }
 
     private static Curve TorqueCurve(float idle, float peak, float redline) =>
-        Curve.Smooth((idle, 0.38f), (Maths.Lerp(idle, peak, 0.55f), 0.82f), (peak, 1f), (Maths.Lerp(peak, redline, 0.45f), 0.82f), (redline, 0.5f));
+        Curve.Smooth(
+            (idle, 0.38f),
+            (Maths.Lerp(idle, peak, 0.55f), 0.82f),
+            (peak, 1f),
+            (Maths.Lerp(peak, redline, 0.45f), 0.82f),
+            (redline, 0.5f)
+        );
 
     private IEnumerator<Wait> Crank()
     {
@@ -227,8 +235,15 @@ public class ZEVN_Engine : ZEVN_Component
         {
             var spool = Maths.InverseLerp(1.5f * minEngineRPM, 0.8f * maxEngineRPM, engineRPM);
             var target = MathF.Pow(spool, 1.5f) * maxTurboChargePsi * fuelInput;
-            turboChargePsi = Maths.MoveTowards(turboChargePsi, target, (10f + 10f * Maths.Clamp01(fuelInput)) * Clock.StepLength);
-            turboBlowOut = lastFuelInput >= throttleLiftThreshold && fuelInput < throttleLiftThreshold && turboChargePsi > turboBlowOffMinPsi;
+            turboChargePsi = Maths.MoveTowards(
+                turboChargePsi,
+                target,
+                (10f + 10f * Maths.Clamp01(fuelInput)) * Clock.StepLength
+            );
+            turboBlowOut =
+                lastFuelInput >= throttleLiftThreshold
+                && fuelInput < throttleLiftThreshold
+                && turboChargePsi > turboBlowOffMinPsi;
         }
         else
         {
@@ -246,10 +261,22 @@ public class ZEVN_Engine : ZEVN_Component
             return;
         }
 
-        var valves = enableVVT && engineRPM >= vvtOptimalRange.X && engineRPM <= vvtOptimalRange.Y ? vvtTorqueMultiplier : 1f;
+        var valves =
+            enableVVT && engineRPM >= vvtOptimalRange.X && engineRPM <= vvtOptimalRange.Y ? vvtTorqueMultiplier : 1f;
         var knock = 1f - 0.3f * knockFactor;
-        var boost = turboCharged && turboChargePsi > 0f && maxTurboChargePsi > 0f ? 1f + turboChargePsi / maxTurboChargePsi * (turboChargerCoEfficient - 1f) : 1f;
-        var share = NMCurve.Evaluate(engineRPM) * fuelInput * EngineHeat.TorqueFactor(this) * valves * knock * boost * FeedbackScale(driveline) * multiplier;
+        var boost =
+            turboCharged && turboChargePsi > 0f && maxTurboChargePsi > 0f
+                ? 1f + turboChargePsi / maxTurboChargePsi * (turboChargerCoEfficient - 1f)
+                : 1f;
+        var share =
+            NMCurve.Evaluate(engineRPM)
+            * fuelInput
+            * EngineHeat.TorqueFactor(this)
+            * valves
+            * knock
+            * boost
+            * FeedbackScale(driveline)
+            * multiplier;
         multiplier = 1f;
         producedTorqueAsNM = Maths.Clamp(share, -TorqueCeiling, TorqueCeiling) * maximumTorqueAsNM;
     }
@@ -276,7 +303,9 @@ public class ZEVN_Engine : ZEVN_Component
         if (changes && !_maxSpeedLoggedOnce && Node.ActiveInScene && ZEVN_Settings.Instance is { verboseLog: true })
         {
             _maxSpeedLoggedOnce = true;
-            Log.Info($"[ZEVN] autoCalculateDifferentialRatio on '{(CarController?.Node ?? Node).Name}': finalDriveRatio {differential.finalDriveRatio.Text("F2")}→{ratio.Text("F2")} (maximumSpeed={maximumSpeed.Text("G")}). Disable the flag on ZEVN_Engine to author finalDriveRatio manually.");
+            Log.Info(
+                $"[ZEVN] autoCalculateDifferentialRatio on '{(CarController?.Node ?? Node).Name}': finalDriveRatio {differential.finalDriveRatio.Text("F2")}→{ratio.Text("F2")} (maximumSpeed={maximumSpeed.Text("G")}). Disable the flag on ZEVN_Engine to author finalDriveRatio manually."
+            );
         }
         differential.finalDriveRatio = ratio;
     }

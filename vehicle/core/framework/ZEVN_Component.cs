@@ -22,7 +22,8 @@ public abstract class ZEVN_Component : ZEVN_GenericComponent, IZEVN_Component
         set => _carController = value;
     }
 
-    public ZEVN_ChangableWheels ZEVNChangableWheels => _ZEVNChangableWheels ??= ZEVN_RuntimeSettings.ZEVNChangableWheelsInstance;
+    public ZEVN_ChangableWheels ZEVNChangableWheels =>
+        _ZEVNChangableWheels ??= ZEVN_RuntimeSettings.ZEVNChangableWheelsInstance;
 
     /// <summary>False for a part that may also live outside a vehicle.</summary>
     protected virtual bool NeedsVehicle => true;
@@ -38,7 +39,9 @@ public abstract class ZEVN_Component : ZEVN_GenericComponent, IZEVN_Component
         var part = component as ZEVN_Component;
         if (!carController.IsAlive())
         {
-            Log.Error($"This component named {(part ?? this).Node.Name} is missing ZEVN_CarController on parent. Be sure this component is a child object of the ZEVN_CarController!");
+            Log.Error(
+                $"This component named {(part ?? this).Node.Name} is missing ZEVN_CarController on parent. Be sure this component is a child object of the ZEVN_CarController!"
+            );
             Enabled = false;
             return;
         }

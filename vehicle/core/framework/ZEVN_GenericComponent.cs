@@ -8,7 +8,8 @@ public abstract class ZEVN_GenericComponent : Component
 
     public ZEVN_Settings ZEVNSettings => _ZEVNSettings ??= ZEVN_RuntimeSettings.ZEVNSettingsInstance;
 
-    public ZEVN_GroundMaterials ZEVNGroundMaterials => _ZEVNGroundMaterials ??= ZEVN_RuntimeSettings.ZEVNGroundMaterialsInstance;
+    public ZEVN_GroundMaterials ZEVNGroundMaterials =>
+        _ZEVNGroundMaterials ??= ZEVN_RuntimeSettings.ZEVNGroundMaterialsInstance;
 
     public ZEVN_SceneManager ZEVNSceneManager => ZEVN_SceneManager.Instance;
 }

@@ -4,10 +4,12 @@ namespace Kaltmere.Vehicles;
 public static class ZEVN_GetBounds
 {
     /// <summary>The world bounds of the active meshes; empty when there is none.</summary>
-    public static Bounds Of(Node obj) => Renderers(obj).Aggregate(Bounds.Empty, (bounds, renderer) => bounds.Including(renderer.Bounds));
+    public static Bounds Of(Node obj) =>
+        Renderers(obj).Aggregate(Bounds.Empty, (bounds, renderer) => bounds.Including(renderer.Bounds));
 
     /// <summary>In world space; zero when there is no mesh.</summary>
-    public static Vector3 GetBoundsCenter(Node obj) => Of(obj) is { IsEmpty: false } bounds ? bounds.Centre : Vector3.Zero;
+    public static Vector3 GetBoundsCenter(Node obj) =>
+        Of(obj) is { IsEmpty: false } bounds ? bounds.Centre : Vector3.Zero;
 
     /// <summary>The largest half-size of the bounds with the node unrotated; 0 when there is no mesh.</summary>
     public static float MaxBoundsExtent(Node obj)
@@ -20,7 +22,9 @@ public static class ZEVN_GetBounds
     }
 
     /// <summary>The first of the renderers whose mesh has the longest diagonal.</summary>
-    public static MeshRenderer? GetBiggestMesh(Node obj) => Renderers(obj).MaxBy(renderer => renderer.Mesh?.Bounds.Size.Length());
+    public static MeshRenderer? GetBiggestMesh(Node obj) =>
+        Renderers(obj).MaxBy(renderer => renderer.Mesh?.Bounds.Size.Length());
 
-    private static IEnumerable<MeshRenderer> Renderers(Node obj) => obj.GetAllInChildren<MeshRenderer>().Where(renderer => renderer.Mesh is not null);
+    private static IEnumerable<MeshRenderer> Renderers(Node obj) =>
+        obj.GetAllInChildren<MeshRenderer>().Where(renderer => renderer.Mesh is not null);
 }

@@ -32,25 +32,65 @@ public abstract class ZEVN_MainComponent : Component
     /// <summary>The vehicle's body. A vehicle cannot do without one, so it is added when missing.</summary>
     public Body Rigid => _rigid.IsAlive() ? _rigid : _rigid = Node.Get<Body>() ?? Node.Add<Body>();
 
-    public ZEVN_Input? Inputs { get => DirectChild(ref _inputs); set => _inputs = value; }
+    public ZEVN_Input? Inputs
+    {
+        get => DirectChild(ref _inputs);
+        set => _inputs = value;
+    }
 
-    public ZEVN_Engine? Engine { get => DirectChild(ref _engine); set => _engine = value; }
+    public ZEVN_Engine? Engine
+    {
+        get => DirectChild(ref _engine);
+        set => _engine = value;
+    }
 
-    public ZEVN_Clutch? Clutch { get => DirectChild(ref _clutch); set => _clutch = value; }
+    public ZEVN_Clutch? Clutch
+    {
+        get => DirectChild(ref _clutch);
+        set => _clutch = value;
+    }
 
-    public ZEVN_Gearbox? Gearbox { get => DirectChild(ref _gearbox); set => _gearbox = value; }
+    public ZEVN_Gearbox? Gearbox
+    {
+        get => DirectChild(ref _gearbox);
+        set => _gearbox = value;
+    }
 
-    public ZEVN_Axles? AxleManager { get => DirectChild(ref _axles); set => _axles = value; }
+    public ZEVN_Axles? AxleManager
+    {
+        get => DirectChild(ref _axles);
+        set => _axles = value;
+    }
 
-    public ZEVN_AeroDynamics? AeroDynamics { get => DirectChild(ref _aero); set => _aero = value; }
+    public ZEVN_AeroDynamics? AeroDynamics
+    {
+        get => DirectChild(ref _aero);
+        set => _aero = value;
+    }
 
-    public ZEVN_Stability? Stability { get => DirectChild(ref _stability); set => _stability = value; }
+    public ZEVN_Stability? Stability
+    {
+        get => DirectChild(ref _stability);
+        set => _stability = value;
+    }
 
-    public ZEVN_Lod? LOD { get => DirectChild(ref _LOD); set => _LOD = value; }
+    public ZEVN_Lod? LOD
+    {
+        get => DirectChild(ref _LOD);
+        set => _LOD = value;
+    }
 
-    public ZEVN_OtherAddons? OtherAddonsManager { get => DirectChild(ref _otherAddons); set => _otherAddons = value; }
+    public ZEVN_OtherAddons? OtherAddonsManager
+    {
+        get => DirectChild(ref _otherAddons);
+        set => _otherAddons = value;
+    }
 
-    public ZEVN_Differential[] Differentials { get => _differentials ??= All<ZEVN_Differential>(); set => _differentials = value; }
+    public ZEVN_Differential[] Differentials
+    {
+        get => _differentials ??= All<ZEVN_Differential>();
+        set => _differentials = value;
+    }
 
     public ZEVN_WheelCollider[] AllWheelColliders
     {
@@ -59,7 +99,8 @@ public abstract class ZEVN_MainComponent : Component
     }
 
     /// <summary>The axle list's axles; none without an axle list.</summary>
-    public ReadOnlySpan<ZEVN_Axle> AllAxles => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(AxleManager?.Axles);
+    public ReadOnlySpan<ZEVN_Axle> AllAxles =>
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(AxleManager?.Axles);
 
     /// <summary>None on a vehicle with fewer than two axles.</summary>
     public ZEVN_Axle? FrontAxle => OutermostAxle(towards: 1f);

@@ -8,7 +8,14 @@ public static class ZEVN
 {
     private static ZEVN_SceneManager Registry => ZEVN_SceneManager.Instance;
 
-    public static ZEVN_CarController? SpawnVUX(ZEVN_CarController? vehiclePrefab, Vector3 position, Quaternion rotation, bool registerAsPlayerVehicle, bool isControllable, bool isEngineRunning)
+    public static ZEVN_CarController? SpawnVUX(
+        ZEVN_CarController? vehiclePrefab,
+        Vector3 position,
+        Quaternion rotation,
+        bool registerAsPlayerVehicle,
+        bool isControllable,
+        bool isEngineRunning
+    )
     {
         if (!vehiclePrefab.IsAlive())
         {
@@ -73,7 +80,10 @@ public static class ZEVN
     }
 
     public static void SetAutomaticGear(ZEVN_CarController? vehicle, bool state) =>
-        SetAutomaticGear(vehicle, state ? ZEVN_Gearbox.TransmissionType.Automatic : ZEVN_Gearbox.TransmissionType.Manual);
+        SetAutomaticGear(
+            vehicle,
+            state ? ZEVN_Gearbox.TransmissionType.Automatic : ZEVN_Gearbox.TransmissionType.Manual
+        );
 
     public static void SetAutomaticGear(ZEVN_CarController? vehicle, ZEVN_Gearbox.TransmissionType transmissionType)
     {
@@ -101,10 +111,14 @@ public static class ZEVN
     public static int GetBehaviorIndexByName(string? behaviorName) =>
         string.IsNullOrEmpty(behaviorName) || ZEVN_Settings.Instance is not { } settings
             ? -1
-            : Array.FindIndex(settings.behaviorTypes, preset => behaviorName.Equals(preset.behaviorName, StringComparison.OrdinalIgnoreCase));
+            : Array.FindIndex(
+                settings.behaviorTypes,
+                preset => behaviorName.Equals(preset.behaviorName, StringComparison.OrdinalIgnoreCase)
+            );
 
     /// <summary>The stored preset, not its run-time copy.</summary>
-    public static ZEVN_Settings.BehaviorType? GetBehaviorByName(string? behaviorName) => ZEVN_Settings.Instance?.BehaviorAt(GetBehaviorIndexByName(behaviorName));
+    public static ZEVN_Settings.BehaviorType? GetBehaviorByName(string? behaviorName) =>
+        ZEVN_Settings.Instance?.BehaviorAt(GetBehaviorIndexByName(behaviorName));
 
     /// <summary>Moves the player's vehicle, if there is one.</summary>
     public static void Transport(Vector3 position, Quaternion rotation) => Registry.Transport(position, rotation);
@@ -131,7 +145,12 @@ public static class ZEVN
     }
 
     /// <summary>Gives the part back, after a warning when there is none.</summary>
-    private static T? Require<T>(T? component, string componentName, ZEVN_CarController vehicle, [CallerMemberName] string caller = "")
+    private static T? Require<T>(
+        T? component,
+        string componentName,
+        ZEVN_CarController vehicle,
+        [CallerMemberName] string caller = ""
+    )
         where T : Component
     {
         if (component is null)

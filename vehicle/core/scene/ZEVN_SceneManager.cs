@@ -69,13 +69,15 @@ public class ZEVN_SceneManager : ZEVN_Singleton<ZEVN_SceneManager>
         ZEVN_Events.Event_OnBehaviorChanged();
     }
 
-    public void SetMobileController(ZEVN_Settings.MobileController mobileController) => ZEVNSettings.mobileController = mobileController;
+    public void SetMobileController(ZEVN_Settings.MobileController mobileController) =>
+        ZEVNSettings.mobileController = mobileController;
 
     /// <summary>Moves the player's vehicle, if there is one.</summary>
     public void Transport(Vector3 position, Quaternion rotation) => Transport(activePlayerVehicle, position, rotation);
 
     /// <summary>Puts a vehicle down at rest.</summary>
-    public void Transport(ZEVN_CarController? vehicle, Vector3 position, Quaternion rotation) => Transport(vehicle, position, rotation, resetVelocity: true);
+    public void Transport(ZEVN_CarController? vehicle, Vector3 position, Quaternion rotation) =>
+        Transport(vehicle, position, rotation, resetVelocity: true);
 
     public void Transport(ZEVN_CarController? vehicle, Vector3 position, Quaternion rotation, bool resetVelocity)
     {
@@ -181,7 +183,9 @@ public class ZEVN_SceneManager : ZEVN_Singleton<ZEVN_SceneManager>
         yield return Wait.Seconds(ProbeSeconds);
         multithreadingSupported = Task.WaitAny([probe], TimeSpan.FromSeconds(ProbeSeconds)) == 0;
         if (!multithreadingSupported)
-            Log.Warning("Multithreading is disabled on this platform, async can't be used with it. Regular methods will be used.");
+            Log.Warning(
+                "Multithreading is disabled on this platform, async can't be used with it. Regular methods will be used."
+            );
     }
 
     private IEnumerator<Wait> CollectTerrains()

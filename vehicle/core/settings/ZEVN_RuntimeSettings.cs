@@ -6,11 +6,14 @@ namespace Kaltmere.Vehicles;
 /// </summary>
 public static class ZEVN_RuntimeSettings
 {
-    public static ZEVN_Settings ZEVNSettingsInstance => PerWorld<Copies>.Value.Settings ??= CopyOf(ZEVN_Settings.Instance);
+    public static ZEVN_Settings ZEVNSettingsInstance =>
+        PerWorld<Copies>.Value.Settings ??= CopyOf(ZEVN_Settings.Instance);
 
-    public static ZEVN_GroundMaterials ZEVNGroundMaterialsInstance => PerWorld<Copies>.Value.GroundMaterials ??= CopyOf(ZEVN_GroundMaterials.Instance);
+    public static ZEVN_GroundMaterials ZEVNGroundMaterialsInstance =>
+        PerWorld<Copies>.Value.GroundMaterials ??= CopyOf(ZEVN_GroundMaterials.Instance);
 
-    public static ZEVN_ChangableWheels ZEVNChangableWheelsInstance => PerWorld<Copies>.Value.Wheels ??= CopyOf(ZEVN_ChangableWheels.Instance);
+    public static ZEVN_ChangableWheels ZEVNChangableWheelsInstance =>
+        PerWorld<Copies>.Value.Wheels ??= CopyOf(ZEVN_ChangableWheels.Instance);
 
     /// <summary>The next reads make new copies. Components keep the ones that they already hold.</summary>
     public static void Clear()
@@ -19,7 +22,8 @@ public static class ZEVN_RuntimeSettings
         (copies.Settings, copies.GroundMaterials, copies.Wheels) = (null, null, null);
     }
 
-    private static T CopyOf<T>(T? stored) where T : Asset, new() => stored is null ? new T() : Assets.CopyOf(stored);
+    private static T CopyOf<T>(T? stored)
+        where T : Asset, new() => stored is null ? new T() : Assets.CopyOf(stored);
 
     private sealed class Copies
     {

@@ -103,5 +103,6 @@ public partial class ZEVN_Settings : Asset
     /// <summary>The preset for all vehicles; none while <see cref="overrideBehavior"/> is off or the index is out of range.</summary>
     public BehaviorType? SelectedBehaviorType => overrideBehavior ? BehaviorAt(behaviorSelectedIndex) : null;
 
-    internal BehaviorType? BehaviorAt(int index) => index >= 0 && index < behaviorTypes.Length ? behaviorTypes[index] : null;
+    internal BehaviorType? BehaviorAt(int index) =>
+        index >= 0 && index < behaviorTypes.Length ? behaviorTypes[index] : null;
 }

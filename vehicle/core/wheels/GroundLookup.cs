@@ -27,14 +27,25 @@ public static class GroundLookup
     /// <summary>The texel of a terrain's layer weights, as x and z; zero without a terrain.</summary>
     public static Vector3 ConvertToSplatMapCoordinate(Terrain? terrain, Vector3 position) =>
         terrain.IfAlive()?.Data is { } data
-            ? (position - terrain!.Node.Position) * new Vector3(data.WeightsWidth / data.Size.X, 0f, data.WeightsHeight / data.Size.Z)
+            ? (position - terrain!.Node.Position)
+                * new Vector3(data.WeightsWidth / data.Size.X, 0f, data.WeightsHeight / data.Size.Z)
             : Vector3.Zero;
 
     /// <summary>The last layer with any weight at the place decides.</summary>
-    private static int? OnTerrain(ZEVN_GroundMaterials.TerrainFrictions entry, ZEVN_SceneManager.Terrains terrain, Vector3 position)
+    private static int? OnTerrain(
+        ZEVN_GroundMaterials.TerrainFrictions entry,
+        ZEVN_SceneManager.Terrains terrain,
+        Vector3 position
+    )
     {
         var texel = ConvertToSplatMapCoordinate(terrain.terrain, position);
-        if (!terrain.terrain.IsAlive() || texel.X < 0f || texel.X >= terrain.alphamapWidth || texel.Z < 0f || texel.Z >= terrain.alphamapHeight)
+        if (
+            !terrain.terrain.IsAlive()
+            || texel.X < 0f
+            || texel.X >= terrain.alphamapWidth
+            || texel.Z < 0f
+            || texel.Z >= terrain.alphamapHeight
+        )
             return null;
 
         for (var layer = terrain.mNumTextures - 1; layer >= 0; layer--)

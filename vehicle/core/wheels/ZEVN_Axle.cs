@@ -63,12 +63,17 @@ public class ZEVN_Axle : ZEVN_Component
         rightWheelCollider = AddWheel("WheelCollider_R");
     }
 
-    public void ReceiveOutput(float leftTorque, float rightTorque) => (producedMotorTorqueNM_Left, producedMotorTorqueNM_Right) = (leftTorque, rightTorque);
+    public void ReceiveOutput(float leftTorque, float rightTorque) =>
+        (producedMotorTorqueNM_Left, producedMotorTorqueNM_Right) = (leftTorque, rightTorque);
 
     public override void Reload()
     {
         throttleInput = brakeInput = steerInput = handbrakeInput = steerAngle = 0f;
-        producedMotorTorqueNM_Left = producedMotorTorqueNM_Right = producedBrakeTorqueNM = producedHandbrakeTorqueNM = 0f;
+        producedMotorTorqueNM_Left =
+            producedMotorTorqueNM_Right =
+            producedBrakeTorqueNM =
+            producedHandbrakeTorqueNM =
+                0f;
         tractionHelpedSidewaysStiffness = 1f;
     }
 
@@ -95,14 +100,21 @@ public class ZEVN_Axle : ZEVN_Component
         foreach (var wheel in Wheels)
             wheel.connectedAxle = this;
 
-        steerAngle = Maths.MoveTowards(steerAngle, steerInput * maxSteerAngle, Clock.StepLength * steerSpeed * SteerDegreesPerSecond);
+        steerAngle = Maths.MoveTowards(
+            steerAngle,
+            steerInput * maxSteerAngle,
+            Clock.StepLength * steerSpeed * SteerDegreesPerSecond
+        );
         AntiRollBars();
         Output();
     }
 
     /// <summary>0 fully compressed, 1 fully extended or in the air.</summary>
     private static float Travel(ZEVN_WheelCollider wheel) =>
-        wheel.isGrounded ? (-wheel.Node.ToLocal(wheel.wheelHit.Point).Y - wheel.WheelCollider.Radius) / wheel.WheelCollider.SuspensionDistance : 1f;
+        wheel.isGrounded
+            ? (-wheel.Node.ToLocal(wheel.wheelHit.Point).Y - wheel.WheelCollider.Radius)
+                / wheel.WheelCollider.SuspensionDistance
+            : 1f;
 
     private static void PushUp(Body body, ZEVN_WheelCollider wheel, float force)
     {
@@ -136,7 +148,11 @@ public class ZEVN_Axle : ZEVN_Component
 
     private void AntiRollBars()
     {
-        if (CarController is not { } car || leftWheelCollider is not { IsUsable: true } left || rightWheelCollider is not { IsUsable: true } right)
+        if (
+            CarController is not { } car
+            || leftWheelCollider is not { IsUsable: true } left
+            || rightWheelCollider is not { IsUsable: true } right
+        )
             return;
         if (left.WheelCollider.SuspensionDistance <= 0f || right.WheelCollider.SuspensionDistance <= 0f)
             return;
@@ -154,14 +170,17 @@ public class ZEVN_Axle : ZEVN_Component
         var parked = CarController?.Gearbox is { IsParked: true };
         var handbraking = isHandbrake && handbrakeInput >= HandbrakeBitePoint;
         producedBrakeTorqueNM = maxBrakeTorque * (parked && isBrake ? 1f : brakeInput * brakeMultiplier);
-        producedHandbrakeTorqueNM = maxBrakeTorque * (parked && handbraking ? 1f : handbrakeInput * handbrakeMultiplier);
+        producedHandbrakeTorqueNM =
+            maxBrakeTorque * (parked && handbraking ? 1f : handbrakeInput * handbrakeMultiplier);
         producedMotorTorqueNM_Left *= powerMultiplier;
         producedMotorTorqueNM_Right *= powerMultiplier;
 
         foreach (var wheel in Wheels)
         {
             if (isPower)
-                wheel.AddMotorTorque(wheel == leftWheelCollider ? producedMotorTorqueNM_Left : producedMotorTorqueNM_Right);
+                wheel.AddMotorTorque(
+                    wheel == leftWheelCollider ? producedMotorTorqueNM_Left : producedMotorTorqueNM_Right
+                );
             if (isSteer)
                 wheel.ApplySteering(steerMultiplier * steerAngle);
             if (isBrake)

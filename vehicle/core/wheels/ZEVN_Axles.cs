@@ -26,7 +26,15 @@ public class ZEVN_Axles : ZEVN_Component
             return;
 
         AddAxle("ZEVN_Axle_Front", new ZEVN_Axle { isSteer = true, isBrake = true });
-        AddAxle("ZEVN_Axle_Rear", new ZEVN_Axle { isBrake = true, isHandbrake = true, brakeMultiplier = 0.65f });
+        AddAxle(
+            "ZEVN_Axle_Rear",
+            new ZEVN_Axle
+            {
+                isBrake = true,
+                isHandbrake = true,
+                brakeMultiplier = 0.65f,
+            }
+        );
     }
 
     /// <summary>For a template: adds an axle with its two wheels.</summary>

@@ -65,7 +65,10 @@ public partial class ZEVN_WheelCollider
 
         var rotation = Quaternion.Euler(wheelRotation, WheelCollider.SteerAngle, 0f);
         if (camber != 0f || caster != 0f)
-            rotation = Quaternion.Around(Vector3.Right, Side * caster) * Quaternion.Around(Vector3.Forward, Side * camber) * rotation;
+            rotation =
+                Quaternion.Around(Vector3.Right, Side * caster)
+                * Quaternion.Around(Vector3.Forward, Side * camber)
+                * rotation;
         wheelModel.SetPose(hub - Node.Right * (Side * offset), Node.Rotation * rotation);
     }
 }

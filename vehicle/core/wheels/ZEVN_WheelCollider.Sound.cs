@@ -22,7 +22,17 @@ public partial class ZEVN_WheelCollider
         if (skidAudioSource.IsAlive() || CarController is not { } car)
             return;
 
-        skidAudioSource = ZEVN_AudioSource.NewAudioSource(car.Node, "Skid Sound Source", 3f, 50f, 0f, null, loop: true, playNow: true, destroyAfterFinished: false);
+        skidAudioSource = ZEVN_AudioSource.NewAudioSource(
+            car.Node,
+            "Skid Sound Source",
+            3f,
+            50f,
+            0f,
+            null,
+            loop: true,
+            playNow: true,
+            destroyAfterFinished: false
+        );
     }
 
     private void SilenceSkid()

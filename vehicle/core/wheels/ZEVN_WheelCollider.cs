@@ -101,7 +101,10 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
     public float wheelSlipAmountSideways => SidewaysSlip;
 
     /// <summary>Smoothed a little further by every read, and held while the wheel is in the air.</summary>
-    public float WheelRPM => WheelCollider.IsGrounded ? _filteredRpm = Maths.Lerp(_filteredRpm, WheelCollider.Rpm, SlipFilter.Blend(Clock.StepLength)) : _filteredRpm;
+    public float WheelRPM =>
+        WheelCollider.IsGrounded
+            ? _filteredRpm = Maths.Lerp(_filteredRpm, WheelCollider.Rpm, SlipFilter.Blend(Clock.StepLength))
+            : _filteredRpm;
 
     /// <summary><see cref="engineBrakeTorqueNm"/> as a share of 500 N·m.</summary>
     public float negativeFeedbackIntensity
@@ -120,7 +123,10 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
     public void SetUp()
     {
         var wheel = WheelCollider;
-        if (ZEVN_Settings.Instance is { useFixedWheelColliders: true } && Node.GetInParent<ZEVN_CarController>() is { } car)
+        if (
+            ZEVN_Settings.Instance is { useFixedWheelColliders: true }
+            && Node.GetInParent<ZEVN_CarController>() is { } car
+        )
             wheel.Mass = car.Rigid.Mass / BodyMassPerWheelMass;
         wheel.ForcePointHeight = 0.1f;
         wheel.TargetPosition = 0.4f;
@@ -154,7 +160,8 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
             engineBrakeTorqueNm += nmAtWheel;
     }
 
-    public void AddNegativeFeedback(float intensity) => AddEngineBrakeTorque(Maths.Clamp01(intensity) * FullFeedbackTorque);
+    public void AddNegativeFeedback(float intensity) =>
+        AddEngineBrakeTorque(Maths.Clamp01(intensity) * FullFeedbackTorque);
 
     public void CutTractionESP(float factor)
     {
@@ -191,11 +198,19 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
         WheelCollider.SteerAngle = turn * MathF.Atan(wheelbase / radius) * Maths.RadToDeg;
     }
 
-    public void SetFrictionCurvesForward(float extremumSlip, float extremumValue, float asymptoteSlip, float asymptoteValue) =>
-        WheelCollider.ForwardFriction = new FrictionCurve(extremumSlip, extremumValue, asymptoteSlip, asymptoteValue);
+    public void SetFrictionCurvesForward(
+        float extremumSlip,
+        float extremumValue,
+        float asymptoteSlip,
+        float asymptoteValue
+    ) => WheelCollider.ForwardFriction = new FrictionCurve(extremumSlip, extremumValue, asymptoteSlip, asymptoteValue);
 
-    public void SetFrictionCurvesSideways(float extremumSlip, float extremumValue, float asymptoteSlip, float asymptoteValue) =>
-        WheelCollider.SidewaysFriction = new FrictionCurve(extremumSlip, extremumValue, asymptoteSlip, asymptoteValue);
+    public void SetFrictionCurvesSideways(
+        float extremumSlip,
+        float extremumValue,
+        float asymptoteSlip,
+        float asymptoteValue
+    ) => WheelCollider.SidewaysFriction = new FrictionCurve(extremumSlip, extremumValue, asymptoteSlip, asymptoteValue);
 
     public void SetSuspension(float spring, float damper, float distance)
     {
@@ -203,7 +218,8 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
         WheelCollider.SuspensionDistance = distance;
     }
 
-    public void SetSuspensionForces(float spring, float damper) => (WheelCollider.Spring, WheelCollider.Damper) = (spring, damper);
+    public void SetSuspensionForces(float spring, float damper) =>
+        (WheelCollider.Spring, WheelCollider.Damper) = (spring, damper);
 
     /// <summary>Whether forward drive is withheld: the engine is off, or the car or the gear is at its top speed.</summary>
     public bool CheckOvertorque()
@@ -277,7 +293,8 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
     /// <summary>What is left of a torque after a cut of this share.</summary>
     private static float Cut(float torque, float share) => torque * (1f - Maths.Clamp01(share));
 
-    private void CalculateWheelSpeed() => wheelRPM2Speed = MathF.Abs(WheelRPM) > 0.01f ? SurfaceSpeed(WheelRPM, WheelCollider.Radius) : 0f;
+    private void CalculateWheelSpeed() =>
+        wheelRPM2Speed = MathF.Abs(WheelRPM) > 0.01f ? SurfaceSpeed(WheelRPM, WheelCollider.Radius) : 0f;
 
     private void MotorTorque()
     {
@@ -313,7 +330,10 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
             return null;
         }
 
-        groundIndex = isGrounded && wheelHit.Collider is { } collider ? GroundLookup.IndexOf(table, collider.Material, Node.Position, groundIndex) : 0;
+        groundIndex =
+            isGrounded && wheelHit.Collider is { } collider
+                ? GroundLookup.IndexOf(table, collider.Material, Node.Position, groundIndex)
+                : 0;
         return groundIndex >= 0 && groundIndex < table.frictions.Length ? table.frictions[groundIndex] : null;
     }
 
@@ -323,7 +343,11 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
 
         var tyre = deflated ? grip * deflatedStiffnessMultiplier : grip;
         var forward = tyre * ground.forwardStiffness;
-        var sideways = tyre * ground.sidewaysStiffness * (connectedAxle?.tractionHelpedSidewaysStiffness ?? 1f) * (1f - handbrakeInput / 5f);
+        var sideways =
+            tyre
+            * ground.sidewaysStiffness
+            * (connectedAxle?.tractionHelpedSidewaysStiffness ?? 1f)
+            * (1f - handbrakeInput / 5f);
         if (driftMode)
         {
             forward *= driftForwardStiffnessMultiplier;

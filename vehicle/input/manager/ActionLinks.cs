@@ -16,7 +16,8 @@ internal sealed class ActionLinks(ActionMap? map)
         return this;
     }
 
-    public ActionLinks WhileHeld(string actionName, Action<bool> held) => OnPress(actionName, () => held(true), () => held(false));
+    public ActionLinks WhileHeld(string actionName, Action<bool> held) =>
+        OnPress(actionName, () => held(true), () => held(false));
 
     public void Detach()
     {

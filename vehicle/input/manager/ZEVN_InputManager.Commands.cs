@@ -5,6 +5,7 @@ public sealed partial class ZEVN_InputManager
 {
     public delegate void onGearShiftedUp();
     public delegate void onGearShiftedDown();
+
     /// <summary>0 is first gear and −1 reverse.</summary>
     public delegate void onGearShiftedTo(int gearIndex);
     public delegate void onGearShiftedToN();
@@ -31,32 +32,136 @@ public sealed partial class ZEVN_InputManager
     public delegate void onTrailerDetach();
     public delegate void onOptions();
 
-    public static event onGearShiftedUp? OnGearShiftedUp { add => Listeners<onGearShiftedUp>.All += value; remove => Listeners<onGearShiftedUp>.All -= value; }
-    public static event onGearShiftedDown? OnGearShiftedDown { add => Listeners<onGearShiftedDown>.All += value; remove => Listeners<onGearShiftedDown>.All -= value; }
-    public static event onGearShiftedTo? OnGearShiftedTo { add => Listeners<onGearShiftedTo>.All += value; remove => Listeners<onGearShiftedTo>.All -= value; }
-    public static event onGearShiftedToN? OnGearShiftedToN { add => Listeners<onGearShiftedToN>.All += value; remove => Listeners<onGearShiftedToN>.All -= value; }
-    public static event onGearToggle? OnGearToggle { add => Listeners<onGearToggle>.All += value; remove => Listeners<onGearToggle>.All -= value; }
-    public static event onAutomaticGear? OnAutomaticGear { add => Listeners<onAutomaticGear>.All += value; remove => Listeners<onAutomaticGear>.All -= value; }
-    public static event onChangedCamera? OnChangedCamera { add => Listeners<onChangedCamera>.All += value; remove => Listeners<onChangedCamera>.All -= value; }
-    public static event onLookBackCamera? OnLookBackCamera { add => Listeners<onLookBackCamera>.All += value; remove => Listeners<onLookBackCamera>.All -= value; }
-    public static event onHoldOrbitCamera? OnHoldOrbitCamera { add => Listeners<onHoldOrbitCamera>.All += value; remove => Listeners<onHoldOrbitCamera>.All -= value; }
-    public static event onPressedLowBeamLights? OnPressedLowBeamLights { add => Listeners<onPressedLowBeamLights>.All += value; remove => Listeners<onPressedLowBeamLights>.All -= value; }
-    public static event onPressedHighBeamLights? OnPressedHighBeamLights { add => Listeners<onPressedHighBeamLights>.All += value; remove => Listeners<onPressedHighBeamLights>.All -= value; }
-    public static event onPressedLeftIndicatorLights? OnPressedLeftIndicatorLights { add => Listeners<onPressedLeftIndicatorLights>.All += value; remove => Listeners<onPressedLeftIndicatorLights>.All -= value; }
-    public static event onPressedRightIndicatorLights? OnPressedRightIndicatorLights { add => Listeners<onPressedRightIndicatorLights>.All += value; remove => Listeners<onPressedRightIndicatorLights>.All -= value; }
-    public static event onPressedIndicatorLights? OnPressedIndicatorLights { add => Listeners<onPressedIndicatorLights>.All += value; remove => Listeners<onPressedIndicatorLights>.All -= value; }
-    public static event onStartEngine? OnStartEngine { add => Listeners<onStartEngine>.All += value; remove => Listeners<onStartEngine>.All -= value; }
-    public static event onStopEngine? OnStopEngine { add => Listeners<onStopEngine>.All += value; remove => Listeners<onStopEngine>.All -= value; }
-    public static event onSteeringHelper? OnSteeringHelper { add => Listeners<onSteeringHelper>.All += value; remove => Listeners<onSteeringHelper>.All -= value; }
-    public static event onTractionHelper? OnTractionHelper { add => Listeners<onTractionHelper>.All += value; remove => Listeners<onTractionHelper>.All -= value; }
-    public static event onAngularDragHelper? OnAngularDragHelper { add => Listeners<onAngularDragHelper>.All += value; remove => Listeners<onAngularDragHelper>.All -= value; }
-    public static event onABS? OnABS { add => Listeners<onABS>.All += value; remove => Listeners<onABS>.All -= value; }
-    public static event onESP? OnESP { add => Listeners<onESP>.All += value; remove => Listeners<onESP>.All -= value; }
-    public static event onTCS? OnTCS { add => Listeners<onTCS>.All += value; remove => Listeners<onTCS>.All -= value; }
-    public static event onRecord? OnRecord { add => Listeners<onRecord>.All += value; remove => Listeners<onRecord>.All -= value; }
-    public static event onReplay? OnReplay { add => Listeners<onReplay>.All += value; remove => Listeners<onReplay>.All -= value; }
-    public static event onTrailerDetach? OnTrailerDetach { add => Listeners<onTrailerDetach>.All += value; remove => Listeners<onTrailerDetach>.All -= value; }
-    public static event onOptions? OnOptions { add => Listeners<onOptions>.All += value; remove => Listeners<onOptions>.All -= value; }
+    public static event onGearShiftedUp? OnGearShiftedUp
+    {
+        add => Listeners<onGearShiftedUp>.All += value;
+        remove => Listeners<onGearShiftedUp>.All -= value;
+    }
+    public static event onGearShiftedDown? OnGearShiftedDown
+    {
+        add => Listeners<onGearShiftedDown>.All += value;
+        remove => Listeners<onGearShiftedDown>.All -= value;
+    }
+    public static event onGearShiftedTo? OnGearShiftedTo
+    {
+        add => Listeners<onGearShiftedTo>.All += value;
+        remove => Listeners<onGearShiftedTo>.All -= value;
+    }
+    public static event onGearShiftedToN? OnGearShiftedToN
+    {
+        add => Listeners<onGearShiftedToN>.All += value;
+        remove => Listeners<onGearShiftedToN>.All -= value;
+    }
+    public static event onGearToggle? OnGearToggle
+    {
+        add => Listeners<onGearToggle>.All += value;
+        remove => Listeners<onGearToggle>.All -= value;
+    }
+    public static event onAutomaticGear? OnAutomaticGear
+    {
+        add => Listeners<onAutomaticGear>.All += value;
+        remove => Listeners<onAutomaticGear>.All -= value;
+    }
+    public static event onChangedCamera? OnChangedCamera
+    {
+        add => Listeners<onChangedCamera>.All += value;
+        remove => Listeners<onChangedCamera>.All -= value;
+    }
+    public static event onLookBackCamera? OnLookBackCamera
+    {
+        add => Listeners<onLookBackCamera>.All += value;
+        remove => Listeners<onLookBackCamera>.All -= value;
+    }
+    public static event onHoldOrbitCamera? OnHoldOrbitCamera
+    {
+        add => Listeners<onHoldOrbitCamera>.All += value;
+        remove => Listeners<onHoldOrbitCamera>.All -= value;
+    }
+    public static event onPressedLowBeamLights? OnPressedLowBeamLights
+    {
+        add => Listeners<onPressedLowBeamLights>.All += value;
+        remove => Listeners<onPressedLowBeamLights>.All -= value;
+    }
+    public static event onPressedHighBeamLights? OnPressedHighBeamLights
+    {
+        add => Listeners<onPressedHighBeamLights>.All += value;
+        remove => Listeners<onPressedHighBeamLights>.All -= value;
+    }
+    public static event onPressedLeftIndicatorLights? OnPressedLeftIndicatorLights
+    {
+        add => Listeners<onPressedLeftIndicatorLights>.All += value;
+        remove => Listeners<onPressedLeftIndicatorLights>.All -= value;
+    }
+    public static event onPressedRightIndicatorLights? OnPressedRightIndicatorLights
+    {
+        add => Listeners<onPressedRightIndicatorLights>.All += value;
+        remove => Listeners<onPressedRightIndicatorLights>.All -= value;
+    }
+    public static event onPressedIndicatorLights? OnPressedIndicatorLights
+    {
+        add => Listeners<onPressedIndicatorLights>.All += value;
+        remove => Listeners<onPressedIndicatorLights>.All -= value;
+    }
+    public static event onStartEngine? OnStartEngine
+    {
+        add => Listeners<onStartEngine>.All += value;
+        remove => Listeners<onStartEngine>.All -= value;
+    }
+    public static event onStopEngine? OnStopEngine
+    {
+        add => Listeners<onStopEngine>.All += value;
+        remove => Listeners<onStopEngine>.All -= value;
+    }
+    public static event onSteeringHelper? OnSteeringHelper
+    {
+        add => Listeners<onSteeringHelper>.All += value;
+        remove => Listeners<onSteeringHelper>.All -= value;
+    }
+    public static event onTractionHelper? OnTractionHelper
+    {
+        add => Listeners<onTractionHelper>.All += value;
+        remove => Listeners<onTractionHelper>.All -= value;
+    }
+    public static event onAngularDragHelper? OnAngularDragHelper
+    {
+        add => Listeners<onAngularDragHelper>.All += value;
+        remove => Listeners<onAngularDragHelper>.All -= value;
+    }
+    public static event onABS? OnABS
+    {
+        add => Listeners<onABS>.All += value;
+        remove => Listeners<onABS>.All -= value;
+    }
+    public static event onESP? OnESP
+    {
+        add => Listeners<onESP>.All += value;
+        remove => Listeners<onESP>.All -= value;
+    }
+    public static event onTCS? OnTCS
+    {
+        add => Listeners<onTCS>.All += value;
+        remove => Listeners<onTCS>.All -= value;
+    }
+    public static event onRecord? OnRecord
+    {
+        add => Listeners<onRecord>.All += value;
+        remove => Listeners<onRecord>.All -= value;
+    }
+    public static event onReplay? OnReplay
+    {
+        add => Listeners<onReplay>.All += value;
+        remove => Listeners<onReplay>.All -= value;
+    }
+    public static event onTrailerDetach? OnTrailerDetach
+    {
+        add => Listeners<onTrailerDetach>.All += value;
+        remove => Listeners<onTrailerDetach>.All -= value;
+    }
+    public static event onOptions? OnOptions
+    {
+        add => Listeners<onOptions>.All += value;
+        remove => Listeners<onOptions>.All -= value;
+    }
 
     public void GearShiftUp() => Listeners<onGearShiftedUp>.All?.Invoke();
 
@@ -66,9 +171,11 @@ public sealed partial class ZEVN_InputManager
 
     public void GearShiftToN() => Listeners<onGearShiftedToN>.All?.Invoke();
 
-    public void ToggleGear(ZEVN_Gearbox.TransmissionType transmissionType) => Listeners<onGearToggle>.All?.Invoke(transmissionType);
+    public void ToggleGear(ZEVN_Gearbox.TransmissionType transmissionType) =>
+        Listeners<onGearToggle>.All?.Invoke(transmissionType);
 
-    public void AutomaticGear(ZEVN_Gearbox.SemiAutomaticDNRPGear semiAutomaticDNRPGear) => Listeners<onAutomaticGear>.All?.Invoke(semiAutomaticDNRPGear);
+    public void AutomaticGear(ZEVN_Gearbox.SemiAutomaticDNRPGear semiAutomaticDNRPGear) =>
+        Listeners<onAutomaticGear>.All?.Invoke(semiAutomaticDNRPGear);
 
     public void ChangeCamera() => Listeners<onChangedCamera>.All?.Invoke();
 

@@ -115,7 +115,8 @@ public sealed partial class ZEVN_InputManager : ZEVN_Singleton<ZEVN_InputManager
             .WhileHeld(ACTION_LOOK_BACK, LookBackCamera)
             .WhileHeld(ACTION_ORBIT_CAMERA_HOLD, HoldOrbitCamera);
 
-    private ActionLinks LinkReplay() => new ActionLinks(replayMap).OnPress(ACTION_RECORD, Record).OnPress(ACTION_REPLAY, Replay);
+    private ActionLinks LinkReplay() =>
+        new ActionLinks(replayMap).OnPress(ACTION_RECORD, Record).OnPress(ACTION_REPLAY, Replay);
 
     private void ReadActions()
     {

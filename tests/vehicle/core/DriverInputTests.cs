@@ -1,0 +1,68 @@
+namespace Kaltmere.Vehicles.Tests;
+
+public class DriverInputTests
+{
+    [Theory]
+    [InlineData(0.04f, 0f)]
+    [InlineData(0.525f, 0.5f)]
+    [InlineData(-1f, -1f)]
+    public void TheDeadZoneRescalesWhatIsLeft(float raw, float expected) =>
+        Assert.Equal(expected, ZEVN_Input.ApplyDeadzone(raw, 0.05f), 1e-5f);
+
+    [Fact]
+    public void NoCurveSteersBeyondFullLock()
+    {
+        using var track = new TestTrack();
+        track.Input.steeringCurve = Curve.Constant(40f);
+        track.Hold(Key.A);
+        track.Host.Run(1f);
+
+        Assert.Equal(-1f, track.Car.steerInput_P);
+        Assert.Equal(1f, new ZEVN_Settings.BehaviorType().steeringCurve?.Evaluate(0f));
+    }
+
+    [Fact]
+    public void ACarOutOfControlIgnoresTheKeysAndHoldsItsHandbrake()
+    {
+        using var track = new TestTrack();
+        track.AccelerateTo(30f);
+        ZEVN.SetControl(track.Car, false);
+        track.Host.TapKey(Key.I);
+        track.Host.Run(4f);
+
+        Assert.True(
+            track.Car is { throttleInput_P: 0f, handbrakeInput_P: 1f, absoluteSpeed: < 0.1f, engineRunning: true }
+        );
+    }
+
+    [Fact]
+    public void AnExternalDriverSteersUnscaledInTheVeryNextStep()
+    {
+        using var track = new TestTrack();
+        track.AccelerateTo(100f);
+        ZEVN.SetExternalControl(track.Car, true);
+        track.Input.ApplyExternalInputs(new ZEVN_Inputs { steerInput = 1f });
+        track.Host.Step();
+        Assert.Equal(3f, track.Car.FrontAxle?.steerAngle ?? 0f, 0.001f);
+
+        track.Host.Step(3);
+        Assert.True(track.Car is { steerInput_P: 1f, throttleInput_P: 0f });
+    }
+
+    [Fact]
+    public void CommandsAreReportedOnlyToTheInputDebugger()
+    {
+        using var track = new TestTrack();
+        List<string> texts = [];
+        ZEVN_Events.OnZEVNUIInformer += texts.Add;
+
+        ZEVN_InputManager.Instance.ABS();
+        track.Car.ZEVNSettings.useInputDebugger = true;
+        ZEVN_InputManager.Instance.ABS();
+        track.Host.TapKey(Key.N);
+        track.Host.TapKey(Key.N);
+        track.Host.TapKey(Key.I);
+
+        Assert.Equal(["Switched ABS To True", "Shifted To N", "Shifted From N", "Killing Engine"], texts);
+    }
+}

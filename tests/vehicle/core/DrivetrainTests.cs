@@ -1,0 +1,137 @@
+using Kaltmere.Content;
+
+namespace Kaltmere.Vehicles.Tests;
+
+public class DrivetrainTests
+{
+    [Fact]
+    public void TorqueReachesEveryDrivenWheelWithinOneStep()
+    {
+        using var track = new TestTrack(Roster.Drover);
+        track.AccelerateTo(35f);
+
+        float expected =
+            track.Engine.producedTorqueAsNM * track.Gearbox.CurrentGearRatio * track.Car.differentialRatio / 4f;
+        Assert.True(expected > 500f);
+        Assert.All(track.Car.AllWheelColliders, wheel => Assert.Equal(expected, wheel.WheelCollider.MotorTorque, 1f));
+    }
+
+    [Fact]
+    public void WithItsDifferentialOffACarGetsNoDrive()
+    {
+        using var track = new TestTrack();
+        track.AccelerateTo(30f);
+        track.Part<ZEVN_Differential>().Enabled = false;
+        track.Host.Step(2);
+
+        Assert.Equal(0f, track.Car.producedDifferentialTorque);
+        Assert.Equal(0f, track.Car.FrontAxle?.producedMotorTorqueNM_Left);
+    }
+
+    [Theory]
+    [InlineData(ZEVN_Differential.DifferentialType.Open, 0f)]
+    [InlineData(ZEVN_Differential.DifferentialType.Limited, 0.4f)]
+    [InlineData(ZEVN_Differential.DifferentialType.FullLocked, 0.5f)]
+    public void TheFasterWheelGetsTheSmallerShare(ZEVN_Differential.DifferentialType type, float leftShare)
+    {
+        using var track = new TestTrack();
+        track.AccelerateTo(20f);
+        var differential = track.Part<ZEVN_Differential>();
+        differential.differentialType = type;
+        track.Car.AllWheelColliders[0].WheelCollider.Rpm = 300f;
+        track.Car.AllWheelColliders[1].WheelCollider.Rpm = 100f;
+        track.Host.Step();
+
+        Assert.Equal(leftShare, differential.outputLeft / differential.producedTorqueAsNM, 0.001f);
+    }
+
+    [Fact]
+    public void AManualCarHoldsItsGearAndObeysItsClutchPedal()
+    {
+        using var track = new TestTrack();
+        ZEVN.SetAutomaticGear(track.Car, false);
+        track.Part<ZEVN_Clutch>().automaticClutch = false;
+
+        track.Host.HoldKey(Key.V);
+        track.Host.Step(2);
+        track.Hold(Key.W);
+        track.Host.Run(2f);
+        Assert.InRange(track.Car.speed, -1f, 1f);
+        Assert.InRange(track.Car.engineRPM, 6000f, 6700f);
+
+        track.Host.ReleaseKey(Key.V);
+        track.Host.Run(8f);
+        Assert.InRange(track.Car.speed, 45f, 1.03f * Roster.Pipit.Gears[0]);
+
+        track.Host.TapKey(Key.LeftControl);
+        Assert.False(track.Gearbox.shiftingNow, "reverse is locked out at speed");
+
+        track.Host.TapKey(Key.LeftShift);
+        track.Host.TapKey(Key.LeftShift);
+        Assert.Equal(0f, track.Gearbox.producedTorqueAsNM);
+        track.Host.Run(1f);
+        Assert.Equal(1, track.Car.currentGear);
+    }
+
+    [Fact]
+    public void TheSelectorParksAndReverses()
+    {
+        using var track = new TestTrack();
+        track.AccelerateTo(20f);
+        ZEVN_InputManager.Instance.AutomaticGear(ZEVN_Gearbox.SemiAutomaticDNRPGear.P);
+        track.Host.Run(3f);
+        Assert.InRange(track.Car.speed, -0.1f, 0.1f);
+        Assert.Equal(1f, track.Car.handbrakeInput_V);
+
+        ZEVN_InputManager.Instance.AutomaticGear(ZEVN_Gearbox.SemiAutomaticDNRPGear.R);
+        track.Host.RunUntil(() => track.Car.speed < -10f, within: 4f);
+    }
+
+    [Fact]
+    public void ANewTopSpeedChangesTheFinalDrive()
+    {
+        using var track = new TestTrack(Roster.Vantor);
+        track.Engine.maximumSpeed = 100f;
+        track.Hold(Key.W);
+        track.Host.Run(20f);
+
+        Assert.InRange(track.Car.speed, 90f, 102f);
+    }
+
+    [Fact]
+    public void TheEngineBrakesACoastingCar()
+    {
+        float SpeedLeft(bool braking)
+        {
+            using var track = new TestTrack(fit: car => car.Controller.Engine?.engineBraking = braking);
+            track.AccelerateTo(70f);
+            track.Hold();
+            track.Host.Run(4f);
+            return track.Car.speed;
+        }
+
+        Assert.InRange(SpeedLeft(false) - SpeedLeft(true), 2f, 15f);
+    }
+
+    [Fact]
+    public void AColdKnockingEngineIsWeakerAndValveTimingHelps()
+    {
+        float Sprint(Action<ZEVN_Engine> set)
+        {
+            using var track = new TestTrack(fit: car => set(car.Root.GetAllInChildren<ZEVN_Engine>()[0]));
+            return track.AccelerateTo(80f);
+        }
+
+        float usual = Sprint(_ => { });
+        Assert.InRange(Sprint(engine => engine.simulateEngineTemperature = true) / usual, 1.03f, 1.2f);
+        Assert.InRange(Sprint(engine => engine.enableKnockDetection = true) / usual, 1.01f, 1.2f);
+        Assert.InRange(Sprint(engine => engine.enableVVT = true) / usual, 0.85f, 0.98f);
+    }
+
+    [Fact]
+    public void AnUnwiredLinkIsReported()
+    {
+        using var track = new TestTrack(fit: car => car.Controller.Clutch?.outputEvent = new ZEVN_Event_Output());
+        track.Host.ExpectLog("ZEVN: Clutch→Gearbox torque link is not wired on 'Pipit'.");
+    }
+}

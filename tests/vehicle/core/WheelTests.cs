@@ -1,0 +1,98 @@
+using Kaltmere.Content;
+
+namespace Kaltmere.Vehicles.Tests;
+
+public class WheelTests
+{
+    [Theory]
+    [InlineData(20f, 18.2f, 22.2f)]
+    [InlineData(-20f, -22.2f, -18.2f)]
+    public void TheInnerWheelTurnsFurther(float angle, float left, float right)
+    {
+        using var track = new TestTrack();
+        foreach ((ZEVN_WheelCollider wheel, float expected) in track.Car.AllWheelColliders.Zip([left, right]))
+        {
+            (wheel.wheelbase, wheel.trackWidth) = (2.55f, 1.5f);
+            wheel.ApplySteering(angle);
+            Assert.Equal(expected, wheel.WheelCollider.SteerAngle, 0.1f);
+        }
+    }
+
+    [Fact]
+    public void AFlatTyreRemembersItsRadiusWhileDisabled()
+    {
+        using var track = new TestTrack();
+        var wheel = track.Part<ZEVN_WheelCollider>();
+        float radius = wheel.WheelCollider.Radius;
+
+        wheel.Deflate();
+        wheel.Deflate();
+        track.Host.Step();
+        Assert.Equal(0.8f * radius, wheel.WheelCollider.Radius, 1e-5f);
+        Assert.Equal(0.25f, wheel.WheelCollider.ForwardFriction.Stiffness);
+
+        wheel.Enabled = false;
+        wheel.Enabled = true;
+        wheel.Inflate();
+        Assert.Equal(radius, wheel.WheelCollider.Radius);
+    }
+
+    [Fact]
+    public void ADetachedWheelFallsAwayAndCanBePutBack()
+    {
+        using var track = new TestTrack();
+        var wheel = track.Part<ZEVN_WheelCollider>();
+        track.AccelerateTo(40f);
+
+        wheel.DetachWheel();
+        wheel.DetachWheel();
+        track.Host.Run(2f);
+        Body loose = Assert.Single(Scenes.FindAll<Body>(), body => body != track.Body);
+        Assert.InRange(loose.Position.Y, 0.05f, 1f);
+        Assert.False(wheel.wheelModel?.Active);
+
+        wheel.OnRepair();
+        track.Host.Run(2f);
+        Assert.True(wheel is { isGrounded: true, wheelModel.Active: true });
+    }
+
+    [Theory]
+    [InlineData(-25f, 1)]
+    [InlineData(25f, 2)]
+    public void ATerrainsLayersChooseTheSurface(float x, int groundIndex)
+    {
+        using var track = new TestTrack();
+        float[,,] grassThenSand =
+        {
+            {
+                { 1f, 0f },
+                { 0.6f, 0.4f },
+            },
+            {
+                { 1f, 0f },
+                { 0.6f, 0.4f },
+            },
+        };
+        var hill = new Node("Hill") { LocalPosition = new Vector3(-50f, 5f, 100f) };
+        hill.Add(new Terrain { Data = new TerrainData(new Vector3(100f, 1f, 100f), new float[9, 9], grassThenSand) });
+        hill.Add(new TerrainCollider { Material = Surfaces.Terrain });
+        hill.AddToScene();
+        ZEVN_SceneManager.Instance.Node.DestroyNow();
+
+        ZEVN.Transport(track.Car, new Vector3(x, 5f, 150f), Quaternion.Identity);
+        track.Host.Run(1f);
+        Assert.All(track.Car.AllWheelColliders, wheel => Assert.Equal(groundIndex, wheel.groundIndex));
+    }
+
+    [Fact]
+    public void AnOverturnedCarIsPutBackOnItsWheels()
+    {
+        using var track = new TestTrack();
+        ZEVN.Transport(Vector3.Up * 1.6f, Quaternion.Euler(0f, 40f, 180f));
+
+        Assert.InRange(track.Host.RunUntil(() => track.Lean < 10f, within: 6f), 3f, 4f);
+        track.Host.Run(4f);
+        Assert.True(track.Car.IsGrounded);
+        Assert.Equal(40f, track.Car.Node.EulerAngles.Y, 3f);
+    }
+}

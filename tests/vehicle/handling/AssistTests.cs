@@ -1,0 +1,95 @@
+using Kaltmere.Content;
+
+namespace Kaltmere.Vehicles.Tests;
+
+public class AssistTests
+{
+    [Fact]
+    public void AbsShortensAStop()
+    {
+        (float on, float off) = OnAndOff(
+            Roster.Aldern,
+            Surfaces.Asphalt,
+            (aids, on) => aids.ABS = on,
+            track => track.Stop().Distance
+        );
+        Assert.True(on < 0.9f * off, $"{on} m with, {off} m without");
+    }
+
+    [Fact]
+    public void TcsQuickensALaunchOnGrass()
+    {
+        (float on, float off) = OnAndOff(
+            Roster.Bruin,
+            Surfaces.Grass,
+            (aids, on) => aids.TCS = on,
+            track => track.AccelerateTo(50f)
+        );
+        Assert.True(on < 0.9f * off, $"{on} s with, {off} s without");
+    }
+
+    [Fact]
+    public void EspNarrowsTheSlideOfASwerveOnGrass()
+    {
+        (float on, float off) = OnAndOff(
+            Roster.Sirrel,
+            Surfaces.Grass,
+            (aids, on) => aids.ESP = on,
+            track => track.Swerve().Slip
+        );
+        Assert.True(on < 0.8f * off, $"{on}° with, {off}° without");
+    }
+
+    [Theory]
+    [InlineData(1.2f, 0)]
+    [InlineData(-1.2f, 1)]
+    public void EspBrakesTheOuterFrontWheelOfASpin(float yawRate, int wheel)
+    {
+        using var track = new TestTrack();
+        track.AccelerateTo(70f);
+        track.Host.Run(0.2f, () => track.Body.AngularVelocity = Vector3.Up * yawRate);
+
+        Assert.Equal(wheel, track.Stability.debugActiveWheelIndex);
+        Assert.True(track.Stability is { debugIsOversteer: true, ESPIndicatorEngaged: true });
+        Assert.All(
+            track.Car.AllWheelColliders.Index(),
+            each => Assert.Equal(each.Index == wheel, each.Item.WheelCollider.BrakeTorque > 50f)
+        );
+    }
+
+    [Fact]
+    public void AnAidSwitchedOffWhileEngagedPutsItsLampOut()
+    {
+        using var track = new TestTrack(Roster.Bruin, surface: Surfaces.Grass);
+        ZEVN_Stability aids = track.Stability;
+        void SwitchOff(Func<bool> engaged, Action press, params Key[] keys)
+        {
+            track.Hold(keys);
+            track.Host.RunUntil(engaged, within: 5f);
+            press();
+            track.Host.Step();
+            Assert.False(engaged());
+        }
+
+        SwitchOff(() => aids.TCSEngaged, ZEVN_InputManager.Instance.TCS, Key.W);
+        track.AccelerateTo(70f);
+        SwitchOff(() => aids.ESPEngaged || aids.ESPIndicatorEngaged, ZEVN_InputManager.Instance.ESP, Key.W, Key.D);
+        SwitchOff(() => aids.ABSEngaged, ZEVN_InputManager.Instance.ABS, Key.S);
+    }
+
+    private static (float On, float Off) OnAndOff(
+        CarDescription car,
+        SurfaceMaterial surface,
+        Action<ZEVN_Stability, bool> set,
+        Func<TestTrack, float> measure
+    )
+    {
+        float Trial(bool on)
+        {
+            using var track = new TestTrack(car, surface: surface);
+            set(track.Stability, on);
+            return measure(track);
+        }
+        return (Trial(true), Trial(false));
+    }
+}
