@@ -5,11 +5,7 @@ namespace Kaltmere.Desktop.Tests;
 
 public sealed class UiWindowTests
 {
-    public UiWindowTests() =>
-        Assert.SkipWhen(
-            Display.Problem is not null && Environment.GetEnvironmentVariable("CI") is null,
-            Display.Problem ?? ""
-        );
+    public UiWindowTests() => Pictures.NeedDisplay();
 
     [Fact]
     public void Text_is_drawn_over_the_scene_neither_mirrored_nor_upside_down()
