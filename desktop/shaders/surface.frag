@@ -24,7 +24,7 @@ vec4 sampleTexture() {
     vec2 along = vec2(0.0, uStreak * 0.06);
     return (texture(uTexture, vUv, uStreak) + texture(uTexture, vUv + along, uStreak) + texture(uTexture, vUv - along, uStreak)) / 3.0;
 #else
-    return texture(uTexture, vUv, uStreak * 2.5);
+    return texture(uTexture, vUv, uStreak * 4.0);
 #endif
 }
 #endif

@@ -97,6 +97,59 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_cutout_and_its_shadow_have_the_same_hole()
+    {
+        _yard.Camera.Shadows = true;
+        var leftHalf = Texture.Paint(16, 16, (u, _) => Colour.Red.WithAlpha(u < 0.5f ? 1 : 0));
+        _yard.AddTile(new Vector3(-3, 3, 0), Colour.White, size: 4).Material = new Material
+        {
+            Texture = leftHalf,
+            Blend = BlendMode.Cutout,
+        };
+
+        Picture picture = _host.TakePicture();
+
+        picture.At(new Vector3(-4, 3, 0)).ShouldLookLike(Colour.Red);
+        picture.At(new Vector3(-2, 3, 0)).ShouldLookLike(Colour.Grey);
+        Assert.True(
+            picture.At(new Vector3(-1, 0, 0)).Brightness() < 0.75f * picture.At(new Vector3(1, 0, 0)).Brightness()
+        );
+    }
+
+    [Theory]
+    [InlineData(BlurMode.Streak, QualityLevel.Low, 0f, 0.5f)]
+    [InlineData(BlurMode.Streak, QualityLevel.High, 0f, 0.5f)]
+    [InlineData(BlurMode.Fade, QualityLevel.Low, 1f, 0.5f)]
+    public void Blur_intensity_sets_how_much_of_a_pattern_shows(
+        BlurMode mode,
+        QualityLevel level,
+        float clear,
+        float faint
+    )
+    {
+        Quality.Level = level;
+        _yard.Darken();
+        var stripes = Texture.Paint(64, 64, (_, v) => v * 8 % 1 < 0.5f ? Colour.White : Colour.Black);
+        MeshRenderer tile = _yard.AddTile(Middle, Colour.White, size: 8);
+        tile.Material = new Material
+        {
+            Texture = stripes,
+            Blur = mode,
+            Blend = BlendMode.Alpha,
+            Lit = false,
+        };
+
+        Assert.InRange(ContrastAt(faint) / ContrastAt(clear), 0.05f, 0.9f);
+
+        float ContrastAt(float blur)
+        {
+            tile.Overrides.SetFloat(MaterialNames.BlurIntensity, blur);
+            Picture picture = _host.TakePicture();
+            return picture.At(Middle + new Vector3(0, 0, 0.25f)).R - picture.At(Middle + new Vector3(0, 0, 0.75f)).R;
+        }
+    }
+
+    [Fact]
     public void The_gpu_lets_go_of_what_is_no_longer_drawn()
     {
         _host.World.ScreenSize = new Vector2(32, 18);
