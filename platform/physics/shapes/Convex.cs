@@ -72,10 +72,10 @@ internal sealed class Convex : Shape
             (int own, int u, int v) = (1 << i, 1 << j, 1 << k);
             AddFace(axes[i], [own, own | u, own | u | v, own | v]);
             AddFace(-axes[i], [0, v, u | v, u]);
-            AddEdge(0, own, -axes[k], -axes[j]);
-            AddEdge(u, u | own, axes[j], -axes[k]);
-            AddEdge(u | v, u | v | own, axes[k], axes[j]);
-            AddEdge(v, v | own, -axes[j], axes[k]);
+            AddEdge(0, own, -axes[j], -axes[k]);
+            AddEdge(u, u | own, -axes[k], axes[j]);
+            AddEdge(u | v, u | v | own, axes[j], axes[k]);
+            AddEdge(v, v | own, axes[k], -axes[j]);
         }
         return this;
     }
