@@ -12,6 +12,9 @@ internal sealed class Tyre
 
     private const float SidewaysFloor = 2f;
 
+    /// <summary>In rad/s; a braked wheel slower than this is at rest.</summary>
+    private const float StoppedSpin = 1e-3f;
+
     private FrictionCurve _forward;
     private FrictionCurve _sideways;
     private float _inertia;
@@ -96,7 +99,7 @@ internal sealed class Tyre
         Spin = spin - Radius * impulse.X / _inertia;
 
         // Sharing the grip anew may leave the brake more than it needs; it never turns the wheel back.
-        if (_brakeImpulse > 0f && Spin * holding > 0f)
+        if (_brakeImpulse > 0f && Spin * Maths.Sign(holding) > -StoppedSpin)
             Spin = 0f;
         return impulse;
     }

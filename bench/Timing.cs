@@ -1,0 +1,34 @@
+using System.Diagnostics;
+
+namespace Kaltmere.Bench;
+
+internal static class Timing
+{
+    /// <summary>Long enough for the run time to have optimised the code.</summary>
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
+
+    /// <summary>The median microseconds that the work takes, after a warm-up.</summary>
+    public static double Median(int repeats, Action work)
+    {
+        for (long start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < WarmUp; )
+            work();
+        double[] times = new double[repeats];
+        for (int i = 0; i < repeats; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            work();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+        }
+        Array.Sort(times);
+        return times[repeats / 2];
+    }
+
+    /// <summary>The mean bytes that the work allocates on this thread.</summary>
+    public static double BytesAllocated(int repeats, Action work)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < repeats; i++)
+            work();
+        return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / repeats;
+    }
+}

@@ -1,0 +1,194 @@
+using static Kaltmere.Testing.PhysicsProps;
+
+namespace Kaltmere.Platform.Tests;
+
+public sealed class WheelTests : PhysicsTest
+{
+    private readonly PlainCar _car;
+
+    public WheelTests() => _car = new(Vector3.Up * PlainCar.RideHeight);
+
+    private Body Body => _car.Body;
+
+    [Theory]
+    [InlineData(20_000f, 0.3f, 0.2f)]
+    [InlineData(90_000f, 0.7f, 0.2f)]
+    [InlineData(35_000f, 0.5f, 3f)]
+    public void SettlesAtItsTargetsCarryingItsWeight(float spring, float target, float drop)
+    {
+        Floor();
+        Array.ForEach(_car.Wheels, wheel => (wheel.Spring, wheel.TargetPosition) = (spring, target));
+        Body.Position += Vector3.Up * drop;
+        Host.Run(2f);
+        foreach (Wheel wheel in _car.Wheels)
+        {
+            wheel.GetWorldPose(out Vector3 hub, out _);
+            Assert.Equal(target * wheel.SuspensionDistance, wheel.Node.Position.Y - hub.Y, 0.002f);
+            Assert.Equal(0f, Hit(wheel).Point.Y, 0.002f);
+        }
+        Within(0.005f, PlainCar.Mass * G, _car.Wheels.Sum(wheel => Hit(wheel).Force));
+    }
+
+    [Theory]
+    [InlineData(0f, 2000f)]
+    [InlineData(50f, 400f)]
+    [InlineData(90f, 2000f)]
+    public void HoldsStillOnASlope(float heading, float brake)
+    {
+        Node slope = Floor(gradient: 0.2f).Node;
+        Body.Node.SetPose(slope.Up * PlainCar.RideHeight, slope.Rotation * Quaternion.Euler(0f, heading, 0f));
+        _car.Brake(brake);
+        Host.Run(3f);
+        Vector3 parked = Body.Position;
+        Host.Run(30f, () => Near(Vector3.Zero, Body.Velocity));
+        Near(parked, Body.Position);
+        Assert.All(_car.Wheels, wheel => Assert.Equal(0f, wheel.Rpm));
+    }
+
+    [Fact]
+    public void DroppedInAtSpeedItRollsStraightOn()
+    {
+        Floor();
+        Body.Position += Vector3.Up * 0.15f;
+        Body.Velocity = Vector3.Forward * 25f;
+        Host.Run(1f, () => Assert.All(_car.Wheels, wheel => Assert.Equal(0f, Hit(wheel).ForwardSlip, 0.02f)));
+        Within(0.01f, 25f, Body.Velocity.Z);
+        Host.Run(20f);
+        Assert.Equal(0f, Body.Position.X, 0.05f);
+    }
+
+    [Fact]
+    public void AcceleratesAsItsTorqueAndTheWheelsInertiaSay()
+    {
+        Floor();
+        Array.ForEach(_car.Wheels, wheel => wheel.DampingRate = 0f);
+        _car.Drive(500f);
+        float acceleration = 1000f / 0.35f / (PlainCar.Mass + 4f * 10f);
+        Host.Run(0.5f);
+        for (int i = 0; i < 200; i++)
+        {
+            float before = Body.Velocity.Z;
+            Host.Step();
+            Within(0.03f, acceleration, (Body.Velocity.Z - before) / 0.02f);
+        }
+        Assert.InRange(Hit(_car.Wheels[2]).ForwardSlip, 0.03f, 0.1f);
+    }
+
+    [Theory]
+    [InlineData(10f)]
+    [InlineData(-10f)]
+    public void TurnsOnTheRadiusOfItsGeometry(float degrees)
+    {
+        Floor();
+        _car.Steer(degrees);
+        _car.HoldSpeed(4f);
+        Host.Run(8f);
+        float rearSpeed = Vector3.Dot(Body.Velocity, Body.Node.Forward);
+        Within(0.02f, PlainCar.Wheelbase / MathF.Tan(degrees * Maths.DegToRad), rearSpeed / Body.AngularVelocity.Y);
+
+        // The patches are pushed toward the outside of the bend.
+        Assert.True(Hit(_car.Wheels[2]).SidewaysSlip * degrees < 0f);
+    }
+
+    [Fact]
+    public void CornersAsHardAsItsGripAllowsAndNoHarder()
+    {
+        Floor();
+        Body.Velocity = Vector3.Forward * 30f;
+        Array.ForEach(
+            _car.Wheels[..2],
+            wheel => wheel.SidewaysFriction = wheel.SidewaysFriction with { Stiffness = 0.8f }
+        );
+        (float hardest, Vector3 before) = (0f, Body.Velocity);
+        for (float steer = 0f; steer < 14f; steer += 0.1f)
+        {
+            _car.Steer(steer);
+            Host.Step();
+            (hardest, before) = (MathF.Max(hardest, (Body.Velocity - before).Length() / 0.02f), Body.Velocity);
+        }
+        Within(0.1f, 0.8f * G, hardest);
+    }
+
+    [Fact]
+    public void LockedWheelsStopItInTheDistanceOfTheirSlidingFriction()
+    {
+        Floor();
+        Body.Velocity = Vector3.Forward * 30f;
+        Host.Step(10);
+        float start = Body.Position.Z;
+        _car.Brake(20_000f);
+        Host.Step(10);
+        Assert.Equal(-1f, Hit(_car.Wheels[0]).ForwardSlip, 1e-3f);
+        Host.Run(8f, () => Assert.All(_car.Wheels, wheel => Assert.Equal(0f, wheel.Rpm)));
+        Within(0.02f, 30f * 30f / (2f * 0.5f * G), Body.Position.Z - start);
+    }
+
+    [Fact]
+    public void ABrakeThatDoesNotLockStopsItSmoothlyAndNeverTurnsAWheelBack()
+    {
+        Floor();
+        Body.Velocity = Vector3.Forward * 10f;
+        Host.Step();
+        _car.Brake(400f);
+        float rpm = float.MaxValue;
+        for (int i = 0; i < 250; i++)
+        {
+            Host.Step();
+            Assert.InRange(_car.Wheels[0].Rpm, 0f, rpm);
+            rpm = _car.Wheels[0].Rpm;
+        }
+        Within(0.05f, 100f / (2f * 1600f / 0.35f / 1390f), Body.Position.Z);
+    }
+
+    [Fact]
+    public void RunsFlatOutOverSeamsAndAWorldShiftWithNoJolt()
+    {
+        Node road = Node.Create("Road");
+        for (int i = 0; i < 12; i++)
+            Grid(new Vector3(-8f, 0f, i * 200f - 20f), 2, 25, 8f).Node.SetParent(road);
+        Array.ForEach(_car.Wheels, wheel => wheel.DampingRate = 0f);
+        (Body.Velocity, Body.Interpolated, Host.FrameRate) = (Vector3.Forward * 350f / Maths.MpsToKph, true, 60f);
+        Host.Run(1f);
+        Host.Run(22f, ShiftAndCheck);
+        Assert.True(road.Position.Z <= -2000f);
+        Within(0.001f, 350f / Maths.MpsToKph, Body.Velocity.Z);
+
+        void ShiftAndCheck()
+        {
+            Vector3 shift = Vector3.Back * Body.Node.Position.Z;
+            if (shift.Z <= -2000f)
+                (road.Position, Body.Node.Position) = (road.Position + shift, Body.Node.Position + shift);
+            foreach (Wheel wheel in _car.Wheels)
+            {
+                Within(0.01f, wheel.SprungMass * G, Hit(wheel).Force);
+                Near(wheel.Node.Position.Flat(), Hit(wheel).Point, 0.005f);
+            }
+        }
+    }
+
+    [Fact]
+    public void InTheAirAWheelSpinsUpByItsInertiaAndIgnoresTriggers()
+    {
+        BoxCollider floor = Floor();
+        (floor.IsTrigger, Body.UsesGravity) = (true, false);
+        Wheel wheel = _car.Wheels[0];
+        (wheel.MotorTorque, wheel.DampingRate) = (10f, 0f);
+        Host.Run(1f);
+        Assert.False(wheel.TryGetGroundHit(out _));
+        Within(0.001f, 10f / (0.5f * 20f * 0.35f * 0.35f) * 60f / MathF.Tau, wheel.Rpm);
+    }
+
+    [Fact]
+    public void ACopyOfACarDrivesByItself()
+    {
+        Floor();
+        Host.Step();
+        Node copy = _car.Node.Instantiate(new Vector3(10f, 1f, 0f), Quaternion.Identity);
+        copy.GetAllInChildren<Wheel>().ForEach(wheel => wheel.MotorTorque = 300f);
+        Host.Run(3f);
+        Assert.True(copy.Position.Z > 5f);
+        Near(Vector3.Up * PlainCar.RideHeight, Body.Position, 0.005f);
+    }
+
+    private static WheelHit Hit(Wheel wheel) => wheel.TryGetGroundHit(out WheelHit hit) ? hit : default;
+}
