@@ -12,6 +12,9 @@ public sealed unsafe class SoundDevice : IDisposable
     private const int Channels = 2;
     private const int BitsPerSample = 32;
 
+    // The library's pan law turns a centred stream down by this much.
+    private const float CentrePanGain = 0.6875f;
+
     // The native callback carries no context.
     private static volatile SoundMixer? _playing;
 
@@ -22,6 +25,7 @@ public sealed unsafe class SoundDevice : IDisposable
         Sounds.Output = _playing = new SoundMixer();
         _stream = Raylib.LoadAudioStream(Platform.Sound.SampleRate, BitsPerSample, Channels);
         Raylib.SetAudioStreamCallback(_stream, &Fill);
+        Raylib.SetAudioStreamVolume(_stream, 1f / CentrePanGain);
         Raylib.PlayAudioStream(_stream);
     }
 
