@@ -32,7 +32,7 @@ internal sealed class SoundStage
                 source.Advance(realSeconds);
     }
 
-    private bool Holds(SoundSource source) => Paused && !source.IgnoresListenerPause;
+    private bool Holds(SoundSource source) => World.Current.IsPaused || (Paused && !source.IgnoresListenerPause);
 
     private void HandOver(SoundMixer mixer, float realSeconds)
     {

@@ -97,6 +97,7 @@ public sealed class World : IDisposable
             return;
         IsPaused = paused;
         Steps.Run(Platform.Step.AppPauseChanged);
+        SoundStage.Current.Step(0f);
     }
 
     /// <summary>Runs when the world is disposed, after its nodes are gone; the latest first.</summary>

@@ -83,6 +83,18 @@ public sealed class SoundTests : IDisposable
         Assert.Equal(time, ordinary.Time);
     }
 
+    [Fact]
+    public void MinimisedProgramFallsSilentWithoutAnotherFrame()
+    {
+        Play(new SoundSource { Loop = true, IgnoresListenerPause = true });
+        float[] heard = Settled();
+
+        _host.World.SetPaused(true);
+        Sounds.Output?.Render(heard);
+
+        Assert.Equal(0, heard[^1000..].Peak());
+    }
+
     [Theory]
     [InlineData(3, 1)]
     [InlineData(10, 0.5f)]
