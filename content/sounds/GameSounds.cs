@@ -71,7 +71,7 @@ public static class GameSounds
     {
         const int Count = 144;
         for (int tick = 0; tick < Count; tick++)
-            s.Chime(tick % 2 == 0 ? 1568 : 1760, 0.008f, at: tick * s.Seconds / Count);
+            s.Chime(tick % 2 == 0 ? 1568 : 1760, 0.008f, at: (tick + 0.1f) * s.Seconds / Count);
         return s;
     }
 

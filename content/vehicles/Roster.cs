@@ -8,7 +8,7 @@ public static class Roster
         new(CarModels.Pipit)
         {
             Mass = 1050f,
-            Engine = new(Torque: 175f, PeakRpm: 4600f, Redline: 6600f),
+            Engine = new(Torque: 175f, PeakRpm: 4600f, Redline: 6600f) { Voice = EngineVoices.CityThree },
             Gears = [52f, 84f, 115f, 145f, 175f],
             Drive = DriveLayout.Front,
         };
@@ -18,7 +18,7 @@ public static class Roster
         new(CarModels.Aldern)
         {
             Mass = 1350f,
-            Engine = new(Torque: 240f, PeakRpm: 4400f, Redline: 6500f, Turbo: true),
+            Engine = new(Torque: 240f, PeakRpm: 4400f, Redline: 6500f, Turbo: true) { Voice = EngineVoices.SportFour },
             Gears = [58f, 88f, 118f, 148f, 175f, 200f],
             Drive = DriveLayout.Front,
         };
@@ -28,7 +28,7 @@ public static class Roster
         new(CarModels.Drover)
         {
             Mass = 1850f,
-            Engine = new(Torque: 470f, PeakRpm: 3800f, Redline: 5800f, Turbo: true),
+            Engine = new(Torque: 470f, PeakRpm: 3800f, Redline: 5800f, Turbo: true) { Voice = EngineVoices.BoxerFour },
             Gears = [58f, 92f, 125f, 157f, 187f, 215f],
             Drive = DriveLayout.All,
             Drag = 14f,
@@ -39,7 +39,7 @@ public static class Roster
         new(CarModels.Bruin)
         {
             Mass = 1550f,
-            Engine = new(Torque: 600f, PeakRpm: 4400f, Redline: 6400f),
+            Engine = new(Torque: 600f, PeakRpm: 4400f, Redline: 6400f) { Voice = EngineVoices.MuscleEight },
             Gears = [76f, 118f, 160f, 202f, 245f],
             Drive = DriveLayout.Rear,
             Grip = 1.04f,
@@ -51,7 +51,10 @@ public static class Roster
         new(CarModels.Sirrel)
         {
             Mass = 1280f,
-            Engine = new(Torque: 430f, PeakRpm: 5400f, Redline: 7600f, Turbo: true),
+            Engine = new(Torque: 430f, PeakRpm: 5400f, Redline: 7600f, Turbo: true)
+            {
+                Voice = EngineVoices.StraightSix,
+            },
             Gears = [80f, 118f, 157f, 196f, 235f, 275f],
             Drive = DriveLayout.Rear,
             Grip = 1.08f,
@@ -63,7 +66,7 @@ public static class Roster
         new(CarModels.Vantor)
         {
             Mass = 1450f,
-            Engine = new(Torque: 720f, PeakRpm: 6200f, Redline: 8600f),
+            Engine = new(Torque: 720f, PeakRpm: 6200f, Redline: 8600f) { Voice = EngineVoices.RaceTwelve },
             Gears = [82f, 120f, 160f, 200f, 240f, 280f, 320f],
             Drive = DriveLayout.All,
             Grip = 1.12f,

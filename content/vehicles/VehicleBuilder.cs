@@ -16,6 +16,8 @@ public static class VehicleBuilder
         DrivetrainFitting.Fit(car);
         ControlFitting.Fit(car);
         AddonFitting.Fit(car);
+        LampFitting.Fit(car);
+        SoundFitting.Fit(car);
         return car;
     }
 }

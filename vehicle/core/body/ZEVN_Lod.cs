@@ -4,6 +4,7 @@ namespace Kaltmere.Vehicles;
 [Priority(10)]
 public class ZEVN_Lod : ZEVN_Component
 {
+    private const int LastAudibleLevel = 1;
     private const int LastLevel = 3;
 
     public bool forceToFirstLevel;
@@ -42,6 +43,8 @@ public class ZEVN_Lod : ZEVN_Component
         var near = currentLODLevel == 0;
         foreach (var wheel in car.AllWheelColliders)
             wheel.alignWheels = wheel.drawSkid = near;
+        car.Lights?.Enabled = near;
+        car.Audio?.Enabled = currentLODLevel <= LastAudibleLevel;
         car.AeroDynamics?.Enabled = near;
         car.Stability?.Enabled = near;
     }

@@ -115,9 +115,22 @@ public partial class ZEVN_CarController
         gearInput_V = Gearbox?.gearInput ?? 0f;
         nosInput_V = OtherAddonsManager?.Nos is { nosInUse: true } ? 1f : 0f;
         ReadAxleInputs();
+        ReadLamps();
 
         if (FrontAxle is { } front)
             steerAngle = front.steerAngle;
+    }
+
+    private void ReadLamps()
+    {
+        if (Lights is not { } lights)
+            return;
+
+        lowBeamLights = lights.lowBeamHeadlights;
+        highBeamLights = lights.highBeamHeadlights;
+        indicatorsLeftLights = lights.indicatorsLeft;
+        indicatorsRightLights = lights.indicatorsRight;
+        indicatorsAllLights = lights.indicatorsAll;
     }
 
     private void ReadAxleInputs()

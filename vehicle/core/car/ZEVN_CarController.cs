@@ -93,6 +93,10 @@ public partial class ZEVN_CarController : ZEVN_MainComponent
         Array.Find(AllWheelColliders, wheel => wheel.IsUsable)?.WheelCollider.SetSubSteps(threshold, below, above);
     }
 
+    public void OnWheelDeflated() => Audio?.DeflateWheel();
+
+    public void OnWheelInflated() => Audio?.InflateWheel();
+
     protected override void OnEnabled()
     {
         neverAutoRegister |= pendingNeverAutoRegister;
@@ -137,6 +141,8 @@ public partial class ZEVN_CarController : ZEVN_MainComponent
             _lastImpactTime = Clock.Now;
             ZEVN_Events.Event_OnZEVNImpact(this, impulse);
         }
+
+        Audio?.OnContact(contact);
     }
 
     protected override void OnContactStay(Contact contact)

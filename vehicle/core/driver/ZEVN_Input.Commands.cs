@@ -21,6 +21,11 @@ public partial class ZEVN_Input
         ZEVN_InputManager.OnGearShiftedToN += ZEVN_InputManager_OnGearShiftedToN;
         ZEVN_InputManager.OnGearToggle += ZEVN_InputManager_OnGearToggle;
         ZEVN_InputManager.OnAutomaticGear += ZEVN_InputManager_OnAutomaticGearChanged;
+        ZEVN_InputManager.OnPressedLowBeamLights += ZEVN_InputManager_OnPressedLowBeamLights;
+        ZEVN_InputManager.OnPressedHighBeamLights += ZEVN_InputManager_OnPressedHighBeamLights;
+        ZEVN_InputManager.OnPressedLeftIndicatorLights += ZEVN_InputManager_OnPressedLeftIndicatorLights;
+        ZEVN_InputManager.OnPressedRightIndicatorLights += ZEVN_InputManager_OnPressedRightIndicatorLights;
+        ZEVN_InputManager.OnPressedIndicatorLights += ZEVN_InputManager_OnPressedIndicatorLights;
     }
 
     private void Unsubscribe()
@@ -39,6 +44,11 @@ public partial class ZEVN_Input
         ZEVN_InputManager.OnGearShiftedToN -= ZEVN_InputManager_OnGearShiftedToN;
         ZEVN_InputManager.OnGearToggle -= ZEVN_InputManager_OnGearToggle;
         ZEVN_InputManager.OnAutomaticGear -= ZEVN_InputManager_OnAutomaticGearChanged;
+        ZEVN_InputManager.OnPressedLowBeamLights -= ZEVN_InputManager_OnPressedLowBeamLights;
+        ZEVN_InputManager.OnPressedHighBeamLights -= ZEVN_InputManager_OnPressedHighBeamLights;
+        ZEVN_InputManager.OnPressedLeftIndicatorLights -= ZEVN_InputManager_OnPressedLeftIndicatorLights;
+        ZEVN_InputManager.OnPressedRightIndicatorLights -= ZEVN_InputManager_OnPressedRightIndicatorLights;
+        ZEVN_InputManager.OnPressedIndicatorLights -= ZEVN_InputManager_OnPressedIndicatorLights;
     }
 
     private void Inform(string text)
@@ -163,5 +173,44 @@ public partial class ZEVN_Input
         gearbox.transmissionType = ZEVN_Gearbox.TransmissionType.Automatic_DNRP;
         gearbox.automaticGearSelector = selector;
         Inform($"Automatic Gearbox = {selector}");
+    }
+
+    private void ZEVN_InputManager_OnPressedLowBeamLights()
+    {
+        if (PlayersCar?.Lights is { } lights)
+            Toggle(ref lights.lowBeamHeadlights, "Low Beam Lights");
+    }
+
+    private void ZEVN_InputManager_OnPressedHighBeamLights()
+    {
+        if (PlayersCar?.Lights is { } lights)
+            Toggle(ref lights.highBeamHeadlights, "High Beam Lights");
+    }
+
+    private void ZEVN_InputManager_OnPressedLeftIndicatorLights()
+    {
+        if (PlayersCar?.Lights is not { } lights)
+            return;
+
+        lights.indicatorsRight = lights.indicatorsAll = false;
+        Toggle(ref lights.indicatorsLeft, "Left Indicators");
+    }
+
+    private void ZEVN_InputManager_OnPressedRightIndicatorLights()
+    {
+        if (PlayersCar?.Lights is not { } lights)
+            return;
+
+        lights.indicatorsLeft = lights.indicatorsAll = false;
+        Toggle(ref lights.indicatorsRight, "Right Indicators");
+    }
+
+    private void ZEVN_InputManager_OnPressedIndicatorLights()
+    {
+        if (PlayersCar?.Lights is not { } lights)
+            return;
+
+        lights.indicatorsLeft = lights.indicatorsRight = false;
+        Toggle(ref lights.indicatorsAll, "All Indicators");
     }
 }

@@ -19,6 +19,8 @@ public abstract class ZEVN_MainComponent : Component
     private ZEVN_Differential[]? _differentials;
     private ZEVN_Axles? _axles;
     private ZEVN_AeroDynamics? _aero;
+    private ZEVN_Audio? _audio;
+    private ZEVN_Lights? _lights;
     private ZEVN_Stability? _stability;
     private ZEVN_OtherAddons? _otherAddons;
     private ZEVN_WheelCollider[] _allWheelColliders = [];
@@ -66,6 +68,18 @@ public abstract class ZEVN_MainComponent : Component
     {
         get => DirectChild(ref _aero);
         set => _aero = value;
+    }
+
+    public ZEVN_Audio? Audio
+    {
+        get => DirectChild(ref _audio);
+        set => _audio = value;
+    }
+
+    public ZEVN_Lights? Lights
+    {
+        get => DirectChild(ref _lights);
+        set => _lights = value;
     }
 
     public ZEVN_Stability? Stability

@@ -53,6 +53,7 @@ public partial class ZEVN_Settings : Asset
     public bool useReverseLightsAsVertexLights = true;
     public bool useIndicatorLightsAsVertexLights = true;
     public bool useOtherLightsAsVertexLights = true;
+    public ZEVN_LightSetupData lightsSetupData = new();
     public Node? lightBox;
 
     public Node? ZEVNHoodCamera;

@@ -29,6 +29,7 @@ public partial class ZEVN_WheelCollider
             return;
 
         car.Rigid.AddForceAt(Node.Right * (BurstJolt * Rng.Range(-1f, 1f)), Node.Position, Push.Acceleration);
+        car.OnWheelDeflated();
     }
 
     public void Inflate()
@@ -39,6 +40,7 @@ public partial class ZEVN_WheelCollider
         deflated = false;
         if (defRadius != NoRadius)
             WheelCollider.Radius = defRadius;
+        CarController?.OnWheelInflated();
     }
 
     /// <summary>Takes the wheel off the vehicle, and leaves a loose copy of its model in its place.</summary>

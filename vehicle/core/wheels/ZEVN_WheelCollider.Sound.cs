@@ -23,6 +23,7 @@ public partial class ZEVN_WheelCollider
             return;
 
         skidAudioSource = ZEVN_AudioSource.NewAudioSource(
+            car.Audio?.audioMixer,
             car.Node,
             "Skid Sound Source",
             3f,
@@ -33,6 +34,8 @@ public partial class ZEVN_WheelCollider
             playNow: true,
             destroyAfterFinished: false
         );
+        if (car.Audio?.Node is { } sounds)
+            skidAudioSource.Node.SetParent(sounds.Children.Count > 0 ? sounds.Children[0] : sounds);
     }
 
     private void SilenceSkid()

@@ -1,0 +1,134 @@
+using Kaltmere.Content;
+
+namespace Kaltmere.Vehicles.Tests;
+
+public class CarSoundTests
+{
+    [Theory]
+    [InlineData(0, 3000f, 0.45f, 1.3f)]
+    [InlineData(1, 3000f, 0.416f, 1.03f)]
+    [InlineData(2, 3000f, 0f, 0.9f)]
+    [InlineData(3, 1450f, 0.3f, 1.55f)]
+    [InlineData(3, 1700f, 0f, 1.55f)]
+    [InlineData(1, 7600f, 0f, 1.75f)]
+    [InlineData(2, 6500f, 0.7f, 1.1f)]
+    [InlineData(2, 9000f, 0.7f, 1.3f)]
+    public void StandardLayersBlendByRpm(int index, float rpm, float volume, float pitch)
+    {
+        var layer = ZEVN_Audio.FromSettings(new ZEVN_Settings()).engineSounds[index];
+
+        Assert.NotNull(layer);
+        Assert.Equal(volume, layer.VolumeAt(rpm, isTop: index == 2), 0.001f);
+        Assert.Equal(pitch, layer.PitchAt(rpm), 0.001f);
+    }
+
+    [Theory]
+    [MemberData(nameof(TestTrack.RosterNames), MemberType = typeof(TestTrack))]
+    public void FullThrottleRunIsHeardAtTheFiringFrequencyWithoutGapsOrClipping(string name)
+    {
+        CarDescription car = TestTrack.Named(name);
+        using var track = new TestTrack(car);
+        track.Car.Node.AddChild("Ears", new Vector3(0f, 2f, -6f)).Add<SoundListener>();
+        track.Hold(Key.W);
+        track.Host.RecordSound(0.3f);
+
+        float inTune = 0f,
+            outOfTune = 0f;
+        for (int slice = 0; slice < 100; slice++)
+        {
+            float firingsPerSecond = track.Car.engineRPM / 120f * car.Engine.Voice.Firings.Length;
+            float[] heard = track.Host.RecordSound(0.1f).Left();
+            Assert.InRange(heard.Level(), 0.03f, 0.4f);
+            Assert.InRange(heard.Peak(), 0f, 0.96f);
+            inTune += heard.AmplitudeAt(firingsPerSecond);
+            outOfTune += heard.AmplitudeAt(firingsPerSecond * 1.12f);
+        }
+
+        Assert.True(track.Car.currentGear >= 2);
+        Assert.True(inTune > 3f * outOfTune, $"{inTune} in tune against {outOfTune}");
+    }
+
+    [Fact]
+    public void EachEventIsHeardWhileItLastsAndNoLonger()
+    {
+        using var track = new TestTrack(Roster.Aldern);
+        var audio = track.Part<ZEVN_Audio>();
+        Assert.Null(audio.gearboxSound.audioSource);
+
+        HashSet<SoundSource?> shifts = [];
+        track.Drive(throttle: 1f, nitrous: 1f);
+        track.Host.RunUntil(() => Heard(audio.nosSound) && Heard(audio.turboSound));
+        track.Drive(throttle: 1f);
+        track.Host.Run(9f, () => shifts.Add(audio.gearboxSound.audioSource));
+        Assert.Equal(track.Car.currentGear, shifts.Count(shift => shift is not null));
+        Assert.True(Heard(audio.windSound) && !Heard(audio.nosSound));
+
+        ZEVN_WheelCollider wheel = track.Car.AllWheelColliders[^1];
+        wheel.Deflate();
+        track.Host.Step(2);
+        Assert.True(Heard(audio.wheelDeflateSound) && Heard(audio.wheelFlatSound));
+        wheel.Inflate();
+        track.Host.Step(2);
+        Assert.True(Heard(audio.wheelInflateSound) && !Heard(audio.wheelFlatSound));
+
+        track.Drive(brake: 0.7f);
+        track.Host.RunUntil(
+            () => audio.blowSound.audioSource?.IsPlaying == true && Heard(audio.brakeSound),
+            within: 1f
+        );
+        track.Host.RunUntil(() => track.Car.absoluteSpeed < 0.1f);
+        Assert.False(Heard(audio.brakeSound) || Heard(audio.reverseSound));
+
+        track.Drive(brake: 1f);
+        track.Host.RunUntil(() => Heard(audio.reverseSound));
+
+        track.Drive();
+        track.Engine.StopEngine();
+        track.Engine.StartEngine();
+        track.Host.RunUntil(() => Heard(audio.engineStart), within: 0.1f);
+
+        static bool Heard(ZEVN_Audio.SingleSound sound) => sound.audioSource is { IsPlaying: true, Volume: > 0f };
+    }
+
+    [Fact]
+    public void CrashesSoundByTheirImpulseAndAtMostFiveAtOnce()
+    {
+        using var track = new TestTrack();
+        var audio = track.Part<ZEVN_Audio>();
+        float nose = Roster.Pipit.Model.Length / 2f;
+        Node.Create("Wall")
+            .Add(new BoxCollider { Centre = new Vector3(0f, 2f, nose + 1.2f), Size = new Vector3(10f, 4f, 2f) });
+
+        for (int crash = 0; crash < 7; crash++)
+        {
+            track.Car.Node.SetPose(Vector3.Back * 0.5f, Quaternion.Identity);
+            (track.Body.Velocity, track.Body.AngularVelocity) = (Vector3.Forward * 10f, Vector3.Zero);
+            track.Host.Run(0.14f);
+        }
+
+        Assert.Equal(
+            5,
+            audio.Node.GetAllInChildren<SoundSource>().Count(source => VehicleSounds.Crashes.Contains(source.Clip))
+        );
+        Assert.InRange(audio.crashSound.audioSource?.Volume ?? 0f, 0.35f, 0.6f);
+    }
+
+    [Fact]
+    public void DisablingSilencesEveryEmitterAndEnablingRestoresThoseThatWereActive()
+    {
+        using var track = new TestTrack();
+        var audio = track.Part<ZEVN_Audio>();
+        Node wind = audio.windSound.audioSource?.Node ?? throw new TestFailure("No wind.");
+        wind.Active = false;
+
+        audio.Enabled = false;
+        Assert.Equal(0f, track.Host.RecordSound(0.2f).Peak());
+
+        audio.Enabled = true;
+        track.Car.Node.Active = false;
+        track.Car.Node.Active = true;
+        track.Car.StartEngine();
+        Assert.True(track.Host.RecordSound(1f).Level() > 0.02f);
+        Assert.False(wind.Active);
+    }
+}
