@@ -1,0 +1,247 @@
+using Kaltmere.Vehicles;
+using Side = Kaltmere.QZ_UI_DynamicScoreDisplayer.Side;
+
+namespace Kaltmere;
+
+/// <summary>The run's chase camera. This node follows the road behind the car; the camera below it shakes and kicks.</summary>
+public sealed class QZ_Camera : Component
+{
+    private const float FollowRate = 5f;
+    private const float ShortestFrame = 1e-5f;
+    private const float BonnetHeight = 0.6f;
+    private const float BonnetReach = 1.5f;
+    private const float BonnetLeanPerYawRate = 6f;
+    private const float CrashRoll = -10f;
+    private const float CrashZoom = 0.75f;
+
+    public enum CameraMode { Top, TPS, TPS_Fixed, FPS }
+
+    public QZ_Player? player;
+    public Camera? actualCamera;
+    public CameraMode cameraMode;
+    public float height_Top = 2.5f;
+    public float distance_Top = 8.5f;
+    public Quaternion rotation_Top = Quaternion.Identity;
+    public float height_TPS = 2.5f;
+    public float distance_TPS = 8.5f;
+    public Quaternion rotation_TPS = Quaternion.Identity;
+    public float rotationSpeed = 2f;
+
+    /// <summary>Whether the rig rolls into bends, and by how many degrees for each degree that it has yet to turn.</summary>
+    public bool tilt = true;
+    public float tiltMultiplier = 4f;
+    public CameraFeelSettings feel = new();
+
+    private readonly CrashSlowMotion _slowMotion = new();
+    private CameraReactions _reactions;
+    private Vector3 targetPosition;
+    private Quaternion targetRotation = Quaternion.Identity;
+    private bool firstFrame = true;
+
+    public QZ_Camera() => _reactions = new CameraReactions(this);
+
+    public int CameraModeIndex => Enum.IsDefined(cameraMode) ? (int)cameraMode : 0;
+
+    /// <summary>The scale of every effect.</summary>
+    public float Master => MathF.Max(feel.masterIntensity, 0f);
+
+    /// <summary>The scale of the shake, which grows with the combo.</summary>
+    public float Reactive => _reactions.ComboIntensity * Master;
+
+    public void ChangeCameraMode() => cameraMode = cameraMode switch
+    {
+        CameraMode.TPS => CameraMode.TPS_Fixed,
+        CameraMode.TPS_Fixed => CameraMode.FPS,
+        CameraMode.FPS => CameraMode.Top,
+        _ => CameraMode.TPS,
+    };
+
+    /// <summary>Gives back the time scale and the traffic's volume after a crash.</summary>
+    public void ClearCrashFreeze() => _slowMotion.ClearFreeze();
+
+    protected override void OnCreate() => actualCamera ??= Node.GetInChildren<Camera>();
+
+    protected override void OnEnabled()
+    {
+        QZ_Events.OnPlayerSpawned += OnPlayerSpawned;
+        QZ_Events.OnPlayerDied += OnPlayerDied;
+        QZ_Events.OnRaceStarted += OnRaceStarted;
+        QZ_Player.OnNearMiss += OnNearMiss;
+        ZEVN_InputManager.OnChangedCamera += ChangeCameraMode;
+    }
+
+    protected override void OnDisabled()
+    {
+        QZ_Events.OnPlayerSpawned -= OnPlayerSpawned;
+        QZ_Events.OnPlayerDied -= OnPlayerDied;
+        QZ_Events.OnRaceStarted -= OnRaceStarted;
+        QZ_Player.OnNearMiss -= OnNearMiss;
+        ZEVN_InputManager.OnChangedCamera -= ChangeCameraMode;
+        _slowMotion.Cancel();
+    }
+
+    protected override void OnFrame() => _slowMotion.Update(feel);
+
+    protected override void OnAfterFrame()
+    {
+        if (!player.IsAlive())
+            return;
+        float seconds = MathF.Max(Clock.Delta, ShortestFrame);
+        _reactions.DecayKicks(MathF.Max(Clock.RealDelta, ShortestFrame));
+        _reactions.UpdateReactiveSmoothers(player, seconds);
+        if (player.crashed)
+            CrashCamera(player);
+        else if (!Chase(player, seconds))
+            return;
+        if (actualCamera is not null)
+            _reactions.ApplyChildOffsets(actualCamera.Node, kicksOnly: player.crashed || Clock.Scale <= CrashSlowMotion.StoppedScale);
+    }
+
+    /// <summary>False when there is no road to follow.</summary>
+    private bool Chase(QZ_Player car, float seconds)
+    {
+        Vector3 point = car.PathManager.FindClosestPointOnPathNearPlayer(car.Node.Position, out Vector3 direction, out bool valid);
+        if (!valid)
+            return false;
+        Aim(car, point, direction);
+
+        float turnToCome = Vector3.SignedAngle(Node.Forward.Flat(), (targetRotation * Vector3.Forward).Flat(), Vector3.Up);
+        _reactions.UpdateOvertakeBank(car.OvertakeAI, seconds);
+        float roll = -_reactions.BankRoll - (tilt ? turnToCome : 0f) * tiltMultiplier;
+        if (actualCamera is not null)
+            _reactions.ApplyDynamicFov(actualCamera, seconds);
+        MoveTo(targetPosition, targetRotation * Quaternion.Euler(0f, 0f, roll));
+        return true;
+    }
+
+    private void Aim(QZ_Player car, Vector3 roadPoint, Vector3 roadDirection)
+    {
+        Quaternion alongRoad = Quaternion.Facing(roadDirection);
+        switch (cameraMode)
+        {
+            case CameraMode.Top:
+                (targetPosition, targetRotation) = (Behind(distance_Top, height_Top), alongRoad * rotation_Top);
+                break;
+            case CameraMode.TPS:
+                (targetPosition, targetRotation) = (Behind(distance_TPS, height_TPS), alongRoad * rotation_TPS);
+                break;
+            case CameraMode.TPS_Fixed:
+                (targetPosition, targetRotation) = (Behind(distance_TPS, height_TPS) with { X = car.Node.Position.X }, alongRoad * rotation_TPS);
+                break;
+            case CameraMode.FPS:
+                float lean = BonnetLeanPerYawRate * Vector3.Dot(car.Rigid.AngularVelocity, car.Node.Up);
+                targetPosition = car.Node.Position + Vector3.Up * BonnetHeight + car.Node.Forward * BonnetReach;
+                targetRotation = alongRoad * Quaternion.Euler(0f, lean, -lean);
+                break;
+        }
+
+        Vector3 Behind(float distance, float height) =>
+            (roadPoint - roadDirection.Normalised() * (distance - _reactions.PullIn)) with { Y = height - _reactions.Drop + car.Node.Position.Y };
+    }
+
+    private void MoveTo(Vector3 position, Quaternion rotation)
+    {
+        if (!firstFrame)
+        {
+            if (cameraMode != CameraMode.FPS)
+                position = Vector3.Blend(Node.Position, position, FollowRate * Clock.Delta) with { Z = position.Z };
+            rotation = Quaternion.Blend(Node.Rotation, rotation, rotationSpeed * Clock.Delta);
+        }
+        firstFrame = false;
+        Node.SetPose(position, rotation);
+    }
+
+    private void CrashCamera(QZ_Player car)
+    {
+        Node.LookAt(car.Node.Position);
+        Node.Rotation *= Quaternion.Euler(0f, 0f, CrashRoll);
+        actualCamera?.FieldOfView = _reactions.EasedFov * (1f - CrashZoom * _slowMotion.CrashSlowMoProgress(feel));
+    }
+
+    private void OnPlayerSpawned(QZ_Player spawned)
+    {
+        player = spawned;
+        firstFrame = true;
+        _reactions = new CameraReactions(this);
+        _slowMotion.Cancel();
+    }
+
+    private void OnRaceStarted() => _reactions.KickForStart();
+
+    private void OnNearMiss(QZ_Player scorer, int points, Side side)
+    {
+        if (player.IsAlive() && !player.crashed)
+            _reactions.KickForPass(points, side);
+    }
+
+    private void OnPlayerDied(QZ_Player wreck, int[] scores)
+    {
+        _reactions.KickForCrash();
+        _slowMotion.Begin(feel);
+    }
+
+    /// <summary>How strongly the camera reacts. Speeds are in km/h, lengths in metres, angles in degrees, times in seconds.</summary>
+    public sealed class CameraFeelSettings
+    {
+public float masterIntensity = 1f;
+
+public float fovBase = 60f;
+public float fovSpeedBonus = 18f;
+public float fovOvertakeBonus = 6f;
+public float fovMax = 86f;
+public float fovSpeedLow = 70f;
+public float fovSpeedHigh = 210f;
+public float fovResponse = 3.5f;
+public float fovFpsScale = 0.5f;
+
+public float dollyAccelGain = 0.06f;
+public float dollyBackMax = 0.35f;
+public float dollyPushMax = 0.15f;
+public float pitchAccelGain = 0.4f;
+public float pitchMax = 2.5f;
+public float dollySmoothTime = 0.18f;
+
+public float shakeSpeedLow = 120f;
+public float shakeSpeedHigh = 240f;
+public float shakeMaxPos = 0.06f;
+public float shakeMaxRoll = 0.6f;
+public float shakeFreq = 12f;
+public float shakeOvertakeMult = 0.5f;
+public float shakeThreatMult = 1f;
+
+public float bankMaxDeg = 4f;
+public float bankLateralMax = 0.4f;
+public float yawLeadGain = 0.2f;
+public float bankSmoothTime = 0.12f;
+
+public float followTighten = 0.4f;
+public float followFovDrop = 2f;
+public float overtakeHeightDrop = 0.3f;
+public float overtakeDistancePull = 0.5f;
+public float stateBlendSmoothTime = 0.3f;
+
+public float kickDecay = 6f;
+public float kickNearMissRoll = 2.5f;
+public float fovKickNearMiss = 3f;
+public float fovKickOvertake = 4f;
+public float overtakeDollyIn = 0.15f;
+public float scoreRef = 1500f;
+
+public float fovThreatPinch = 3f;
+public float threatSmoothTime = 0.15f;
+
+public float crashHitStopScale = 0.35f;
+public float crashHitStopDur = 0.12f;
+public float crashKickRoll = 6f;
+public float crashKickPos = 0.3f;
+public float crashFreezeDelay = 2f;
+public float crashFreezeRampDur = 1f;
+public float crashFreezeMinScale = 0.05f;
+public float crashFreezeEngineVolume = 0.15f;
+
+public float comboForMax = 10f;
+public float comboBoostMax = 0.5f;
+public float comboSmoothTime = 0.4f;
+public float fpsFeelScale = 0.5f;
+    }
+}

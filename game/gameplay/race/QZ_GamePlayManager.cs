@@ -1,0 +1,144 @@
+using Kaltmere.Vehicles;
+
+namespace Kaltmere;
+
+/// <summary>Runs one race: spawns the chosen car, counts down, reads the keys and ends the run at the crash.</summary>
+public sealed class QZ_GamePlayManager : Component
+{
+    public const float CountdownSeconds = 4f;
+    public const string SelectedCarKey = "SelectedPlayerCarIndex";
+    private const string BestScoreKey = "bestScoreOvertake";
+    private const string SpawnLocationName = "QZ_SpawnLocation";
+    private const float FadeInSeconds = 2f;
+    private const float FadeInRate = 3f;
+
+    public enum DayOrNight { Day, Night }
+
+    public enum Mode { Overtake }
+
+    /// <summary>True from the end of the countdown until the crash.</summary>
+    public bool gameStarted;
+    public QZ_Player? player;
+    public DayOrNight dayOrNight;
+    public Mode mode;
+    public Node? spawnLocation;
+    public int selectedCarIndex;
+    public bool paused;
+
+    /// <summary>km/h.</summary>
+    public float minimumSpeedAtStart = 90f;
+
+    public static QZ_GamePlayManager? Instance => Scenes.Sole<QZ_GamePlayManager>();
+
+    private float StartSpeed => minimumSpeedAtStart / Maths.MpsToKph;
+
+    public void SpawnPlayer()
+    {
+        spawnLocation ??= Scenes.FindNode(SpawnLocationName) ?? CreateSpawnLocation();
+        ZEVN_CarController? template = QZ_PlayerCars.Instance?.cars.ElementAtOrDefault(selectedCarIndex)?.playerCar?.Get<ZEVN_CarController>();
+        if (ZEVN.SpawnVUX(template, spawnLocation.Position, spawnLocation.Rotation, registerAsPlayerVehicle: true, isControllable: false, isEngineRunning: true) is not { } car)
+            return;
+
+        player = car.Node.Require<QZ_Player>();
+        player.canCrash = true;
+        player.Rigid.Velocity = Vector3.Forward * StartSpeed;
+        StartRoutine(CheckDayTime(car));
+        if (car.Node.Get<QZ_PlayerStabilizer>() is { } stabilizer)
+            stabilizer.Enabled = stabilizer.stabilityOnly = true;
+        QZ_OvertakeAI.TakeAuthority(car);
+        car.Node.GetOrAdd<QZ_OvertakeAI>();
+        QZ_Events.Event_OnPlayerSpawned(player);
+    }
+
+    /// <summary>Flips the pause and announces it. Stopping time and sound is left to the listeners.</summary>
+    public void Paused()
+    {
+        paused = !paused;
+        if (paused)
+            QZ_Events.Event_OnPaused();
+        else
+            QZ_Events.Event_OnResumed();
+    }
+
+    public void CrashedPlayer(QZ_Player player, int[] scores)
+    {
+        gameStarted = false;
+        QZ_Events.Event_OnPlayerDied(player, scores);
+        StartRoutine(FinishRaceDelayed(1f));
+    }
+
+    /// <summary>Stores the score if it is the best so far.</summary>
+    public void FinishRace() => Prefs.SetInt(BestScoreKey, Math.Max(Prefs.GetInt(BestScoreKey), (int)(player?.score ?? 0f)));
+
+    public void MainMenu() => QZ_API.MainMenu();
+
+    public void RestartGame() => QZ_API.RestartGame();
+
+    protected override void OnCreate()
+    {
+        Clock.Scale = 1f;
+        Sounds.Paused = false;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        Clock.Scale = 1f;
+        Sounds.Volume = 0f;
+        Sounds.Paused = false;
+        gameStarted = false;
+        int stored = Prefs.GetInt(SelectedCarKey);
+        selectedCarIndex = stored >= 0 && stored < QZ_PlayerCars.Instance?.cars.Length ? stored : 0;
+        mode = Mode.Overtake;
+        SpawnPlayer();
+        if (player is not null)
+            StartRoutine(StartRaceDelayed(player));
+        StartRoutine(AdjustAudioOnStart());
+    }
+
+    protected override void OnFrame()
+    {
+        if (!gameStarted)
+            return;
+        if (Keyboard.WasPressed(Key.C))
+            Scenes.Sole<QZ_Camera>()?.ChangeCameraMode();
+        if (Keyboard.WasPressed(Key.Tab))
+            Paused();
+    }
+
+    private static Node CreateSpawnLocation() => new Node(SpawnLocationName) { LocalPosition = new Vector3(1.8f, 1f, 10f) }.AddToScene();
+
+    private static IEnumerator<Wait> AdjustAudioOnStart()
+    {
+        for (float timer = FadeInSeconds; timer > 0f; )
+        {
+            timer -= Clock.Delta;
+            Sounds.Volume = Maths.MoveTowards(Sounds.Volume, QZ_API.GetAudioVolume(), FadeInRate * Clock.Delta);
+            yield return Wait.NextFrame;
+        }
+        Sounds.Volume = QZ_API.GetAudioVolume();
+    }
+
+    private IEnumerator<Wait> StartRaceDelayed(QZ_Player racer)
+    {
+        QZ_Events.Event_OnCountDownStarted();
+        yield return Wait.Seconds(CountdownSeconds);
+        gameStarted = true;
+        racer.Rigid.Velocity = racer.Node.Forward * StartSpeed;
+        ZEVN.SetControl(racer.CarController, true);
+        QZ_Events.Event_OnRaceStarted();
+    }
+
+    private IEnumerator<Wait> CheckDayTime(ZEVN_CarController car)
+    {
+        if (car.Lights is not { } lights)
+            yield break;
+        yield return Wait.PhysicsStep;
+        lights.lowBeamHeadlights = dayOrNight == DayOrNight.Night;
+    }
+
+    private IEnumerator<Wait> FinishRaceDelayed(float delayTime)
+    {
+        yield return Wait.RealSeconds(delayTime);
+        FinishRace();
+    }
+}
