@@ -41,6 +41,8 @@ public sealed class QZ_LensFlare : Component
     {
         Vector3 toCamera = viewpoint - Node.Position;
         float angle = Vector3.Angle(Node.Forward, toCamera);
+        if (angle == 0f)
+            return flareBrightness;
         return (1f - angle / DarkAngle) * (1f - MathF.Min(toCamera.Length() / DarkDistance, 1f)) * flareBrightness / 3f;
     }
 }

@@ -7,7 +7,6 @@ public sealed class QZ_GamePlayManager : Component
 {
     public const float CountdownSeconds = 4f;
     public const string SelectedCarKey = "SelectedPlayerCarIndex";
-    private const string BestScoreKey = "bestScoreOvertake";
     private const string SpawnLocationName = "QZ_SpawnLocation";
     private const float FadeInSeconds = 2f;
     private const float FadeInRate = 3f;
@@ -35,7 +34,7 @@ public sealed class QZ_GamePlayManager : Component
     public void SpawnPlayer()
     {
         spawnLocation ??= Scenes.FindNode(SpawnLocationName) ?? CreateSpawnLocation();
-        ZEVN_CarController? template = QZ_PlayerCars.Instance?.cars.ElementAtOrDefault(selectedCarIndex)?.playerCar?.Get<ZEVN_CarController>();
+        ZEVN_CarController? template = QZ_PlayerCars.Instance.cars.ElementAtOrDefault(selectedCarIndex)?.playerCar?.Get<ZEVN_CarController>();
         if (ZEVN.SpawnVUX(template, spawnLocation.Position, spawnLocation.Rotation, registerAsPlayerVehicle: true, isControllable: false, isEngineRunning: true) is not { } car)
             return;
 
@@ -68,7 +67,7 @@ public sealed class QZ_GamePlayManager : Component
     }
 
     /// <summary>Stores the score if it is the best so far.</summary>
-    public void FinishRace() => Prefs.SetInt(BestScoreKey, Math.Max(Prefs.GetInt(BestScoreKey), (int)(player?.score ?? 0f)));
+    public void FinishRace() => Prefs.SetInt(QZ_API.BestScoreKey, Math.Max(Prefs.GetInt(QZ_API.BestScoreKey), (int)(player?.score ?? 0f)));
 
     public void MainMenu() => QZ_API.MainMenu();
 
@@ -87,7 +86,7 @@ public sealed class QZ_GamePlayManager : Component
         Sounds.Paused = false;
         gameStarted = false;
         int stored = Prefs.GetInt(SelectedCarKey);
-        selectedCarIndex = stored >= 0 && stored < QZ_PlayerCars.Instance?.cars.Length ? stored : 0;
+        selectedCarIndex = stored >= 0 && stored < QZ_PlayerCars.Instance.cars.Length ? stored : 0;
         mode = Mode.Overtake;
         SpawnPlayer();
         if (player is not null)

@@ -5,7 +5,8 @@ public sealed class QZ_PlayerCars : Asset
 {
     public Cars[] cars = [];
 
-    public static QZ_PlayerCars? Instance => Assets.Find<QZ_PlayerCars>("QZ_PlayerCars");
+    /// <summary>Empty when the catalogue has no roster.</summary>
+    public static QZ_PlayerCars Instance => Assets.Find<QZ_PlayerCars>("QZ_PlayerCars") ?? PerWorld<QZ_PlayerCars>.Value;
 
     public sealed class Cars
     {

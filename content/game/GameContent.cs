@@ -1,0 +1,44 @@
+namespace Kaltmere.Content;
+
+/// <summary>The game's catalogue: its scenes and the assets that its rules load by name.</summary>
+public static class GameContent
+{
+    public const string TrafficLayer = "QZ_TrafficCar";
+
+    internal static LayerMask PlayerLayers => LayerMask.Of(Layers.Define("ZEVN_Vehicle"));
+
+    public static Catalogue Create()
+    {
+        var catalogue = new Catalogue();
+        VehicleAssets.Register(catalogue);
+        catalogue
+            .AddSetUp(DefineLayers)
+            .AddAsset(DrivingControls.AssetName, DrivingControls.CreateForAutopilot)
+            .AddAsset(nameof(QZ_Settings), Tuning)
+            .AddAsset(nameof(QZ_PlayerCars), PlayerCars.Create);
+        foreach (TimeOfDay time in Enum.GetValues<TimeOfDay>())
+            HighwayScene.Register(catalogue, time);
+        return catalogue;
+    }
+
+    /// <summary>Every scene has a music player; all but the first remove themselves.</summary>
+    public static void AddSoundtrack(Node scene) =>
+        scene.AddChild("Soundtrack").Add(new QZ_SoundtrackManager { showroomSoundtracks = Music.Menu, gameplaySoundtracks = Music.Race, ignorePause = true });
+
+    private static void DefineLayers() => Layers.Define(TrafficLayer);
+
+    private static QZ_Settings Tuning() => new()
+    {
+        trafficCarsLayer = TrafficLayer,
+        explosionEffect = RaceEffects.Explosion(),
+        resetDecal = RaceEffects.ResetMark(),
+        buttonClickAudioClip = GameSounds.Click,
+        buttonHoverAudioClip = GameSounds.Hover,
+        nearMissAudioClip = GameSounds.NearMiss,
+        labelSlideAudioClip = GameSounds.LabelSlide,
+        countingPointsAudioClip = GameSounds.Counting,
+        hornClip = GameSounds.Horn,
+        sirenAudioClip = GameSounds.Siren,
+        trafficHonkClip = GameSounds.TrafficHonk,
+    };
+}

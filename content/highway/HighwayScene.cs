@@ -1,0 +1,87 @@
+using Kaltmere.Vehicles;
+
+namespace Kaltmere.Content;
+
+/// <summary>The scene of a run, at one of three times of day.</summary>
+public static class HighwayScene
+{
+    private static readonly Vector3 Start = new(Highway.LaneCentre, 1f, 40f);
+
+    public static string Name(TimeOfDay time) => $"Highway{time}";
+
+    public static void Register(Catalogue catalogue, TimeOfDay time)
+    {
+        int[] pieces = [.. Enumerable.Range(0, Highway.PieceLengths.Count)];
+        foreach (int index in pieces)
+            catalogue.AddAsset(PieceName(time, index), () => RoadBuilder.Build(index, time));
+        catalogue.AddScene(Name(time), scene => Build(scene, time), [.. pieces.Select(index => (Action)(() => Piece(time, index)))]);
+    }
+
+    private static string PieceName(TimeOfDay time, int index) => $"{Name(time)} road {index}";
+
+    private static QZ_CurvedRoad Piece(TimeOfDay time, int index) => Assets.Load<QZ_CurvedRoad>(PieceName(time, index));
+
+    private static void Build(Node scene, TimeOfDay time)
+    {
+        scene.AddChild("Vehicle registry").Add<ZEVN_SceneManager>();
+        scene.AddChild("Scene manager").Add<QZ_SceneManager>();
+        GameContent.AddSoundtrack(scene);
+        AddRoad(scene, time);
+        AddTraffic(scene);
+        scene.AddChild("Race manager").Add(new QZ_GamePlayManager
+        {
+            dayOrNight = time == TimeOfDay.Night ? QZ_GamePlayManager.DayOrNight.Night : QZ_GamePlayManager.DayOrNight.Day,
+            spawnLocation = scene.AddChild("QZ_SpawnLocation", Start),
+        });
+        Scenery.Light(time, AddCamera(scene));
+    }
+
+    private static void AddRoad(Node scene, TimeOfDay time)
+    {
+        scene.AddChild(nameof(QZ_PathManager)).Add<QZ_PathManager>();
+        scene.AddChild("Lanes").Add<QZ_LaneManager>().CreateLanes(Highway.LaneCentre);
+        scene.AddChild("Floating origin").Add<QZ_FixFloatingOrigin>();
+        scene.AddChild("Road manager").Add(new QZ_CurvedRoadManager
+        {
+            roads = [.. Highway.PieceLengths.Select((_, index) => new QZ_CurvedRoadManager.RoadObjects { road = Piece(time, index) })],
+            straightenBeforeDistance = 150f,
+        });
+    }
+
+    /// <summary>
+    /// Cars are placed beyond the longest draw distance. Over that stretch the pool leaves some 55 m between cars going
+    /// the player's way and 300 m between oncoming ones: room to pass, if the moment is chosen.
+    /// </summary>
+    private static void AddTraffic(Node scene) => scene.AddChild("Traffic manager").Add(new QZ_TrafficManager
+    {
+        trafficCars = TrafficFleet.Create(),
+        minDistance = 750f,
+        maxDistance = 1200f,
+        forwardTrafficSpeedScale = 0.8f,
+        oncomingLaneShare = 0.16f,
+    });
+
+    private static Camera AddCamera(Node scene)
+    {
+        Node rig = scene.AddChild("Chase camera", Start + new Vector3(0f, 2f, -8f));
+        rig.Add(new QZ_Camera
+        {
+            cameraMode = QZ_Camera.CameraMode.TPS,
+            height_Top = 6f,
+            distance_Top = 9f,
+            rotation_Top = Quaternion.Euler(17f, 0f, 0f),
+            height_TPS = 2.6f,
+            distance_TPS = 6.8f,
+            rotation_TPS = Quaternion.Euler(6f, 0f, 0f),
+            rotationSpeed = 4f,
+            tiltMultiplier = 2f,
+            feel = new() { fovBase = 54f },
+        });
+        Node eye = rig.AddChild("Camera");
+        Camera camera = eye.Add(new Camera { FieldOfView = 54f });
+        eye.Add<PostEffects>();
+        eye.Add<SoundListener>();
+        eye.Add<QZ_CameraSettingsApplier>();
+        return camera;
+    }
+}

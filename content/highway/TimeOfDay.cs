@@ -1,0 +1,3 @@
+namespace Kaltmere.Content;
+
+public enum TimeOfDay { Day, Dusk, Night }
