@@ -33,7 +33,8 @@ public static class HighwayScene
             dayOrNight = time == TimeOfDay.Night ? QZ_GamePlayManager.DayOrNight.Night : QZ_GamePlayManager.DayOrNight.Day,
             spawnLocation = scene.AddChild("QZ_SpawnLocation", Start),
         });
-        Scenery.Light(time, AddCamera(scene));
+        AddCamera(scene);
+        Scenery.Light(scene, time);
     }
 
     private static void AddRoad(Node scene, TimeOfDay time)
@@ -61,7 +62,7 @@ public static class HighwayScene
         oncomingLaneShare = 0.16f,
     });
 
-    private static Camera AddCamera(Node scene)
+    private static void AddCamera(Node scene)
     {
         Node rig = scene.AddChild("Chase camera", Start + new Vector3(0f, 2f, -8f));
         rig.Add(new QZ_Camera
@@ -78,10 +79,9 @@ public static class HighwayScene
             feel = new() { fovBase = 54f },
         });
         Node eye = rig.AddChild("Camera");
-        Camera camera = eye.Add(new Camera { FieldOfView = 54f });
+        eye.Add(new Camera { FieldOfView = 54f });
         eye.Add<PostEffects>();
         eye.Add<SoundListener>();
         eye.Add<QZ_CameraSettingsApplier>();
-        return camera;
     }
 }

@@ -1,0 +1,74 @@
+namespace Kaltmere.Game.Tests;
+
+/// <summary>
+/// A scripted player. It pulls out only when it can reach a gap before the next oncoming car arrives, and cuts back in
+/// close to the last car that it passes.
+/// </summary>
+public sealed class CarefulDriver(Run run)
+{
+    private const float AssumedAcceleration = 1.6f;
+    private const float AssumedBraking = 6f;
+    private const float SecondsToGetBack = 1.6f;
+    private const float CarSpace = 14f;
+
+    private QZ_TrafficCar? _passing;
+
+    public void Drive()
+    {
+        if (_passing is null || Ahead(_passing) < 0f)
+            _passing = ChooseCarToPass();
+        run.HoldOvertake(_passing is not null);
+    }
+
+    private float Speed => run.Pilot.mySpeedKmh / Maths.MpsToKph;
+
+    private float Ahead(QZ_TrafficCar car) => car.Node.Position.Z - run.Player.Node.Position.Z;
+
+    /// <summary>The first car ahead with room in front of it, if there is time to get there.</summary>
+    private QZ_TrafficCar? ChooseCarToPass()
+    {
+        if (Next(0f, oncoming: false) is not { } car || !run.Race.gameStarted)
+            return null;
+        float theirSpeed = car.CurrentSpeed / Maths.MpsToKph;
+        if (_passing is null && Ahead(car) > CarSpace + 3f * (Speed - theirSpeed))
+            return null;
+
+        while (true)
+        {
+            (float seconds, float speed) = Reach(Ahead(car), theirSpeed);
+            float room = CarSpace + (speed - theirSpeed) * (0.6f + (speed - theirSpeed) / (2f * AssumedBraking));
+            if (!IsClearFor(seconds + SecondsToGetBack, speed))
+                return null;
+            if (Next(Ahead(car), oncoming: false) is not { } next || Ahead(next) - Ahead(car) > room)
+                return car;
+            car = next;
+        }
+    }
+
+    /// <summary>How long it takes to draw level with a car, and the speed in m/s by then.</summary>
+    private (float Seconds, float Speed) Reach(float gap, float theirSpeed)
+    {
+        const float step = 0.1f;
+        (float seconds, float speed) = (0f, Speed);
+        for (; gap > 0f && seconds < 60f; seconds += step)
+        {
+            speed = MathF.Min(speed + AssumedAcceleration * step, run.Pilot.overtakeSpeed / Maths.MpsToKph);
+            gap -= (speed - theirSpeed) * step;
+        }
+        return (seconds, speed);
+    }
+
+    private bool IsClearFor(float seconds, float speed) =>
+        Next(-CarSpace / 2f, oncoming: true) is not { } car || Ahead(car) > seconds * (speed + car.maximumSpeed / Maths.MpsToKph);
+
+    private QZ_TrafficCar? Next(float beyond, bool oncoming)
+    {
+        QZ_TrafficCar? next = null;
+        foreach (QZ_TrafficCar car in run.Traffic.spawnedTrafficCars)
+        {
+            if (car.Node.Active && car.oppositeDirection == oncoming && Ahead(car) > beyond && (next is null || Ahead(car) < Ahead(next)))
+                next = car;
+        }
+        return next;
+    }
+}
