@@ -10,7 +10,7 @@ public static class GameContent
     public static Catalogue Create()
     {
         var catalogue = new Catalogue();
-        VehicleAssets.Register(catalogue);
+        VehicleAssets.Register(catalogue, settings => settings.mobileControllerEnabled = true);
         catalogue
             .AddSetUp(DefineLayers)
             .AddAsset(DrivingControls.AssetName, DrivingControls.CreateForAutopilot)
@@ -25,7 +25,13 @@ public static class GameContent
     public static void AddSoundtrack(Node scene) =>
         scene.AddChild("Soundtrack").Add(new QZ_SoundtrackManager { showroomSoundtracks = Music.Menu, gameplaySoundtracks = Music.Race, ignorePause = true });
 
-    private static void DefineLayers() => Layers.Define(TrafficLayer);
+    /// <summary>The volumes that keep traffic apart when it is placed are only measured, so they need meet nothing.</summary>
+    private static void DefineLayers()
+    {
+        Layers.Define(TrafficLayer);
+        for (int layer = 0; layer < Layers.Count; layer++)
+            Physics.SetLayersCollide(Layers.IgnoreRaycast, layer, false);
+    }
 
     private static QZ_Settings Tuning() => new()
     {

@@ -74,6 +74,8 @@ public static class HighwayScene
             height_TPS = 2.6f,
             distance_TPS = 6.8f,
             rotation_TPS = Quaternion.Euler(6f, 0f, 0f),
+            height_FPS = 1.4f,
+            distance_FPS = 0.7f,
             rotationSpeed = 4f,
             tiltMultiplier = 2f,
             feel = new() { fovBase = 54f },

@@ -8,8 +8,6 @@ public sealed class QZ_Camera : Component
 {
     private const float FollowRate = 5f;
     private const float ShortestFrame = 1e-5f;
-    private const float BonnetHeight = 0.6f;
-    private const float BonnetReach = 1.5f;
     private const float BonnetLeanPerYawRate = 6f;
     private const float CrashRoll = -10f;
     private const float CrashZoom = 0.75f;
@@ -25,6 +23,9 @@ public sealed class QZ_Camera : Component
     public float height_TPS = 2.5f;
     public float distance_TPS = 8.5f;
     public Quaternion rotation_TPS = Quaternion.Identity;
+
+    /// <summary>Where the bonnet view sits: above the car's origin, and ahead of it.</summary>
+    public float height_FPS = 0.6f, distance_FPS = 1.5f;
     public float rotationSpeed = 2f;
 
     /// <summary>Whether the rig rolls into bends, and by how many degrees for each degree that it has yet to turn.</summary>
@@ -130,7 +131,7 @@ public sealed class QZ_Camera : Component
                 break;
             case CameraMode.FPS:
                 float lean = BonnetLeanPerYawRate * Vector3.Dot(car.Rigid.AngularVelocity, car.Node.Up);
-                targetPosition = car.Node.Position + Vector3.Up * BonnetHeight + car.Node.Forward * BonnetReach;
+                targetPosition = car.Node.Position + Vector3.Up * height_FPS + car.Node.Forward * distance_FPS;
                 targetRotation = alongRoad * Quaternion.Euler(0f, lean, -lean);
                 break;
         }

@@ -157,7 +157,7 @@ public sealed class QZ_TrafficCar : Component
         Bounds bounds = QZ_GetBounds.GetBounds(Node);
         (Vector3 centre, Vector3 half) = (bounds.Centre, bounds.HalfSize);
         Node volume = Node.AddChild("QZ_TriggerVolume");
-        volume.Layer = Layers.Define(GameLayers.IgnoreRaycast);
+        volume.Layer = Layers.IgnoreRaycast;
         volume.Position = centre;
         return volume.Add(new BoxCollider
         {
@@ -178,7 +178,7 @@ public sealed class QZ_TrafficCar : Component
         }
         foreach (Node child in Node.Children)
         {
-            if (child.Layer != Layers.IndexOf(GameLayers.IgnoreRaycast))
+            if (child.Layer != Layers.IgnoreRaycast)
                 child.Layer = layer;
         }
     }
