@@ -156,7 +156,7 @@ public sealed class QZ_API
 
     private static bool HasTemplate(int index) => QZ_PlayerCars.Instance.cars[index]?.playerCar is not null;
 
-    private static string OwnershipKey(int index) => QZ_PlayerCars.Instance.cars[index].playerCar.Name + "Owned";
+    private static string OwnershipKey(int index) => QZ_PlayerCars.Instance.cars[index].playerCar?.Name + "Owned";
 
     private static void StoreOption(string key, float value)
     {

@@ -23,7 +23,15 @@ public static class Scenes
     private static SceneLoader Loader => World.Current.Loader;
 
     /// <summary>−1 for a name that the catalogue lacks.</summary>
-    public static int IndexOf(string name) => All.Select(scene => scene.Name).ToList().IndexOf(name);
+    public static int IndexOf(string name)
+    {
+        for (int index = 0; index < All.Count; index++)
+        {
+            if (All[index].Name == name)
+                return index;
+        }
+        return -1;
+    }
 
     public static void Load(string name) => Request(IndexOf(name), name, inBackground: false);
 
@@ -31,6 +39,9 @@ public static class Scenes
 
     /// <summary>Prepares the scene over several frames while the old one runs on. Null, with an error, for an unknown scene.</summary>
     public static SceneLoad? LoadInBackground(string name) => Request(IndexOf(name), name, inBackground: true);
+
+    /// <inheritdoc cref="LoadInBackground(string)"/>
+    public static SceneLoad? LoadInBackground(int index) => Request(index, index.Text(), inBackground: true);
 
     /// <summary>The first such component on an active node, whether or not it is enabled.</summary>
     public static T? Find<T>(bool includeInactive = false)
