@@ -23,7 +23,16 @@ public static class GameContent
 
     /// <summary>Every scene has a music player; all but the first remove themselves.</summary>
     public static void AddSoundtrack(Node scene) =>
-        scene.AddChild("Soundtrack").Add(new QZ_SoundtrackManager { showroomSoundtracks = Music.Menu, gameplaySoundtracks = Music.Race, ignorePause = true });
+        scene
+            .AddChild("Soundtrack")
+            .Add(
+                new QZ_SoundtrackManager
+                {
+                    showroomSoundtracks = Music.Menu,
+                    gameplaySoundtracks = Music.Race,
+                    ignorePause = true,
+                }
+            );
 
     /// <summary>The volumes that keep traffic apart when it is placed are only measured, so they need meet nothing.</summary>
     private static void DefineLayers()
@@ -33,18 +42,19 @@ public static class GameContent
             Physics.SetLayersCollide(Layers.IgnoreRaycast, layer, false);
     }
 
-    private static QZ_Settings Tuning() => new()
-    {
-        trafficCarsLayer = TrafficLayer,
-        explosionEffect = RaceEffects.Explosion(),
-        resetDecal = RaceEffects.ResetMark(),
-        buttonClickAudioClip = GameSounds.Click,
-        buttonHoverAudioClip = GameSounds.Hover,
-        nearMissAudioClip = GameSounds.NearMiss,
-        labelSlideAudioClip = GameSounds.LabelSlide,
-        countingPointsAudioClip = GameSounds.Counting,
-        hornClip = GameSounds.Horn,
-        sirenAudioClip = GameSounds.Siren,
-        trafficHonkClip = GameSounds.TrafficHonk,
-    };
+    private static QZ_Settings Tuning() =>
+        new()
+        {
+            trafficCarsLayer = TrafficLayer,
+            explosionEffect = RaceEffects.Explosion(),
+            resetDecal = RaceEffects.ResetMark(),
+            buttonClickAudioClip = GameSounds.Click,
+            buttonHoverAudioClip = GameSounds.Hover,
+            nearMissAudioClip = GameSounds.NearMiss,
+            labelSlideAudioClip = GameSounds.LabelSlide,
+            countingPointsAudioClip = GameSounds.Counting,
+            hornClip = GameSounds.Horn,
+            sirenAudioClip = GameSounds.Siren,
+            trafficHonkClip = GameSounds.TrafficHonk,
+        };
 }

@@ -14,7 +14,11 @@ public static class HighwayScene
         int[] pieces = [.. Enumerable.Range(0, Highway.PieceLengths.Count)];
         foreach (int index in pieces)
             catalogue.AddAsset(PieceName(time, index), () => RoadBuilder.Build(index, time));
-        catalogue.AddScene(Name(time), scene => Build(scene, time), [.. pieces.Select(index => (Action)(() => Piece(time, index)))]);
+        catalogue.AddScene(
+            Name(time),
+            scene => Build(scene, time),
+            [.. pieces.Select(index => (Action)(() => Piece(time, index)))]
+        );
     }
 
     private static string PieceName(TimeOfDay time, int index) => $"{Name(time)} road {index}";
@@ -28,11 +32,18 @@ public static class HighwayScene
         GameContent.AddSoundtrack(scene);
         AddRoad(scene, time);
         AddTraffic(scene);
-        scene.AddChild("Race manager").Add(new QZ_GamePlayManager
-        {
-            dayOrNight = time == TimeOfDay.Night ? QZ_GamePlayManager.DayOrNight.Night : QZ_GamePlayManager.DayOrNight.Day,
-            spawnLocation = scene.AddChild("QZ_SpawnLocation", Start),
-        });
+        scene
+            .AddChild("Race manager")
+            .Add(
+                new QZ_GamePlayManager
+                {
+                    dayOrNight =
+                        time == TimeOfDay.Night
+                            ? QZ_GamePlayManager.DayOrNight.Night
+                            : QZ_GamePlayManager.DayOrNight.Day,
+                    spawnLocation = scene.AddChild("QZ_SpawnLocation", Start),
+                }
+            );
         AddCamera(scene);
         Scenery.Light(scene, time);
     }
@@ -42,44 +53,60 @@ public static class HighwayScene
         scene.AddChild(nameof(QZ_PathManager)).Add<QZ_PathManager>();
         scene.AddChild("Lanes").Add<QZ_LaneManager>().CreateLanes(Highway.LaneCentre);
         scene.AddChild("Floating origin").Add<QZ_FixFloatingOrigin>();
-        scene.AddChild("Road manager").Add(new QZ_CurvedRoadManager
-        {
-            roads = [.. Highway.PieceLengths.Select((_, index) => new QZ_CurvedRoadManager.RoadObjects { road = Piece(time, index) })],
-            straightenBeforeDistance = 150f,
-        });
+        scene
+            .AddChild("Road manager")
+            .Add(
+                new QZ_CurvedRoadManager
+                {
+                    roads =
+                    [
+                        .. Highway.PieceLengths.Select(
+                            (_, index) => new QZ_CurvedRoadManager.RoadObjects { road = Piece(time, index) }
+                        ),
+                    ],
+                    straightenBeforeDistance = 150f,
+                }
+            );
     }
 
     /// <summary>
     /// Cars are placed beyond the longest draw distance. Over that stretch the pool leaves some 55 m between cars going
     /// the player's way and 300 m between oncoming ones: room to pass, if the moment is chosen.
     /// </summary>
-    private static void AddTraffic(Node scene) => scene.AddChild("Traffic manager").Add(new QZ_TrafficManager
-    {
-        trafficCars = TrafficFleet.Create(),
-        minDistance = 750f,
-        maxDistance = 1200f,
-        forwardTrafficSpeedScale = 0.8f,
-        oncomingLaneShare = 0.16f,
-    });
+    private static void AddTraffic(Node scene) =>
+        scene
+            .AddChild("Traffic manager")
+            .Add(
+                new QZ_TrafficManager
+                {
+                    trafficCars = TrafficFleet.Create(),
+                    minDistance = 750f,
+                    maxDistance = 1200f,
+                    forwardTrafficSpeedScale = 0.8f,
+                    oncomingLaneShare = 0.16f,
+                }
+            );
 
     private static void AddCamera(Node scene)
     {
         Node rig = scene.AddChild("Chase camera", Start + new Vector3(0f, 2f, -8f));
-        rig.Add(new QZ_Camera
-        {
-            cameraMode = QZ_Camera.CameraMode.TPS,
-            height_Top = 6f,
-            distance_Top = 9f,
-            rotation_Top = Quaternion.Euler(17f, 0f, 0f),
-            height_TPS = 2.6f,
-            distance_TPS = 6.8f,
-            rotation_TPS = Quaternion.Euler(6f, 0f, 0f),
-            height_FPS = 1.4f,
-            distance_FPS = 0.7f,
-            rotationSpeed = 4f,
-            tiltMultiplier = 2f,
-            feel = new() { fovBase = 54f },
-        });
+        rig.Add(
+            new QZ_Camera
+            {
+                cameraMode = QZ_Camera.CameraMode.TPS,
+                height_Top = 6f,
+                distance_Top = 9f,
+                rotation_Top = Quaternion.Euler(17f, 0f, 0f),
+                height_TPS = 2.6f,
+                distance_TPS = 6.8f,
+                rotation_TPS = Quaternion.Euler(6f, 0f, 0f),
+                height_FPS = 1.4f,
+                distance_FPS = 0.7f,
+                rotationSpeed = 4f,
+                tiltMultiplier = 2f,
+                feel = new() { fovBase = 54f },
+            }
+        );
         Node eye = rig.AddChild("Camera");
         eye.Add(new Camera { FieldOfView = 54f });
         eye.Add<PostEffects>();

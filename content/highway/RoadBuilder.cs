@@ -8,25 +8,32 @@ public static class RoadBuilder
     private const float GuardDepth = 0.3f;
     private const float GuardLength = 2f * Highway.BoneSpacing;
 
-    private static readonly SurfaceMaterial Steel = new() { Name = "Guard rail", Friction = 0.1f, Combine = SurfaceCombine.Minimum };
+    private static readonly SurfaceMaterial Steel = new()
+    {
+        Name = "Guard rail",
+        Friction = 0.1f,
+        Combine = SurfaceCombine.Minimum,
+    };
 
     public static QZ_CurvedRoad Build(int index, TimeOfDay time)
     {
         var piece = new RoadPiece(index);
         Scenery.Dress(piece, time);
         AddGuards(piece);
-        return piece.Root.Add(new QZ_CurvedRoad
-        {
-            bones = piece.Bones,
-            endPoint = piece.Root.AddChild("EndPoint", Vector3.Forward * piece.Length),
-            useRandomizedCurves = index > 0,
-            curve = BendWithLevelEnds(piece),
-            curveVector = Vector3.Right,
-            minimumCurveAngle = 13f,
-            maximumCurveAngle = 16f,
-            roadWidth = Highway.Rail - 1f,
-            skinnedColliders = [AddGround(piece), AddWalls(piece)],
-        });
+        return piece.Root.Add(
+            new QZ_CurvedRoad
+            {
+                bones = piece.Bones,
+                endPoint = piece.Root.AddChild("EndPoint", Vector3.Forward * piece.Length),
+                useRandomizedCurves = index > 0,
+                curve = BendWithLevelEnds(piece),
+                curveVector = Vector3.Right,
+                minimumCurveAngle = 13f,
+                maximumCurveAngle = 16f,
+                roadWidth = Highway.Rail - 1f,
+                skinnedColliders = [AddGround(piece), AddWalls(piece)],
+            }
+        );
     }
 
     /// <summary>The two bones at each end stay put, so that the outer ones do not turn and the joints stay shut.</summary>
@@ -37,7 +44,12 @@ public static class RoadBuilder
     }
 
     private static QZ_CurvedRoad.SkinnedColliders AddGround(RoadPiece piece) =>
-        AddSolid(piece, "Ground", Surfaces.Asphalt, new MeshBuilder().Sheet(Rows(piece, new(GroundHalfWidth, 0f), new(-GroundHalfWidth, 0f))));
+        AddSolid(
+            piece,
+            "Ground",
+            Surfaces.Asphalt,
+            new MeshBuilder().Sheet(Rows(piece, new(GroundHalfWidth, 0f), new(-GroundHalfWidth, 0f)))
+        );
 
     private static QZ_CurvedRoad.SkinnedColliders AddWalls(RoadPiece piece)
     {
@@ -48,13 +60,26 @@ public static class RoadBuilder
 
     /// <summary>An edge of the road's cross-section, repeated at every bone and at the piece's end.</summary>
     private static Vector3[][] Rows(RoadPiece piece, Vector2 from, Vector2 to) =>
-        [.. Enumerable.Range(0, piece.Bones.Length + 1).Select(i => (Vector3[])[new(from, i * Highway.BoneSpacing), new(to, i * Highway.BoneSpacing)])];
+        [
+            .. Enumerable
+                .Range(0, piece.Bones.Length + 1)
+                .Select(i => (Vector3[])[new(from, i * Highway.BoneSpacing), new(to, i * Highway.BoneSpacing)]),
+        ];
 
-    private static QZ_CurvedRoad.SkinnedColliders AddSolid(RoadPiece piece, string name, SurfaceMaterial surface, MeshBuilder shape)
+    private static QZ_CurvedRoad.SkinnedColliders AddSolid(
+        RoadPiece piece,
+        string name,
+        SurfaceMaterial surface,
+        MeshBuilder shape
+    )
     {
         SkinnedMeshRenderer unseen = piece.AddSkinned(name, shape.ToMesh(name));
         unseen.Enabled = false;
-        return new() { skinnedMeshRenderer = unseen, meshCollider = unseen.Node.Add(new MeshCollider { Mesh = unseen.Mesh, Material = surface }) };
+        return new()
+        {
+            skinnedMeshRenderer = unseen,
+            meshCollider = unseen.Node.Add(new MeshCollider { Mesh = unseen.Mesh, Material = surface }),
+        };
     }
 
     private static void AddGuards(RoadPiece piece)
@@ -69,7 +94,14 @@ public static class RoadBuilder
     private static void AddGuard(RoadPiece piece, Vector3 position, QZ_BarrierCollisionProtector.CollisionSide side)
     {
         Node guard = piece.AddProp($"{side} guard", position);
-        guard.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(2f * GuardDepth, WallHeight, GuardLength), ExcludedLayers = ~GameContent.PlayerLayers });
+        guard.Add(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Size = new Vector3(2f * GuardDepth, WallHeight, GuardLength),
+                ExcludedLayers = ~GameContent.PlayerLayers,
+            }
+        );
         guard.Add(new QZ_BarrierCollisionProtector { collisionSide = side });
     }
 }

@@ -9,7 +9,12 @@ public sealed class RoadPiece
         Length = Highway.PieceLengths[index];
         Root = new Node($"Road {index + 1}");
         // The next piece brings the bone at the joint: two bones in one place would give the path a segment with no direction.
-        Bones = [.. Enumerable.Range(0, (int)(Length / Highway.BoneSpacing)).Select(i => Root.AddChild($"Bone {i}", Vector3.Forward * (i * Highway.BoneSpacing)))];
+        Bones =
+        [
+            .. Enumerable
+                .Range(0, (int)(Length / Highway.BoneSpacing))
+                .Select(i => Root.AddChild($"Bone {i}", Vector3.Forward * (i * Highway.BoneSpacing))),
+        ];
     }
 
     public int Index { get; }
@@ -25,7 +30,8 @@ public sealed class RoadPiece
     {
         if (mesh.BoneWeights.IsEmpty)
             mesh.BoneWeights = Array.ConvertAll(mesh.Vertices.ToArray(), vertex => WeightAt(vertex.Z));
-        SkinnedMeshRenderer renderer = Root.AddChild(name).Add(new SkinnedMeshRenderer { Mesh = mesh, Materials = materials });
+        SkinnedMeshRenderer renderer = Root.AddChild(name)
+            .Add(new SkinnedMeshRenderer { Mesh = mesh, Materials = materials });
         renderer.Bind(Bones);
         return renderer;
     }
@@ -44,6 +50,10 @@ public sealed class RoadPiece
     private BoneWeight WeightAt(float z)
     {
         int span = SpanAt(z);
-        return new BoneWeight(span, Math.Min(span + 1, Bones.Length - 1), Maths.Clamp01(z / Highway.BoneSpacing - span));
+        return new BoneWeight(
+            span,
+            Math.Min(span + 1, Bones.Length - 1),
+            Maths.Clamp01(z / Highway.BoneSpacing - span)
+        );
     }
 }

@@ -1,3 +1,8 @@
 namespace Kaltmere.Content;
 
-public enum TimeOfDay { Day, Dusk, Night }
+public enum TimeOfDay
+{
+    Day,
+    Dusk,
+    Night,
+}

@@ -6,53 +6,69 @@ public static class TrafficFleet
     private const float Clearance = 0.1f;
 
     private static readonly Colour HeadlampColour = new(1f, 0.95f, 0.85f);
-    private static readonly Material LensGlow = new("Lens glow") { Lit = false, Blend = BlendMode.Additive, Overlay = true, ReceivesDecals = false, BaseColour = Colour.Clear, Emission = Colour.Black };
+    private static readonly Material LensGlow = new("Lens glow")
+    {
+        Lit = false,
+        Blend = BlendMode.Additive,
+        Overlay = true,
+        ReceivesDecals = false,
+        BaseColour = Colour.Clear,
+        Emission = Colour.Black,
+    };
 
     /// <summary>Speeds are in km/h before the traffic manager scales them to the player's pace.</summary>
     public static QZ_TrafficManager.TrafficCars[] Create() =>
-    [
-        Entry(TrafficModels.Compact, amount: 4, speed: 222f, GameSounds.TrafficCarEngine),
-        Entry(TrafficModels.Van, amount: 3, speed: 218f, GameSounds.TrafficCarEngine),
-        Entry(TrafficModels.Saloon, amount: 4, speed: 228f, GameSounds.TrafficCarEngine),
-        Entry(TrafficModels.Lorry, amount: 2, speed: 214f, GameSounds.TrafficLorryEngine),
-        Entry(TrafficModels.Estate, amount: 3, speed: 225f, GameSounds.TrafficCarEngine),
-        Entry(TrafficModels.Bus, amount: 1, speed: 214f, GameSounds.TrafficLorryEngine),
-        Entry(TrafficModels.Offroader, amount: 3, speed: 222f, GameSounds.TrafficCarEngine),
-        Entry(TrafficModels.Pickup, amount: 2, speed: 220f, GameSounds.TrafficCarEngine),
-    ];
+        [
+            Entry(TrafficModels.Compact, amount: 4, speed: 222f, GameSounds.TrafficCarEngine),
+            Entry(TrafficModels.Van, amount: 3, speed: 218f, GameSounds.TrafficCarEngine),
+            Entry(TrafficModels.Saloon, amount: 4, speed: 228f, GameSounds.TrafficCarEngine),
+            Entry(TrafficModels.Lorry, amount: 2, speed: 214f, GameSounds.TrafficLorryEngine),
+            Entry(TrafficModels.Estate, amount: 3, speed: 225f, GameSounds.TrafficCarEngine),
+            Entry(TrafficModels.Bus, amount: 1, speed: 214f, GameSounds.TrafficLorryEngine),
+            Entry(TrafficModels.Offroader, amount: 3, speed: 222f, GameSounds.TrafficCarEngine),
+            Entry(TrafficModels.Pickup, amount: 2, speed: 220f, GameSounds.TrafficCarEngine),
+        ];
 
     private static QZ_TrafficManager.TrafficCars Entry(CarModel model, int amount, float speed, Sound engine)
     {
         var root = new Node(model.Name) { Layer = Layers.Define(GameContent.TrafficLayer) };
         CarNodes looks = model.Build(root);
-        root.AddChild("Collider").Add(new BoxCollider
-        {
-            Centre = Vector3.Up * ((model.Height + Clearance) / 2f),
-            Size = new Vector3(model.Width, model.Height - Clearance, model.Length),
-        });
+        root.AddChild("Collider")
+            .Add(
+                new BoxCollider
+                {
+                    Centre = Vector3.Up * ((model.Height + Clearance) / 2f),
+                    Size = new Vector3(model.Width, model.Height - Clearance, model.Length),
+                }
+            );
         root.Add(new QZ_RandomizeColorOnEnable { paintableRenderers = [new() { meshRenderer = looks.Paintwork }] });
-        QZ_TrafficCar car = root.Add(new QZ_TrafficCar
-        {
-            maximumSpeed = speed,
-            stopDistance = 10f,
-            clearDistance = 28f,
-            brakeDistance = 24f,
-            yieldSpeedFactor = 0.55f,
-            crashImpulseThreshold = 12000f,
-            collisionLayer = GameContent.PlayerLayers | LayerMask.Of(root.Layer),
-            wheelModels = [.. looks.Wheels],
-            engineSound = engine,
-            headLights = Headlamps(model, looks),
-            brakeLights = [RearLamp(model, looks, LampKind.Brake, new Colour(1f, 0.1f, 0.06f))],
-            signalLights = [RearLamp(model, looks, LampKind.IndicatorRight, new Colour(1f, 0.6f, 0.1f))],
-        });
+        QZ_TrafficCar car = root.Add(
+            new QZ_TrafficCar
+            {
+                maximumSpeed = speed,
+                stopDistance = 10f,
+                clearDistance = 28f,
+                brakeDistance = 24f,
+                yieldSpeedFactor = 0.55f,
+                crashImpulseThreshold = 12000f,
+                collisionLayer = GameContent.PlayerLayers | LayerMask.Of(root.Layer),
+                wheelModels = [.. looks.Wheels],
+                engineSound = engine,
+                headLights = Headlamps(model, looks),
+                brakeLights = [RearLamp(model, looks, LampKind.Brake, new Colour(1f, 0.1f, 0.06f))],
+                signalLights = [RearLamp(model, looks, LampKind.IndicatorRight, new Colour(1f, 0.6f, 0.1f))],
+            }
+        );
         car.SetUpBody();
         return new() { trafficCar = car, amount = amount };
     }
 
     private static Light[] Headlamps(CarModel model, CarNodes looks)
     {
-        Light[] lamps = [.. model.Lamps.Where(place => place.Kind == LampKind.Head).Select(place => Headlamp(looks, place))];
+        Light[] lamps =
+        [
+            .. model.Lamps.Where(place => place.Kind == LampKind.Head).Select(place => Headlamp(looks, place)),
+        ];
         MakeLensGlow(lamps[0], looks.Lens(LampKind.Head));
         return lamps;
     }
@@ -62,13 +78,30 @@ public static class TrafficFleet
         Node node = looks.Body.AddChild("Headlamp", place.Position);
         node.Add<LensFlare>();
         node.Add(new QZ_LensFlare { flareBrightness = 3f });
-        return node.Add(new Light { Kind = LightKind.Spot, Colour = HeadlampColour, Intensity = 0f, Range = 40f, SpotAngle = 60f });
+        return node.Add(
+            new Light
+            {
+                Kind = LightKind.Spot,
+                Colour = HeadlampColour,
+                Intensity = 0f,
+                Range = 40f,
+                SpotAngle = 60f,
+            }
+        );
     }
 
     private static Light RearLamp(CarModel model, CarNodes looks, LampKind kind, Colour colour)
     {
         Node node = looks.Body.AddChild($"{kind} lamp", new Vector3(0f, 0.6f, -model.Length / 2f - 0.8f));
-        Light lamp = node.Add(new Light { Kind = LightKind.Point, Colour = colour, Intensity = 0f, Range = 2.5f });
+        Light lamp = node.Add(
+            new Light
+            {
+                Kind = LightKind.Point,
+                Colour = colour,
+                Intensity = 0f,
+                Range = 2.5f,
+            }
+        );
         MakeLensGlow(lamp, looks.Lens(kind));
         return lamp;
     }
@@ -76,7 +109,15 @@ public static class TrafficFleet
     /// <summary>The glow lies over the lens, which so keeps its own colour while the lamp is off.</summary>
     private static void MakeLensGlow(Light lamp, MeshRenderer? lens)
     {
-        lamp.Node.AddChild("Glow", -lamp.Node.LocalPosition).Add(new MeshRenderer { Mesh = lens?.Mesh, Material = LensGlow, CastsShadows = false });
+        lamp.Node.AddChild("Glow", -lamp.Node.LocalPosition)
+            .Add(
+                new MeshRenderer
+                {
+                    Mesh = lens?.Mesh,
+                    Material = LensGlow,
+                    CastsShadows = false,
+                }
+            );
         lamp.Node.Add<QZ_LightBox>();
     }
 }

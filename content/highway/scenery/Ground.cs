@@ -4,7 +4,23 @@ namespace Kaltmere.Content;
 public sealed class Ground(Landscape landscape, int pieceIndex, float length)
 {
     /// <summary>Distances from the centre line at which the facets meet.</summary>
-    private static readonly float[] Columns = [Highway.AsphaltHalfWidth, 6.3f, 9f, 14f, 21f, 30f, 41f, 55f, 72f, 93f, 118f, 148f, 183f, 225f];
+    private static readonly float[] Columns =
+    [
+        Highway.AsphaltHalfWidth,
+        6.3f,
+        9f,
+        14f,
+        21f,
+        30f,
+        41f,
+        55f,
+        72f,
+        93f,
+        118f,
+        148f,
+        183f,
+        225f,
+    ];
 
     private const float Row = Highway.BoneSpacing;
     private const float JoinLength = 90f;
@@ -33,7 +49,12 @@ public sealed class Ground(Landscape landscape, int pieceIndex, float length)
 
             void AddCell(float left, float right)
             {
-                (Vector3 a, Vector3 b, Vector3 c, Vector3 d) = (Corner(left, z), Corner(left, z + Row), Corner(right, z + Row), Corner(right, z));
+                (Vector3 a, Vector3 b, Vector3 c, Vector3 d) = (
+                    Corner(left, z),
+                    Corner(left, z + Row),
+                    Corner(right, z + Row),
+                    Corner(right, z)
+                );
                 Colour colour = column == 1 ? landscape.Verge : landscape.GroundAt(Unique((a + c) * 0.5f));
                 builder.Tint(colour.Shaded(random.Range(0.975f, 1.025f))).Triangle(a, b, c);
                 builder.Tint(colour.Shaded(random.Range(0.975f, 1.025f))).Triangle(a, c, d);
@@ -55,5 +76,7 @@ public sealed class Ground(Landscape landscape, int pieceIndex, float length)
         return point with { Y = landscape.HillHeight * outward * (outward * 0.45f + relief * relief * 1.5f) };
     }
 
-    private static float Relief(Vector3 point) => Noise.Perlin(point.X / 110f + 40.3f, point.Z / 130f + 0.4f) + 0.25f * (Noise.Perlin(point.X / 37f, point.Z / 41f) - 0.5f);
+    private static float Relief(Vector3 point) =>
+        Noise.Perlin(point.X / 110f + 40.3f, point.Z / 130f + 0.4f)
+        + 0.25f * (Noise.Perlin(point.X / 37f, point.Z / 41f) - 0.5f);
 }

@@ -26,10 +26,24 @@ public abstract class Landscape
     public virtual void Fit(RoadPiece piece) { }
 
     /// <summary>Adds a light that shines from a bearing (0 is dead ahead, positive to the right) and an elevation, in degrees.</summary>
-    protected static void AddSun(Node scene, string name, Colour colour, float intensity, float bearing, float elevation)
+    protected static void AddSun(
+        Node scene,
+        string name,
+        Colour colour,
+        float intensity,
+        float bearing,
+        float elevation
+    )
     {
         Node sun = scene.AddChild(name);
         sun.LocalEulerAngles = new Vector3(elevation, bearing + 180f, 0f);
-        sun.Add(new Light { Kind = LightKind.Directional, Colour = colour, Intensity = intensity });
+        sun.Add(
+            new Light
+            {
+                Kind = LightKind.Directional,
+                Colour = colour,
+                Intensity = intensity,
+            }
+        );
     }
 }

@@ -13,7 +13,15 @@ public static class RoadFurniture
     {
         public void AddGuardRails()
         {
-            (float Out, float Y)[] section = [(0.06f, 0.42f), (0f, 0.5f), (0.07f, 0.6f), (0f, 0.7f), (0.06f, 0.78f), (0.12f, 0.78f)];
+            (float Out, float Y)[] section =
+            [
+                (0.06f, 0.42f),
+                (0f, 0.5f),
+                (0.07f, 0.6f),
+                (0f, 0.7f),
+                (0.06f, 0.78f),
+                (0.12f, 0.78f),
+            ];
             Vector3[] At(float z) => [.. section.Select(point => new Vector3(-Highway.Rail - point.Out, point.Y, z))];
 
             var span = new Prop();
@@ -21,7 +29,11 @@ public static class RoadFurniture
             {
                 span.Solid.Tint(Steel).Sheet([At(0f), At(Span)]);
                 for (int post = 0; post < 3; post++)
-                    span.Solid.Tint(DarkSteel).Box(new Vector3(Highway.Rail + 0.17f, 0.35f, post * Span / 3f), new Vector3(0.14f, 0.8f, 0.1f));
+                    span.Solid.Tint(DarkSteel)
+                        .Box(
+                            new Vector3(Highway.Rail + 0.17f, 0.35f, post * Span / 3f),
+                            new Vector3(0.14f, 0.8f, 0.1f)
+                        );
             });
             AddReflector(span, Highway.Rail + 0.14f, new Colour(1f, 0.55f, 0.12f));
             AddReflector(span, -Highway.Rail - 0.14f, new Colour(0.95f, 0.95f, 0.9f));
@@ -35,18 +47,33 @@ public static class RoadFurniture
             const float Height = 8.4f;
             const int Links = 5;
             var pole = new Prop();
-            MeshBuilder solid = pole.Solid.Tint(Timber).Lathe([(0.17f, -1f), (0.11f, Height + 0.5f)], 5).Box(Vector3.Up * (Height - 0.2f), new Vector3(2.3f, 0.14f, 0.12f));
+            MeshBuilder solid = pole
+                .Solid.Tint(Timber)
+                .Lathe([(0.17f, -1f), (0.11f, Height + 0.5f)], 5)
+                .Box(Vector3.Up * (Height - 0.2f), new Vector3(2.3f, 0.14f, 0.12f));
             solid.Mirrored(() =>
             {
-                solid.Tint(Timber).Beam(Vector3.Up * (Height - 1.1f), new Vector3(0.7f, Height - 0.2f, 0f), 0.06f, 0.06f);
-                solid.Tint(Colour.Hex(0x39404A)).Loft([.. Enumerable.Range(0, Links + 1).Select(link => WireSection(link / (float)Links))], capped: false);
+                solid
+                    .Tint(Timber)
+                    .Beam(Vector3.Up * (Height - 1.1f), new Vector3(0.7f, Height - 0.2f, 0f), 0.06f, 0.06f);
+                solid
+                    .Tint(Colour.Hex(0x39404A))
+                    .Loft(
+                        [.. Enumerable.Range(0, Links + 1).Select(link => WireSection(link / (float)Links))],
+                        capped: false
+                    );
             });
             roadside.Every(Spacing, z => roadside.Place(pole, x, z));
 
             static Vector3[] WireSection(float along)
             {
                 var centre = new Vector3(1f, Height - 3.6f * along * (1f - along), along * Spacing);
-                return [centre + new Vector3(-0.025f, -0.02f, 0f), centre + new Vector3(0f, 0.025f, 0f), centre + new Vector3(0.025f, -0.02f, 0f)];
+                return
+                [
+                    centre + new Vector3(-0.025f, -0.02f, 0f),
+                    centre + new Vector3(0f, 0.025f, 0f),
+                    centre + new Vector3(0.025f, -0.02f, 0f),
+                ];
             }
         }
 
@@ -63,7 +90,9 @@ public static class RoadFurniture
         {
             const float X = 6.7f;
             Stretch stretch = roadside.At(z);
-            stretch.Solid.Tint(DarkSteel).Cylinder(new Vector3(X, 0f, z + 0.08f), new Vector3(X, 3f, z + 0.08f), 0.05f, 5);
+            stretch
+                .Solid.Tint(DarkSteel)
+                .Cylinder(new Vector3(X, 0f, z + 0.08f), new Vector3(X, 3f, z + 0.08f), 0.05f, 5);
             SignSheet.AddPlate(stretch.Signs, roadside.Random.Pick(SignSheet.Plates), new Vector3(X, 2.8f, z), 0.65f);
         }
 
@@ -74,7 +103,12 @@ public static class RoadFurniture
             frame.Solid.Mirrored(() => frame.Solid.Box(new Vector3(3.2f, 2f, 0.4f), new Vector3(0.35f, 6f, 0.35f)));
             roadside.Place(frame, x, z, clearing: 9f);
             roadside.Place(new Prop(), x, z - 16f, clearing: 12f);
-            SignSheet.AddBoard(roadside.At(z).Signs, SignSheet.Posters[roadside.Index % SignSheet.Posters.Count], new Vector3(x, 6.5f, z), 10f);
+            SignSheet.AddBoard(
+                roadside.At(z).Signs,
+                SignSheet.Posters[roadside.Index % SignSheet.Posters.Count],
+                new Vector3(x, 6.5f, z),
+                10f
+            );
         }
 
         private void AddGantry(float z)
@@ -88,13 +122,30 @@ public static class RoadFurniture
                 foreach (float y in (ReadOnlySpan<float>)[6.5f, 7.6f])
                     solid.Beam(new Vector3(0f, y, 0.3f), new Vector3(Reach, y, 0.3f), 0.16f, 0.16f);
                 for (int brace = 0; brace < 6; brace++)
-                    solid.Beam(new Vector3(brace * 1.1f, 6.5f + brace % 2 * 1.1f, 0.3f), new Vector3((brace + 1) * 1.1f, 7.6f - brace % 2 * 1.1f, 0.3f), 0.08f, 0.08f);
+                    solid.Beam(
+                        new Vector3(brace * 1.1f, 6.5f + brace % 2 * 1.1f, 0.3f),
+                        new Vector3((brace + 1) * 1.1f, 7.6f - brace % 2 * 1.1f, 0.3f),
+                        0.08f,
+                        0.08f
+                    );
             });
             roadside.Place(gantry, 0f, z);
-            SignSheet.AddBoard(roadside.At(z).Signs, SignSheet.Directions[roadside.Index / 2 % SignSheet.Directions.Count], new Vector3(2.4f, 7.1f, z), 6f);
+            SignSheet.AddBoard(
+                roadside.At(z).Signs,
+                SignSheet.Directions[roadside.Index / 2 % SignSheet.Directions.Count],
+                new Vector3(2.4f, 7.1f, z),
+                6f
+            );
         }
     }
 
     private static void AddReflector(Prop span, float x, Colour colour) =>
-        span.Glow.Tint(colour).Quad(new(x - 0.05f, 0.8f, -0.06f), new(x - 0.05f, 0.92f, -0.06f), new(x + 0.05f, 0.92f, -0.06f), new(x + 0.05f, 0.8f, -0.06f));
+        span
+            .Glow.Tint(colour)
+            .Quad(
+                new(x - 0.05f, 0.8f, -0.06f),
+                new(x - 0.05f, 0.92f, -0.06f),
+                new(x + 0.05f, 0.92f, -0.06f),
+                new(x + 0.05f, 0.8f, -0.06f)
+            );
 }

@@ -34,21 +34,37 @@ public static class RoadSurface
             .Mottle(0.035f, 48, seed: 1)
             .Grain(0.08f)
             .ToTexture("Asphalt");
-        return [new("Asphalt") { Texture = asphalt, Blur = BlurMode.Streak, Smoothness = 0.3f }, new("Road paint") { Overlay = true }];
+        return
+        [
+            new("Asphalt")
+            {
+                Texture = asphalt,
+                Blur = BlurMode.Streak,
+                Smoothness = 0.3f,
+            },
+            new("Road paint") { Overlay = true },
+        ];
     }
 
     /// <summary>A rectangle lying on the ground, showing the whole of a texture.</summary>
     public static void Strip(MeshBuilder builder, float x, float width, float z, float length, float height = 0f)
     {
         (float left, float right) = (x - 0.5f * width, x + 0.5f * width);
-        builder.Picture(new(left, height, z), new(left, height, z + length), new(right, height, z + length), new(right, height, z));
+        builder.Picture(
+            new(left, height, z),
+            new(left, height, z + length),
+            new(right, height, z + length),
+            new(right, height, z)
+        );
     }
 
     /// <summary>Tyres darken two tracks in each lane, and dust gathers on the shoulder.</summary>
     private static Colour Wear(Landscape landscape, float fromCentre)
     {
         if (fromCentre > Highway.EdgeLine)
-            return landscape.Verge.WithAlpha(0.1f + 0.3f * MathF.Pow(Maths.InverseLerp(Highway.EdgeLine, Highway.AsphaltHalfWidth, fromCentre), 4f));
+            return landscape.Verge.WithAlpha(
+                0.1f + 0.3f * MathF.Pow(Maths.InverseLerp(Highway.EdgeLine, Highway.AsphaltHalfWidth, fromCentre), 4f)
+            );
         float offTrack = MathF.Abs(MathF.Abs(fromCentre - Highway.LaneCentre) - WheelTrack);
         return Colour.Black.WithAlpha(Maths.SmoothStep(0.13f, 0f, offTrack / 0.55f));
     }

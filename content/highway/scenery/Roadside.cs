@@ -37,7 +37,9 @@ public sealed class Roadside
     {
         var foot = new Vector3(x, _ground.HeightAt(x, z), z);
         Stretch stretch = At(z);
-        foreach ((MeshBuilder target, MeshBuilder source) in new[] { (stretch.Solid, prop.Solid), (stretch.Glow, prop.Glow) })
+        foreach (
+            (MeshBuilder target, MeshBuilder source) in new[] { (stretch.Solid, prop.Solid), (stretch.Glow, prop.Glow) }
+        )
         {
             using (target.At(foot, Quaternion.Euler(0f, yaw, 0f), new Vector3(scale)))
                 target.Append(source);
@@ -54,14 +56,27 @@ public sealed class Roadside
     /// <param name="size">The range of their scale.</param>
     /// <param name="clumping">From 0, evenly, to 1, only in a few thickets.</param>
     /// <param name="maxYaw">Degrees to either side.</param>
-    public void Scatter(IReadOnlyList<Prop> props, int per100m, (float Near, float Far) band, (float Least, float Most) size, float clumping = 0f, float maxYaw = 180f)
+    public void Scatter(
+        IReadOnlyList<Prop> props,
+        int per100m,
+        (float Near, float Far) band,
+        (float Least, float Most) size,
+        float clumping = 0f,
+        float maxYaw = 180f
+    )
     {
         for (int left = (int)(per100m * Length / 100f); left > 0; left--)
         {
             var spot = new Vector3(Side() * Random.Range(band.Near, band.Far), 0f, Random.Range(0f, Length));
             bool inThicket = Noise.Perlin(spot.X / 45f + 7.3f * Index, spot.Z / 60f) >= clumping * 0.7f;
             if (inThicket && !_clearings.Exists(clearing => Vector3.Distance(clearing.Centre, spot) < clearing.Radius))
-                Place(Random.Pick(props), spot.X, spot.Z, Random.Range(-maxYaw, maxYaw), Random.Range(size.Least, size.Most));
+                Place(
+                    Random.Pick(props),
+                    spot.X,
+                    spot.Z,
+                    Random.Range(-maxYaw, maxYaw),
+                    Random.Range(size.Least, size.Most)
+                );
         }
     }
 
@@ -74,9 +89,18 @@ public sealed class Roadside
     private void AddShade(Vector3 foot, float radius)
     {
         const int Sides = 7;
-        if (radius == 0f || MathF.Abs(foot.X) + radius > _landscape.LevelWidth || MathF.Abs(foot.X) - radius < Highway.Rail)
+        if (
+            radius == 0f
+            || MathF.Abs(foot.X) + radius > _landscape.LevelWidth
+            || MathF.Abs(foot.X) - radius < Highway.Rail
+        )
             return;
-        Vector3[] outline = [.. Enumerable.Range(0, Sides).Select(i => foot + Quaternion.Euler(0f, 360f * i / Sides, 0f) * new Vector3(0f, 0.03f, radius))];
+        Vector3[] outline =
+        [
+            .. Enumerable
+                .Range(0, Sides)
+                .Select(i => foot + Quaternion.Euler(0f, 360f * i / Sides, 0f) * new Vector3(0f, 0.03f, radius)),
+        ];
         At(foot.Z).Solid.Tint(_ground.ColourAt(foot).Shaded(ShadeDarkness)).Face(outline);
     }
 }

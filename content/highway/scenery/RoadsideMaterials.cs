@@ -8,8 +8,17 @@ public static class RoadsideMaterials
         new("Roadside"),
         new("Roadside glow") { Lit = false },
         new("Signs") { Texture = SignSheet.Paint(), Emission = new Colour(0.3f, 0.3f, 0.3f) },
-        new("Lamplight") { Texture = Texture.Paint(64, 64, Pool), Lit = false, Blend = BlendMode.Additive, Overlay = true },
+        new("Lamplight")
+        {
+            Texture = Texture.Paint(64, 64, Pool),
+            Lit = false,
+            Blend = BlendMode.Additive,
+            Overlay = true,
+        },
     ];
 
-    private static Colour Pool(float u, float v) => Colour.White.WithAlpha(MathF.Pow(Maths.SmoothStep(1f, 0f, 2f * new Vector2(u - 0.5f, v - 0.5f).Length()), 1.5f));
+    private static Colour Pool(float u, float v) =>
+        Colour.White.WithAlpha(
+            MathF.Pow(Maths.SmoothStep(1f, 0f, 2f * new Vector2(u - 0.5f, v - 0.5f).Length()), 1.5f)
+        );
 }

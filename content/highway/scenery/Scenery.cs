@@ -16,7 +16,11 @@ public static class Scenery
     public static void Dress(RoadPiece piece, TimeOfDay time)
     {
         Landscape landscape = LandscapeAt(time);
-        SkinnedMeshRenderer asphalt = piece.AddSkinned("Asphalt", RoadSurface.Mesh(landscape, piece.Length), Asphalts.GetOrAdd(landscape, RoadSurface.Materials));
+        SkinnedMeshRenderer asphalt = piece.AddSkinned(
+            "Asphalt",
+            RoadSurface.Mesh(landscape, piece.Length),
+            Asphalts.GetOrAdd(landscape, RoadSurface.Materials)
+        );
         asphalt.CastsShadows = false;
         asphalt.Node.Add<QZ_BlurredRoadShader>();
         foreach (Mesh stretch in Prepare(time, piece.Index, piece.Length))
@@ -26,20 +30,27 @@ public static class Scenery
 
     /// <summary>Does the slow part of <see cref="Dress"/> ahead of time.</summary>
     public static Mesh[] Prepare(TimeOfDay time, int pieceIndex, float length) =>
-        Roadsides.GetOrAdd((LandscapeAt(time), pieceIndex, length), static key =>
-        {
-            var roadside = new Roadside(key.Item1, key.Index, key.Length);
-            roadside.AddGuardRails();
-            roadside.AddSigns();
-            key.Item1.Furnish(roadside);
-            return roadside.ToMeshes();
-        });
+        Roadsides.GetOrAdd(
+            (LandscapeAt(time), pieceIndex, length),
+            static key =>
+            {
+                var roadside = new Roadside(key.Item1, key.Index, key.Length);
+                roadside.AddGuardRails();
+                roadside.AddSigns();
+                key.Item1.Furnish(roadside);
+                return roadside.ToMeshes();
+            }
+        );
 
     private static Landscape LandscapeAt(TimeOfDay time) =>
-        Landscapes.GetOrAdd(time, static time => time switch
-        {
-            TimeOfDay.Day => new Countryside(),
-            TimeOfDay.Dusk => new Desert(),
-            _ => new Outskirts(),
-        });
+        Landscapes.GetOrAdd(
+            time,
+            static time =>
+                time switch
+                {
+                    TimeOfDay.Day => new Countryside(),
+                    TimeOfDay.Dusk => new Desert(),
+                    _ => new Outskirts(),
+                }
+        );
 }

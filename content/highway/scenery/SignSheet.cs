@@ -39,8 +39,16 @@ public static class SignSheet
 
     public static void AddPlate(MeshBuilder builder, Rect face, Vector3 centre, float radius)
     {
-        Vector2[] rim = [.. Enumerable.Range(0, PlateSides).Select(i => MathF.SinCos(MathF.Tau * i / PlateSides)).Select(turn => new Vector2(turn.Sin, turn.Cos))];
-        builder.Picture([.. rim.Select(point => (centre + new Vector3(point * radius, 0f), face.Centre + point * face.Size * 0.45f))]);
+        Vector2[] rim =
+        [
+            .. Enumerable
+                .Range(0, PlateSides)
+                .Select(i => MathF.SinCos(MathF.Tau * i / PlateSides))
+                .Select(turn => new Vector2(turn.Sin, turn.Cos)),
+        ];
+        builder.Picture([
+            .. rim.Select(point => (centre + new Vector3(point * radius, 0f), face.Centre + point * face.Size * 0.45f)),
+        ]);
     }
 
     private static Rect Cell(int column, int row) => new(column / 2f, row / 3f, 1f / 2f, 1f / 3f);
@@ -49,7 +57,14 @@ public static class SignSheet
 
     private static Vector2 At(Rect area, float x, float y) => area.Min + area.Size * new Vector2(x, y);
 
-    private static void Poster(TexturePainter sheet, Rect area, string brand, string slogan, Colour ground, Colour accent) =>
+    private static void Poster(
+        TexturePainter sheet,
+        Rect area,
+        string brand,
+        string slogan,
+        Colour ground,
+        Colour accent
+    ) =>
         sheet
             .Rectangle(area, ground)
             .Polygon([At(area, 0.74f, 0f), At(area, 0.86f, 1f), At(area, 1f, 1f), At(area, 1f, 0f)], accent)
@@ -57,19 +72,28 @@ public static class SignSheet
             .Text(brand, At(area, 0.38f, 0.62f), 0.06f, Paper)
             .Text(slogan, At(area, 0.36f, 0.22f), 0.017f, accent);
 
-    private static void Direction(TexturePainter sheet, Rect area, Colour ground, params (string Place, string Distance)[] lines)
+    private static void Direction(
+        TexturePainter sheet,
+        Rect area,
+        Colour ground,
+        params (string Place, string Distance)[] lines
+    )
     {
         sheet.Rectangle(Rect.Between(At(area, 0.015f, 0.04f), At(area, 0.985f, 0.96f)), ground, 0.012f);
         foreach ((int row, (string place, string distance)) in lines.Index())
         {
             float y = 0.7f - 0.4f * row;
-            sheet.Text(place, At(area, 0.06f, y), 0.04f, Paper, anchor: 0f).Text(distance, At(area, 0.94f, y), 0.04f, Paper, anchor: 1f);
+            sheet
+                .Text(place, At(area, 0.06f, y), 0.04f, Paper, anchor: 0f)
+                .Text(distance, At(area, 0.94f, y), 0.04f, Paper, anchor: 1f);
         }
     }
 
-    private static TexturePainter Roundel(TexturePainter sheet, Rect area) => sheet.Ring(area.Centre, 0.42f * area.Width, 0.16f * area.Width, Warning);
+    private static TexturePainter Roundel(TexturePainter sheet, Rect area) =>
+        sheet.Ring(area.Centre, 0.42f * area.Width, 0.16f * area.Width, Warning);
 
-    private static void SpeedLimit(TexturePainter sheet, Rect area) => Roundel(sheet, area).Text("90", area.Centre, 0.3f * area.Width, Ink);
+    private static void SpeedLimit(TexturePainter sheet, Rect area) =>
+        Roundel(sheet, area).Text("90", area.Centre, 0.3f * area.Width, Ink);
 
     private static void NoOvertaking(TexturePainter sheet, Rect area)
     {
@@ -77,7 +101,15 @@ public static class SignSheet
         foreach ((float x, Colour colour) in new[] { (0.35f, Warning), (0.65f, Ink) })
         {
             sheet.Rectangle(Rect.Between(At(area, x - 0.12f, 0.39f), At(area, x + 0.12f, 0.52f)), colour, 0.005f);
-            sheet.Polygon([At(area, x - 0.1f, 0.5f), At(area, x - 0.07f, 0.62f), At(area, x + 0.07f, 0.62f), At(area, x + 0.1f, 0.5f)], colour);
+            sheet.Polygon(
+                [
+                    At(area, x - 0.1f, 0.5f),
+                    At(area, x - 0.07f, 0.62f),
+                    At(area, x + 0.07f, 0.62f),
+                    At(area, x + 0.1f, 0.5f),
+                ],
+                colour
+            );
         }
     }
 }

@@ -11,15 +11,24 @@ public static class StreetLamps
     private const float PoolLength = 36f;
 
     private static readonly Colour Sodium = Colour.Hex(0xFFC47A);
-    private static readonly Mesh Head = new MeshBuilder().BevelledBox(Vector3.Zero, new Vector3(1.1f, 0.42f, 0.16f), 0.05f).ToMesh("Lamp head");
+    private static readonly Mesh Head = new MeshBuilder()
+        .BevelledBox(Vector3.Zero, new Vector3(1.1f, 0.42f, 0.16f), 0.05f)
+        .ToMesh("Lamp head");
 
     private static readonly Mesh Shaft = new MeshBuilder()
         .Loft([Circle(0.4f, 0f), Circle(1.4f, 0.3f * Height), Circle(3.4f, 0.9f * Height)], capped: false)
-        .Recolour((point, _) => Colour.White.WithAlpha(0.16f * MathF.Pow(Maths.InverseLerp(0.9f * Height, 0f, point.Z), 3f)))
+        .Recolour(
+            (point, _) => Colour.White.WithAlpha(0.16f * MathF.Pow(Maths.InverseLerp(0.9f * Height, 0f, point.Z), 3f))
+        )
         .ToMesh("Light shaft");
 
     private static readonly Material HeadMaterial = new("Lamp head") { Emission = Sodium };
-    private static readonly Material ShaftMaterial = new("Light shaft") { Lit = false, Blend = BlendMode.Additive, BaseColour = Sodium };
+    private static readonly Material ShaftMaterial = new("Light shaft")
+    {
+        Lit = false,
+        Blend = BlendMode.Additive,
+        BaseColour = Sodium,
+    };
 
     /// <summary>The posts, and the pools that their light makes on the road.</summary>
     public static void AddPosts(Roadside roadside)
@@ -44,13 +53,39 @@ public static class StreetLamps
         {
             Node lamp = piece.AddProp("Street lamp", new Vector3(side * HeadX, Height, z)).AddChild("Light");
             lamp.LocalEulerAngles = new Vector3(90f, 0f, 0f);
-            lamp.Add(new Light { Kind = LightKind.Spot, Colour = Sodium, Intensity = 1.5f, Range = 20f, SpotAngle = 125f, Mode = LightMode.PerVertex });
+            lamp.Add(
+                new Light
+                {
+                    Kind = LightKind.Spot,
+                    Colour = Sodium,
+                    Intensity = 1.5f,
+                    Range = 20f,
+                    SpotAngle = 125f,
+                    Mode = LightMode.PerVertex,
+                }
+            );
             lamp.Add<LensFlare>();
             lamp.Add(new QZ_LensFlare { flareBrightness = 10f });
             lamp.Add<QZ_LightBox>();
-            lamp.AddChild("Head").Add(new MeshRenderer { Mesh = Head, Material = HeadMaterial, CastsShadows = false });
+            lamp.AddChild("Head")
+                .Add(
+                    new MeshRenderer
+                    {
+                        Mesh = Head,
+                        Material = HeadMaterial,
+                        CastsShadows = false,
+                    }
+                );
             Node shaft = lamp.AddChild("Shaft");
-            shaft.Add(new MeshRenderer { Mesh = Shaft, Material = ShaftMaterial, CastsShadows = false, DrawDistance = 200f });
+            shaft.Add(
+                new MeshRenderer
+                {
+                    Mesh = Shaft,
+                    Material = ShaftMaterial,
+                    CastsShadows = false,
+                    DrawDistance = 200f,
+                }
+            );
             shaft.Add<QZ_Lightshaft>();
         }
     }

@@ -7,11 +7,16 @@ internal sealed class AutopilotSteering
 
     public void Steer(QZ_OvertakeAI pilot, List<Node> centreLine, Vector3 laneTangent)
     {
-        pilot.lookAhead = Maths.Clamp(pilot.lookAheadBase + pilot.Speed * pilot.lookAheadSpeedGain, pilot.lookAheadMin, pilot.lookAheadMax);
+        pilot.lookAhead = Maths.Clamp(
+            pilot.lookAheadBase + pilot.Speed * pilot.lookAheadSpeedGain,
+            pilot.lookAheadMin,
+            pilot.lookAheadMax
+        );
         if (Polyline.Ahead(centreLine, pilot.Node.Position, pilot.lookAhead) is not { } ahead)
             return;
         if (Bearing.TryLevel(ahead.Direction, out Vector3 aheadTangent))
-            pilot.roadCurvatureDegPerMeter = Vector3.Angle(laneTangent, aheadTangent) / MathF.Max(pilot.lookAhead, 0.01f);
+            pilot.roadCurvatureDegPerMeter =
+                Vector3.Angle(laneTangent, aheadTangent) / MathF.Max(pilot.lookAhead, 0.01f);
 
         float command = Pursue(pilot, ahead.Point + Vector3.Right * pilot.oCmd);
         if (pilot.pathValid)

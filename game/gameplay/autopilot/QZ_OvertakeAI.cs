@@ -12,7 +12,14 @@ public sealed class QZ_OvertakeAI : Component
     private const float SettledHeadingError = 8f;
     private const float LeastSideOfPassedCar = 0.3f;
 
-    public enum DriveState { Cruise, Following, Overtaking, Returning, Crash }
+    public enum DriveState
+    {
+        Cruise,
+        Following,
+        Overtaking,
+        Returning,
+        Crash,
+    }
 
     public bool overtakeHeld;
 
@@ -73,14 +80,16 @@ public sealed class QZ_OvertakeAI : Component
     public float crossTrackWorldX;
 
     /// <summary>Metres to the right of the commanded line, and of the right lane's.</summary>
-    public float laneLateralError, rightLaneLateralError;
+    public float laneLateralError,
+        rightLaneLateralError;
 
     /// <summary>Positive when the road points to the right of the car.</summary>
     public float headingErrDeg;
     public float roadCurvatureDegPerMeter;
 
     /// <summary>The lateral position commanded now, and the one that it is easing toward.</summary>
-    public float oCmd, oTarget;
+    public float oCmd,
+        oTarget;
     public float lookAhead;
     public bool hasLead;
     public float leadGap = float.PositiveInfinity;
@@ -142,13 +151,19 @@ public sealed class QZ_OvertakeAI : Component
         state = NextState();
 
         passedCarAlongside = state == DriveState.Returning && AskCarsAlongsideToYield(along);
-        oTarget = state == DriveState.Overtaking ? -laneHalf : passedCarAlongside ? returnHoldOffset : laneHalf;
+        oTarget =
+            state == DriveState.Overtaking ? -laneHalf
+            : passedCarAlongside ? returnHoldOffset
+            : laneHalf;
         oCmd = _ramp.Follow(oCmd, oTarget, laneChangeTime, maxLaneChangeRate, Clock.Delta);
         if (pathValid)
             laneLateralError = ErrorFromLine(path, oCmd);
 
         _steering.Steer(this, path.pathPoints, laneTangent);
-        _pedals.Press(this, keepGap: state == DriveState.Following || (state == DriveState.Returning && HasRelevantLead));
+        _pedals.Press(
+            this,
+            keepGap: state == DriveState.Following || (state == DriveState.Returning && HasRelevantLead)
+        );
         WorkNitrous();
         Apply(input);
     }
@@ -176,7 +191,17 @@ public sealed class QZ_OvertakeAI : Component
             return;
         hasLead = traffic.GetNearestCarAhead(Node.Position, along, out _, out leadGap, out leadSpeedKmh);
 
-        if (!traffic.GetNearestOncomingAhead(Node.Position, along, oncomingLateralGate, out _, out oncomingDistance, out float oncomingSpeed) || oncomingDistance > oncomingScanRange)
+        if (
+            !traffic.GetNearestOncomingAhead(
+                Node.Position,
+                along,
+                oncomingLateralGate,
+                out _,
+                out oncomingDistance,
+                out float oncomingSpeed
+            )
+            || oncomingDistance > oncomingScanRange
+        )
             return;
         float secondsToContact = oncomingDistance / MathF.Max(Speed + oncomingSpeed / Maths.MpsToKph, 0.1f);
         oncomingThreatLevel = Maths.Clamp01(1f - secondsToContact / MathF.Max(oncomingThreatTime, 0.01f));
@@ -205,7 +230,12 @@ public sealed class QZ_OvertakeAI : Component
         foreach (QZ_TrafficCar car in traffic.spawnedTrafficCars)
         {
             var bearing = Bearing.Of(car.Node.Position, Node.Position, along);
-            if (car.IsDriving && !car.oppositeDirection && MathF.Abs(bearing.Along) <= besideWindow && bearing.Side > LeastSideOfPassedCar)
+            if (
+                car.IsDriving
+                && !car.oppositeDirection
+                && MathF.Abs(bearing.Along) <= besideWindow
+                && bearing.Side > LeastSideOfPassedCar
+            )
             {
                 car.RequestYield();
                 blocked = true;
@@ -218,7 +248,9 @@ public sealed class QZ_OvertakeAI : Component
     private float ErrorFromLine(QZ_PathManager path, float offset)
     {
         Vector3 position = Node.Position - Vector3.Right * offset;
-        return Polyline.Nearest(path.pathPoints, position, ignoreHeight: true) is { } place ? Bearing.Of(position, place.Point, place.Direction.Flat().Normalised()).Side : 0f;
+        return Polyline.Nearest(path.pathPoints, position, ignoreHeight: true) is { } place
+            ? Bearing.Of(position, place.Point, place.Direction.Flat().Normalised()).Side
+            : 0f;
     }
 
     private void WorkNitrous()

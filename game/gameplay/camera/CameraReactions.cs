@@ -16,13 +16,20 @@ internal sealed class CameraReactions(QZ_Camera rig)
     private float curAbsSpeed;
     private float easedFov = rig.feel.fovBase;
     private float prevSignedMS;
-    private float accelSmoothed, accelVel;
-    private float overtakeBlend, overtakeBlendVel;
-    private float followBlend, followBlendVel;
-    private float threatSmoothed, threatVel;
-    private float comboIntensity = 1f, comboVel;
-    private float bankRollSmoothed, bankRollVel;
-    private float bankLateralSmoothed, bankLateralVel;
+    private float accelSmoothed,
+        accelVel;
+    private float overtakeBlend,
+        overtakeBlendVel;
+    private float followBlend,
+        followBlendVel;
+    private float threatSmoothed,
+        threatVel;
+    private float comboIntensity = 1f,
+        comboVel;
+    private float bankRollSmoothed,
+        bankRollVel;
+    private float bankLateralSmoothed,
+        bankLateralVel;
     private float yawLead;
     private Vector3 kickPos;
     private Vector3 kickEuler;
@@ -76,7 +83,13 @@ internal sealed class CameraReactions(QZ_Camera rig)
     {
         curAbsSpeed = player.CarController.absoluteSpeed;
         float speed = player.CarController.speed / Maths.MpsToKph;
-        accelSmoothed = Maths.SmoothDamp(accelSmoothed, (speed - prevSignedMS) / seconds, ref accelVel, Feel.dollySmoothTime, seconds);
+        accelSmoothed = Maths.SmoothDamp(
+            accelSmoothed,
+            (speed - prevSignedMS) / seconds,
+            ref accelVel,
+            Feel.dollySmoothTime,
+            seconds
+        );
         prevSignedMS = speed;
 
         QZ_OvertakeAI? pilot = player.OvertakeAI;
@@ -84,7 +97,13 @@ internal sealed class CameraReactions(QZ_Camera rig)
         float following = pilot is { state: DriveState.Following, hasLead: true } ? 1f : 0f;
         float threat = Maths.Clamp01(pilot?.oncomingThreatLevel ?? 0f);
         float intensity = 1f + Feel.comboBoostMax * Maths.Clamp01(player.combo / MathF.Max(Feel.comboForMax, 1f));
-        overtakeBlend = Maths.SmoothDamp(overtakeBlend, overtaking, ref overtakeBlendVel, Feel.stateBlendSmoothTime, seconds);
+        overtakeBlend = Maths.SmoothDamp(
+            overtakeBlend,
+            overtaking,
+            ref overtakeBlendVel,
+            Feel.stateBlendSmoothTime,
+            seconds
+        );
         followBlend = Maths.SmoothDamp(followBlend, following, ref followBlendVel, Feel.stateBlendSmoothTime, seconds);
         threatSmoothed = Maths.SmoothDamp(threatSmoothed, threat, ref threatVel, Feel.threatSmoothTime, seconds);
         comboIntensity = Maths.SmoothDamp(comboIntensity, intensity, ref comboVel, Feel.comboSmoothTime, seconds);
@@ -92,16 +111,35 @@ internal sealed class CameraReactions(QZ_Camera rig)
 
     public void UpdateOvertakeBank(QZ_OvertakeAI? pilot, float seconds)
     {
-        float inOncomingLane = pilot is null ? 0f : Maths.InverseLerp(1f, -1f, pilot.oCmd / MathF.Max(pilot.laneHalf, 0.01f));
-        yawLead = Master * Feel.yawLeadGain * Maths.Clamp(pilot?.headingErrDeg ?? 0f, -MostHeadingError, MostHeadingError);
-        bankRollSmoothed = Maths.SmoothDamp(bankRollSmoothed, Feel.bankMaxDeg * inOncomingLane * Master, ref bankRollVel, Feel.bankSmoothTime, seconds);
-        bankLateralSmoothed = Maths.SmoothDamp(bankLateralSmoothed, Feel.bankLateralMax * inOncomingLane * Master, ref bankLateralVel, Feel.bankSmoothTime, seconds);
+        float inOncomingLane = pilot is null
+            ? 0f
+            : Maths.InverseLerp(1f, -1f, pilot.oCmd / MathF.Max(pilot.laneHalf, 0.01f));
+        yawLead =
+            Master * Feel.yawLeadGain * Maths.Clamp(pilot?.headingErrDeg ?? 0f, -MostHeadingError, MostHeadingError);
+        bankRollSmoothed = Maths.SmoothDamp(
+            bankRollSmoothed,
+            Feel.bankMaxDeg * inOncomingLane * Master,
+            ref bankRollVel,
+            Feel.bankSmoothTime,
+            seconds
+        );
+        bankLateralSmoothed = Maths.SmoothDamp(
+            bankLateralSmoothed,
+            Feel.bankLateralMax * inOncomingLane * Master,
+            ref bankLateralVel,
+            Feel.bankSmoothTime,
+            seconds
+        );
     }
 
     public void ApplyDynamicFov(Camera camera, float seconds)
     {
         float pace = Maths.InverseLerp(Feel.fovSpeedLow, Feel.fovSpeedHigh, curAbsSpeed);
-        float bonus = overtakeBlend * Feel.fovOvertakeBonus + Maths.SmoothStep(0f, Feel.fovSpeedBonus, pace) - followBlend * Feel.followFovDrop - threatSmoothed * Feel.fovThreatPinch;
+        float bonus =
+            overtakeBlend * Feel.fovOvertakeBonus
+            + Maths.SmoothStep(0f, Feel.fovSpeedBonus, pace)
+            - followBlend * Feel.followFovDrop
+            - threatSmoothed * Feel.fovThreatPinch;
         float target = Feel.fovBase + bonus * Master * (IsOnBonnet ? Feel.fovFpsScale : 1f);
         easedFov = Maths.Ease(easedFov, MathF.Min(target, Feel.fovMax), Feel.fovResponse, seconds);
         camera.FieldOfView = Maths.Clamp(easedFov + kickFov, NarrowestView, Feel.fovMax + KickHeadroom);
@@ -124,11 +162,16 @@ internal sealed class CameraReactions(QZ_Camera rig)
         float pitch = -surge * Maths.Clamp(accelSmoothed * Feel.pitchAccelGain, -Feel.pitchMax, Feel.pitchMax);
 
         float excitement = 1f + overtakeBlend * Feel.shakeOvertakeMult + threatSmoothed * Feel.shakeThreatMult;
-        float shake = viewScale * Maths.InverseLerp(Feel.shakeSpeedLow, Feel.shakeSpeedHigh, curAbsSpeed) * excitement * rig.Reactive;
+        float shake =
+            viewScale
+            * Maths.InverseLerp(Feel.shakeSpeedLow, Feel.shakeSpeedHigh, curAbsSpeed)
+            * excitement
+            * rig.Reactive;
         (float shift, float turn) = (shake * Feel.shakeMaxPos, shake * Feel.shakeMaxRoll);
         float t = Clock.RealNow * Feel.shakeFreq;
         return (
             new Vector3(shift * Wobble(t, 0f) - bankLateralSmoothed, shift * Wobble(0f, t), dolly),
-            new Vector3(pitch + turn * Wobble(SecondNoiseRow, t), yawLead, turn * Wobble(t, SecondNoiseRow)));
+            new Vector3(pitch + turn * Wobble(SecondNoiseRow, t), yawLead, turn * Wobble(t, SecondNoiseRow))
+        );
     }
 }

@@ -34,7 +34,11 @@ internal sealed class CrashSlowMotion
             return;
         float progress = CrashSlowMoProgress(feel);
         crashFreezeRamping = progress < 1f;
-        SetScaleUnlessPaused(crashFreezeRamping ? Maths.Lerp(crashFreezeFromScale, feel.crashFreezeMinScale, progress) : feel.crashFreezeMinScale);
+        SetScaleUnlessPaused(
+            crashFreezeRamping
+                ? Maths.Lerp(crashFreezeFromScale, feel.crashFreezeMinScale, progress)
+                : feel.crashFreezeMinScale
+        );
         ApplyCrashFreezeEngineHush(Maths.Lerp(1f, feel.crashFreezeEngineVolume, progress));
     }
 
@@ -43,7 +47,11 @@ internal sealed class CrashSlowMotion
     {
         if (!crashFreezeOwnsTimeScale || crashFreezeScheduled)
             return 0f;
-        return Maths.SmoothStep(0f, 1f, (Clock.RealNow - crashFreezeBeginUnscaled) / MathF.Max(feel.crashFreezeRampDur, 1e-4f));
+        return Maths.SmoothStep(
+            0f,
+            1f,
+            (Clock.RealNow - crashFreezeBeginUnscaled) / MathF.Max(feel.crashFreezeRampDur, 1e-4f)
+        );
     }
 
     public void Cancel()
@@ -62,7 +70,8 @@ internal sealed class CrashSlowMotion
         crashFreezeScheduled = crashFreezeRamping = crashFreezeOwnsTimeScale = false;
     }
 
-    private static void ApplyCrashFreezeEngineHush(float volume) => QZ_TrafficManager.Instance?.SetEngineAudioVolume(volume);
+    private static void ApplyCrashFreezeEngineHush(float volume) =>
+        QZ_TrafficManager.Instance?.SetEngineAudioVolume(volume);
 
     private static void SetScaleUnlessPaused(float scale)
     {

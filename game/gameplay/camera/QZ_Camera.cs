@@ -12,7 +12,13 @@ public sealed class QZ_Camera : Component
     private const float CrashRoll = -10f;
     private const float CrashZoom = 0.75f;
 
-    public enum CameraMode { Top, TPS, TPS_Fixed, FPS }
+    public enum CameraMode
+    {
+        Top,
+        TPS,
+        TPS_Fixed,
+        FPS,
+    }
 
     public QZ_Player? player;
     public Camera? actualCamera;
@@ -25,7 +31,8 @@ public sealed class QZ_Camera : Component
     public Quaternion rotation_TPS = Quaternion.Identity;
 
     /// <summary>Where the bonnet view sits: above the car's origin, and ahead of it.</summary>
-    public float height_FPS = 0.6f, distance_FPS = 1.5f;
+    public float height_FPS = 0.6f,
+        distance_FPS = 1.5f;
     public float rotationSpeed = 2f;
 
     /// <summary>Whether the rig rolls into bends, and by how many degrees for each degree that it has yet to turn.</summary>
@@ -49,13 +56,14 @@ public sealed class QZ_Camera : Component
     /// <summary>The scale of the shake, which grows with the combo.</summary>
     public float Reactive => _reactions.ComboIntensity * Master;
 
-    public void ChangeCameraMode() => cameraMode = cameraMode switch
-    {
-        CameraMode.TPS => CameraMode.TPS_Fixed,
-        CameraMode.TPS_Fixed => CameraMode.FPS,
-        CameraMode.FPS => CameraMode.Top,
-        _ => CameraMode.TPS,
-    };
+    public void ChangeCameraMode() =>
+        cameraMode = cameraMode switch
+        {
+            CameraMode.TPS => CameraMode.TPS_Fixed,
+            CameraMode.TPS_Fixed => CameraMode.FPS,
+            CameraMode.FPS => CameraMode.Top,
+            _ => CameraMode.TPS,
+        };
 
     /// <summary>Gives back the time scale and the traffic's volume after a crash.</summary>
     public void ClearCrashFreeze() => _slowMotion.ClearFreeze();
@@ -95,18 +103,29 @@ public sealed class QZ_Camera : Component
         else if (!Chase(player, seconds))
             return;
         if (actualCamera is not null)
-            _reactions.ApplyChildOffsets(actualCamera.Node, kicksOnly: player.crashed || Clock.Scale <= CrashSlowMotion.StoppedScale);
+            _reactions.ApplyChildOffsets(
+                actualCamera.Node,
+                kicksOnly: player.crashed || Clock.Scale <= CrashSlowMotion.StoppedScale
+            );
     }
 
     /// <summary>False when there is no road to follow.</summary>
     private bool Chase(QZ_Player car, float seconds)
     {
-        Vector3 point = car.PathManager.FindClosestPointOnPathNearPlayer(car.Node.Position, out Vector3 direction, out bool valid);
+        Vector3 point = car.PathManager.FindClosestPointOnPathNearPlayer(
+            car.Node.Position,
+            out Vector3 direction,
+            out bool valid
+        );
         if (!valid)
             return false;
         Aim(car, point, direction);
 
-        float turnToCome = Vector3.SignedAngle(Node.Forward.Flat(), (targetRotation * Vector3.Forward).Flat(), Vector3.Up);
+        float turnToCome = Vector3.SignedAngle(
+            Node.Forward.Flat(),
+            (targetRotation * Vector3.Forward).Flat(),
+            Vector3.Up
+        );
         _reactions.UpdateOvertakeBank(car.OvertakeAI, seconds);
         float roll = -_reactions.BankRoll - (tilt ? turnToCome : 0f) * tiltMultiplier;
         if (actualCamera is not null)
@@ -127,7 +146,13 @@ public sealed class QZ_Camera : Component
                 (targetPosition, targetRotation) = (Behind(distance_TPS, height_TPS), alongRoad * rotation_TPS);
                 break;
             case CameraMode.TPS_Fixed:
-                (targetPosition, targetRotation) = (Behind(distance_TPS, height_TPS) with { X = car.Node.Position.X }, alongRoad * rotation_TPS);
+                (targetPosition, targetRotation) = (
+                    Behind(distance_TPS, height_TPS) with
+                    {
+                        X = car.Node.Position.X,
+                    },
+                    alongRoad * rotation_TPS
+                );
                 break;
             case CameraMode.FPS:
                 float lean = BonnetLeanPerYawRate * Vector3.Dot(car.Rigid.AngularVelocity, car.Node.Up);
@@ -137,7 +162,10 @@ public sealed class QZ_Camera : Component
         }
 
         Vector3 Behind(float distance, float height) =>
-            (roadPoint - roadDirection.Normalised() * (distance - _reactions.PullIn)) with { Y = height - _reactions.Drop + car.Node.Position.Y };
+            (roadPoint - roadDirection.Normalised() * (distance - _reactions.PullIn)) with
+            {
+                Y = height - _reactions.Drop + car.Node.Position.Y,
+            };
     }
 
     private void MoveTo(Vector3 position, Quaternion rotation)
@@ -184,65 +212,65 @@ public sealed class QZ_Camera : Component
     /// <summary>How strongly the camera reacts. Speeds are in km/h, lengths in metres, angles in degrees, times in seconds.</summary>
     public sealed class CameraFeelSettings
     {
-public float masterIntensity = 1f;
+        public float masterIntensity = 1f;
 
-public float fovBase = 60f;
-public float fovSpeedBonus = 18f;
-public float fovOvertakeBonus = 6f;
-public float fovMax = 86f;
-public float fovSpeedLow = 70f;
-public float fovSpeedHigh = 210f;
-public float fovResponse = 3.5f;
-public float fovFpsScale = 0.5f;
+        public float fovBase = 60f;
+        public float fovSpeedBonus = 18f;
+        public float fovOvertakeBonus = 6f;
+        public float fovMax = 86f;
+        public float fovSpeedLow = 70f;
+        public float fovSpeedHigh = 210f;
+        public float fovResponse = 3.5f;
+        public float fovFpsScale = 0.5f;
 
-public float dollyAccelGain = 0.06f;
-public float dollyBackMax = 0.35f;
-public float dollyPushMax = 0.15f;
-public float pitchAccelGain = 0.4f;
-public float pitchMax = 2.5f;
-public float dollySmoothTime = 0.18f;
+        public float dollyAccelGain = 0.06f;
+        public float dollyBackMax = 0.35f;
+        public float dollyPushMax = 0.15f;
+        public float pitchAccelGain = 0.4f;
+        public float pitchMax = 2.5f;
+        public float dollySmoothTime = 0.18f;
 
-public float shakeSpeedLow = 120f;
-public float shakeSpeedHigh = 240f;
-public float shakeMaxPos = 0.06f;
-public float shakeMaxRoll = 0.6f;
-public float shakeFreq = 12f;
-public float shakeOvertakeMult = 0.5f;
-public float shakeThreatMult = 1f;
+        public float shakeSpeedLow = 120f;
+        public float shakeSpeedHigh = 240f;
+        public float shakeMaxPos = 0.06f;
+        public float shakeMaxRoll = 0.6f;
+        public float shakeFreq = 12f;
+        public float shakeOvertakeMult = 0.5f;
+        public float shakeThreatMult = 1f;
 
-public float bankMaxDeg = 4f;
-public float bankLateralMax = 0.4f;
-public float yawLeadGain = 0.2f;
-public float bankSmoothTime = 0.12f;
+        public float bankMaxDeg = 4f;
+        public float bankLateralMax = 0.4f;
+        public float yawLeadGain = 0.2f;
+        public float bankSmoothTime = 0.12f;
 
-public float followTighten = 0.4f;
-public float followFovDrop = 2f;
-public float overtakeHeightDrop = 0.3f;
-public float overtakeDistancePull = 0.5f;
-public float stateBlendSmoothTime = 0.3f;
+        public float followTighten = 0.4f;
+        public float followFovDrop = 2f;
+        public float overtakeHeightDrop = 0.3f;
+        public float overtakeDistancePull = 0.5f;
+        public float stateBlendSmoothTime = 0.3f;
 
-public float kickDecay = 6f;
-public float kickNearMissRoll = 2.5f;
-public float fovKickNearMiss = 3f;
-public float fovKickOvertake = 4f;
-public float overtakeDollyIn = 0.15f;
-public float scoreRef = 1500f;
+        public float kickDecay = 6f;
+        public float kickNearMissRoll = 2.5f;
+        public float fovKickNearMiss = 3f;
+        public float fovKickOvertake = 4f;
+        public float overtakeDollyIn = 0.15f;
+        public float scoreRef = 1500f;
 
-public float fovThreatPinch = 3f;
-public float threatSmoothTime = 0.15f;
+        public float fovThreatPinch = 3f;
+        public float threatSmoothTime = 0.15f;
 
-public float crashHitStopScale = 0.35f;
-public float crashHitStopDur = 0.12f;
-public float crashKickRoll = 6f;
-public float crashKickPos = 0.3f;
-public float crashFreezeDelay = 2f;
-public float crashFreezeRampDur = 1f;
-public float crashFreezeMinScale = 0.05f;
-public float crashFreezeEngineVolume = 0.15f;
+        public float crashHitStopScale = 0.35f;
+        public float crashHitStopDur = 0.12f;
+        public float crashKickRoll = 6f;
+        public float crashKickPos = 0.3f;
+        public float crashFreezeDelay = 2f;
+        public float crashFreezeRampDur = 1f;
+        public float crashFreezeMinScale = 0.05f;
+        public float crashFreezeEngineVolume = 0.15f;
 
-public float comboForMax = 10f;
-public float comboBoostMax = 0.5f;
-public float comboSmoothTime = 0.4f;
-public float fpsFeelScale = 0.5f;
+        public float comboForMax = 10f;
+        public float comboBoostMax = 0.5f;
+        public float comboSmoothTime = 0.4f;
+        public float fpsFeelScale = 0.5f;
     }
 }

@@ -8,7 +8,8 @@ public sealed class QZ_EngineSmoke : Component
     private QZ_Player? playerHandler;
     private ParticleEmitter? particles;
 
-    protected override void OnFirstFrame() => (playerHandler, particles) = (Node.GetInParent<QZ_Player>(), Node.Require<ParticleEmitter>());
+    protected override void OnFirstFrame() =>
+        (playerHandler, particles) = (Node.GetInParent<QZ_Player>(), Node.Require<ParticleEmitter>());
 
     protected override void OnFrame() => particles?.Emitting = playerHandler?.damage >= SmokingDamage;
 }

@@ -7,7 +7,8 @@ public sealed class QZ_LightBox : Component
     private MeshRenderer? boxRenderer;
     private Colour? _shown;
 
-    protected override void OnFirstFrame() => (_light, boxRenderer) = (Node.Get<Light>(), Node.GetInChildren<MeshRenderer>());
+    protected override void OnFirstFrame() =>
+        (_light, boxRenderer) = (Node.Get<Light>(), Node.GetInChildren<MeshRenderer>());
 
     protected override void OnFrame()
     {

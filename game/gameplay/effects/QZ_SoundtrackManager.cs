@@ -16,8 +16,20 @@ public sealed class QZ_SoundtrackManager : Component
 
     public static QZ_SoundtrackManager? Instance => PerWorld<Survivor>.Value.Player.IfAlive();
 
-    public SoundSource SoundtrackSource => soundtrackSource ??= Node.Get<SoundSource>()
-        ?? ZEVN_AudioSource.NewAudioSource(Node, "QZ_SountrackSource", 0f, 0f, QZ_Settings.InstanceOrDefaults.defaultMusicVolume, null, loop: true, playNow: false, destroyAfterFinished: false);
+    public SoundSource SoundtrackSource =>
+        soundtrackSource ??=
+            Node.Get<SoundSource>()
+            ?? ZEVN_AudioSource.NewAudioSource(
+                Node,
+                "QZ_SountrackSource",
+                0f,
+                0f,
+                QZ_Settings.InstanceOrDefaults.defaultMusicVolume,
+                null,
+                loop: true,
+                playNow: false,
+                destroyAfterFinished: false
+            );
 
     public void Stop()
     {
@@ -55,7 +67,10 @@ public sealed class QZ_SoundtrackManager : Component
     protected override void OnFrame()
     {
         SetMusicVolume(MathF.Min(SoundtrackSource.Volume, maximumVolume));
-        Sound[] tracks = Scenes.CurrentIndex == QZ_Settings.InstanceOrDefaults.mainMenuSceneIndex ? showroomSoundtracks : gameplaySoundtracks;
+        Sound[] tracks =
+            Scenes.CurrentIndex == QZ_Settings.InstanceOrDefaults.mainMenuSceneIndex
+                ? showroomSoundtracks
+                : gameplaySoundtracks;
         if (tracks.Length > 0 && Array.IndexOf(tracks, SoundtrackSource.Clip) < 0)
             PlayClip(Rng.Pick(tracks));
     }

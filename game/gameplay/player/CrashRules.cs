@@ -15,11 +15,17 @@ internal static class CrashRules
     {
         QZ_Settings settings = player.Settings;
         float impulse = contact.Impulse.Length() / ImpulseUnit;
-        if (contact.Collider.Node.Layer != Layers.IndexOf(settings.trafficCarsLayer) || impulse < settings.minimumCollisionForGameOver)
+        if (
+            contact.Collider.Node.Layer != Layers.IndexOf(settings.trafficCarsLayer)
+            || impulse < settings.minimumCollisionForGameOver
+        )
             return;
 
         ContactPoint first = contact.Points[0];
-        if (contact.Collider.Node.GetInParent<QZ_TrafficCar>() is { oppositeDirection: true } && Frontality(player, first.Normal) >= settings.headOnFrontalDot)
+        if (
+            contact.Collider.Node.GetInParent<QZ_TrafficCar>() is { oppositeDirection: true }
+            && Frontality(player, first.Normal) >= settings.headOnFrontalDot
+        )
         {
             settings.explosionEffect?.Instantiate(first.Point, Quaternion.Identity).Destroy(ExplosionSeconds);
         }
@@ -39,7 +45,9 @@ internal static class CrashRules
 
     /// <summary>1 for a blow along the car's axis, 0 for one from the side.</summary>
     private static float Frontality(QZ_Player player, Vector3 normal) =>
-        Bearing.TryLevel(normal, out Vector3 blow) && Bearing.TryLevel(player.Node.Forward, out Vector3 forward) ? MathF.Abs(Vector3.Dot(blow, forward)) : 0f;
+        Bearing.TryLevel(normal, out Vector3 blow) && Bearing.TryLevel(player.Node.Forward, out Vector3 forward)
+            ? MathF.Abs(Vector3.Dot(blow, forward))
+            : 0f;
 
     /// <summary>The front wheel on the side of the blow, or the next best.</summary>
     private static ZEVN_WheelCollider? WheelToLose(ZEVN_CarController car, Vector3 point)
@@ -49,7 +57,9 @@ internal static class CrashRules
         if (front.Length == 0)
             return all.Length == 0 ? null : Rng.Pick(all);
         float side = car.Node.ToLocal(point).X;
-        return front.FirstOrDefault(wheel => MathF.Abs(side) > DeadCentre && Maths.Sign(Place(wheel).X) == Maths.Sign(side)) ?? Rng.Pick(front);
+        return front.FirstOrDefault(wheel =>
+                MathF.Abs(side) > DeadCentre && Maths.Sign(Place(wheel).X) == Maths.Sign(side)
+            ) ?? Rng.Pick(front);
 
         Vector3 Place(ZEVN_WheelCollider wheel) => car.Node.ToLocal(wheel.Node.Position);
     }

@@ -21,7 +21,10 @@ internal sealed class PassDetector
 
     public void CheckOvertakes(QZ_Player player)
     {
-        if (QZ_TrafficManager.Instance is not { } traffic || !Bearing.TryLevel(player.Node.Forward, out Vector3 forward))
+        if (
+            QZ_TrafficManager.Instance is not { } traffic
+            || !Bearing.TryLevel(player.Node.Forward, out Vector3 forward)
+        )
             return;
         foreach (QZ_TrafficCar car in traffic.spawnedTrafficCars)
         {
@@ -31,7 +34,11 @@ internal sealed class PassDetector
                 overtakeAheadIds.Remove(id);
             else if (bearing.Along > player.overtakeAheadThreshold)
                 overtakeAheadIds.Add(id);
-            else if (bearing.Along < -player.overtakeBehindThreshold && overtakeAheadIds.Remove(id) && player.speed >= player.MinimumSpeedToScore)
+            else if (
+                bearing.Along < -player.overtakeBehindThreshold
+                && overtakeAheadIds.Remove(id)
+                && player.speed >= player.MinimumSpeedToScore
+            )
                 player.RegisterOvertake();
         }
     }
@@ -39,7 +46,13 @@ internal sealed class PassDetector
     private void WatchSide(QZ_Player player, Side side, Vector3 direction, ref QZ_TrafficCar? beside)
     {
         Vector3 centre = player.CarController.AeroDynamics?.COM.Position ?? player.Rigid.WorldCentreOfMass;
-        int count = Physics.RaycastAll(centre, direction, _hits, NearMissReach, LayerMask.Of(player.Settings.trafficCarsLayer));
+        int count = Physics.RaycastAll(
+            centre,
+            direction,
+            _hits,
+            NearMissReach,
+            LayerMask.Of(player.Settings.trafficCarsLayer)
+        );
         foreach (RayHit hit in _hits.AsSpan(0, count))
         {
             if (hit.Collider.Node.GetInParent<QZ_TrafficCar>() is { } car)

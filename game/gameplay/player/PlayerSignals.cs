@@ -12,13 +12,24 @@ internal sealed class PlayerSignals
     private float timerRightIndicator;
 
     public void CreateHorn(QZ_Player player) =>
-        hornSource = QZ_CreateAudioSource.NewAudioSource(player.Node, "Horn", 10f, 100f, 1f, player.Settings.hornClip, loop: true, playNow: false, destroyAfterFinished: false);
+        hornSource = QZ_CreateAudioSource.NewAudioSource(
+            player.Node,
+            "Horn",
+            10f,
+            100f,
+            1f,
+            player.Settings.hornClip,
+            loop: true,
+            playNow: false,
+            destroyAfterFinished: false
+        );
 
     public void UpdateIndicators(QZ_Player player)
     {
         if (player.Rigid.Kinematic || player.CarController is not { canControl: true, Lights: { } lights } car)
             return;
-        timerRightIndicator = car.steerInput_P >= IndicatedSteer ? Maths.Clamp01(timerRightIndicator + Clock.Delta) : 0f;
+        timerRightIndicator =
+            car.steerInput_P >= IndicatedSteer ? Maths.Clamp01(timerRightIndicator + Clock.Delta) : 0f;
         timerLeftIndicator = car.steerInput_P <= -IndicatedSteer ? Maths.Clamp01(timerLeftIndicator + Clock.Delta) : 0f;
         lights.indicatorsRight = timerRightIndicator >= IndicatorDelay;
         lights.indicatorsLeft = timerLeftIndicator >= IndicatorDelay;
@@ -28,7 +39,12 @@ internal sealed class PlayerSignals
     {
         if (hornSource is null || player.CarController.Lights is not { } lights)
             return;
-        hornSource.Volume = Maths.Ease(hornSource.Volume, lights.highBeamHeadlights ? 1f : 0f, HornResponse, Clock.Delta);
+        hornSource.Volume = Maths.Ease(
+            hornSource.Volume,
+            lights.highBeamHeadlights ? 1f : 0f,
+            HornResponse,
+            Clock.Delta
+        );
         if (!lights.highBeamHeadlights)
             hornSource.Stop();
         else if (!hornSource.IsPlaying)

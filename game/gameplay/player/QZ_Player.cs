@@ -26,20 +26,24 @@ public sealed class QZ_Player : Component
     public float speed;
 
     /// <summary>A car no faster than this many km/h for this many seconds is put back on the road.</summary>
-    public float lowSpeedResetThreshold = 10f, lowSpeedResetDelay = 3f;
+    public float lowSpeedResetThreshold = 10f,
+        lowSpeedResetDelay = 3f;
 
     /// <summary>Kilometres.</summary>
     public float distance;
 
     /// <summary>Seconds at high speed: without a break, and in all.</summary>
-    public float highSpeedCurrent, highSpeedTotal;
+    public float highSpeedCurrent,
+        highSpeedTotal;
     public int nearMisses;
 
     /// <summary>Seconds since the last overtake or near miss.</summary>
     public float comboTime;
 
     /// <summary>A car is overtaken when it goes from this far ahead to this far behind while within the gate.</summary>
-    public float overtakeAheadThreshold = 5f, overtakeBehindThreshold = 5f, overtakeLateralGate = 5f;
+    public float overtakeAheadThreshold = 5f,
+        overtakeBehindThreshold = 5f,
+        overtakeLateralGate = 5f;
 
     /// <summary>Whether the nearest lane is the oncoming one.</summary>
     public bool oppositeDirection;
@@ -55,7 +59,11 @@ public sealed class QZ_Player : Component
     public delegate void onNearMiss(QZ_Player player, int score, Side side);
 
     /// <summary>Raised with the points of each near miss and, with the centre as its side, of each overtake.</summary>
-    public static event onNearMiss? OnNearMiss { add => Hub.NearMiss += value; remove => Hub.NearMiss -= value; }
+    public static event onNearMiss? OnNearMiss
+    {
+        add => Hub.NearMiss += value;
+        remove => Hub.NearMiss -= value;
+    }
 
     public ZEVN_CarController CarController => carController ??= Node.Require<ZEVN_CarController>();
     public Body Rigid => rigid ??= Node.Require<Body>();
@@ -87,7 +95,12 @@ public sealed class QZ_Player : Component
         if (CarController.Inputs is { } inputs)
             inputs.applyBrakeOnDisable = inputs.applyHandBrakeOnDisable = true;
 
-        int[] scores = [overtakes * Settings.overtakeMoneyMP, nearMisses * TotalNearMissMoneyMP, Maths.FloorToInt(distance * TotalDistanceMoneyMP)];
+        int[] scores =
+        [
+            overtakes * Settings.overtakeMoneyMP,
+            nearMisses * TotalNearMissMoneyMP,
+            Maths.FloorToInt(distance * TotalDistanceMoneyMP),
+        ];
         foreach (int money in scores)
             QZ_API.AddCurrency(money);
         GameplayManager?.CrashedPlayer(this, scores);
@@ -197,7 +210,10 @@ public sealed class QZ_Player : Component
             if (hit.Collider.Node.IsWithin(Node))
                 continue;
             float aboveWheel = MathF.Abs(Node.Position.Y - wheel.Node.Position.Y);
-            Node.Position = Node.Position with { Y = hit.Point.Y + aboveWheel + wheel.Radius + wheel.SuspensionDistance / 2f };
+            Node.Position = Node.Position with
+            {
+                Y = hit.Point.Y + aboveWheel + wheel.Radius + wheel.SuspensionDistance / 2f,
+            };
             return;
         }
     }

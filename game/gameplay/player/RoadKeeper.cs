@@ -16,12 +16,19 @@ internal sealed class RoadKeeper
     public void Keep(QZ_Player player)
     {
         QZ_PathManager path = player.PathManager;
-        if (player.Rigid.Kinematic || path.closestPathPointToPlayer is not { } pathPoint || path.FindRoadByPlayer() is not { } road)
+        if (
+            player.Rigid.Kinematic
+            || path.closestPathPointToPlayer is not { } pathPoint
+            || path.FindRoadByPlayer() is not { } road
+        )
             return;
 
         bool stuck = player.IsRacing && player.speed <= player.lowSpeedResetThreshold;
         lowSpeedTimer = stuck ? lowSpeedTimer + Clock.Delta : 0f;
-        if (Vector3.Distance(player.Node.Position, pathPoint.Position) > LostDistance || (stuck && lowSpeedTimer >= player.lowSpeedResetDelay))
+        if (
+            Vector3.Distance(player.Node.Position, pathPoint.Position) > LostDistance
+            || (stuck && lowSpeedTimer >= player.lowSpeedResetDelay)
+        )
             PutBack(player, pathPoint);
 
         Vector3 offCentre = player.Node.Position - path.FindClosestPointOnPath(player.Node.Position, out _);
@@ -33,7 +40,10 @@ internal sealed class RoadKeeper
     private static void PushInward(Body body, float inward)
     {
         body.Velocity = body.Velocity with { X = inward * Maths.Clamp(inward * body.Velocity.X, 0f, MostInwardSpeed) };
-        body.AngularVelocity = body.AngularVelocity with { Y = inward * Maths.Clamp(inward * body.AngularVelocity.Y, 0f, MostInwardYawRate) };
+        body.AngularVelocity = body.AngularVelocity with
+        {
+            Y = inward * Maths.Clamp(inward * body.AngularVelocity.Y, 0f, MostInwardYawRate),
+        };
         body.AddForce(Vector3.Right * (inward * InwardPush), Push.VelocityChange);
         body.AddTorque(Vector3.Up * (inward * InwardSpin), Push.VelocityChange);
     }

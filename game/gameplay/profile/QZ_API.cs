@@ -43,7 +43,8 @@ public sealed class QZ_API
     public static float GetTotalPlayedTime() => Prefs.GetFloat(PlayedTimeKey);
 
     /// <summary>Adds the time since the scene was loaded.</summary>
-    public static void SetTotalPlayedTime() => Prefs.SetFloat(PlayedTimeKey, GetTotalPlayedTime() + Clock.SinceSceneLoad);
+    public static void SetTotalPlayedTime() =>
+        Prefs.SetFloat(PlayedTimeKey, GetTotalPlayedTime() + Clock.SinceSceneLoad);
 
     public static string GetPlayerName() => Prefs.GetString(PlayerNameKey, "New Player");
 
@@ -100,7 +101,8 @@ public sealed class QZ_API
         Scenes.LoadInBackground(QZ_Settings.InstanceOrDefaults.mainMenuSceneIndex);
     }
 
-    public static float GetAudioVolume() => Prefs.GetFloat(AudioVolumeKey, QZ_Settings.InstanceOrDefaults.defaultAudioVolume);
+    public static float GetAudioVolume() =>
+        Prefs.GetFloat(AudioVolumeKey, QZ_Settings.InstanceOrDefaults.defaultAudioVolume);
 
     public static void SetAudioVolume(float volume)
     {
@@ -108,12 +110,14 @@ public sealed class QZ_API
         StoreOption(AudioVolumeKey, volume);
     }
 
-    public static float GetMusicVolume() => Prefs.GetFloat(MusicVolumeKey, QZ_Settings.InstanceOrDefaults.defaultMusicVolume);
+    public static float GetMusicVolume() =>
+        Prefs.GetFloat(MusicVolumeKey, QZ_Settings.InstanceOrDefaults.defaultMusicVolume);
 
     public static void SetMusicVolume(float volume) => StoreOption(MusicVolumeKey, volume);
 
     /// <summary>In metres.</summary>
-    public static float GetDrawDistance() => Prefs.GetFloat(DrawDistanceKey, QZ_Settings.InstanceOrDefaults.defaultDrawDistance);
+    public static float GetDrawDistance() =>
+        Prefs.GetFloat(DrawDistanceKey, QZ_Settings.InstanceOrDefaults.defaultDrawDistance);
 
     public static void SetDrawDistance(float distance) => StoreOption(DrawDistanceKey, distance);
 

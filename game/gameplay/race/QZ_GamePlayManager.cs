@@ -11,9 +11,16 @@ public sealed class QZ_GamePlayManager : Component
     private const float FadeInSeconds = 2f;
     private const float FadeInRate = 3f;
 
-    public enum DayOrNight { Day, Night }
+    public enum DayOrNight
+    {
+        Day,
+        Night,
+    }
 
-    public enum Mode { Overtake }
+    public enum Mode
+    {
+        Overtake,
+    }
 
     /// <summary>True from the end of the countdown until the crash.</summary>
     public bool gameStarted;
@@ -34,8 +41,20 @@ public sealed class QZ_GamePlayManager : Component
     public void SpawnPlayer()
     {
         spawnLocation ??= Scenes.FindNode(SpawnLocationName) ?? CreateSpawnLocation();
-        ZEVN_CarController? template = QZ_PlayerCars.Instance.cars.ElementAtOrDefault(selectedCarIndex)?.playerCar?.Get<ZEVN_CarController>();
-        if (ZEVN.SpawnVUX(template, spawnLocation.Position, spawnLocation.Rotation, registerAsPlayerVehicle: true, isControllable: false, isEngineRunning: true) is not { } car)
+        ZEVN_CarController? template = QZ_PlayerCars
+            .Instance.cars.ElementAtOrDefault(selectedCarIndex)
+            ?.playerCar?.Get<ZEVN_CarController>();
+        if (
+            ZEVN.SpawnVUX(
+                template,
+                spawnLocation.Position,
+                spawnLocation.Rotation,
+                registerAsPlayerVehicle: true,
+                isControllable: false,
+                isEngineRunning: true
+            )
+            is not { } car
+        )
             return;
 
         player = car.Node.Require<QZ_Player>();
@@ -67,7 +86,8 @@ public sealed class QZ_GamePlayManager : Component
     }
 
     /// <summary>Stores the score if it is the best so far.</summary>
-    public void FinishRace() => Prefs.SetInt(QZ_API.BestScoreKey, Math.Max(Prefs.GetInt(QZ_API.BestScoreKey), (int)(player?.score ?? 0f)));
+    public void FinishRace() =>
+        Prefs.SetInt(QZ_API.BestScoreKey, Math.Max(Prefs.GetInt(QZ_API.BestScoreKey), (int)(player?.score ?? 0f)));
 
     public void MainMenu() => QZ_API.MainMenu();
 
@@ -104,7 +124,8 @@ public sealed class QZ_GamePlayManager : Component
             Paused();
     }
 
-    private static Node CreateSpawnLocation() => new Node(SpawnLocationName) { LocalPosition = new Vector3(1.8f, 1f, 10f) }.AddToScene();
+    private static Node CreateSpawnLocation() =>
+        new Node(SpawnLocationName) { LocalPosition = new Vector3(1.8f, 1f, 10f) }.AddToScene();
 
     private static IEnumerator<Wait> AdjustAudioOnStart()
     {

@@ -7,16 +7,26 @@ public sealed class QZ_BarrierCollisionProtector : Component
 {
     private const float PushSpeed = 1f;
 
-    public enum CollisionSide { Left, Right }
+    public enum CollisionSide
+    {
+        Left,
+        Right,
+    }
 
     public CollisionSide collisionSide;
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (other.Node.GetInParent<ZEVN_CarController>() is not { Rigid: { } body } car || car.Node.Get<QZ_Player>() is { crashed: true })
+        if (
+            other.Node.GetInParent<ZEVN_CarController>() is not { Rigid: { } body } car
+            || car.Node.Get<QZ_Player>() is { crashed: true }
+        )
             return;
         body.Velocity = body.Velocity with { X = 0f };
         body.AngularVelocity = body.AngularVelocity with { Y = 0f, Z = 0f };
-        body.AddForce(PushSpeed * (collisionSide == CollisionSide.Right ? Vector3.Left : Vector3.Right), Push.VelocityChange);
+        body.AddForce(
+            PushSpeed * (collisionSide == CollisionSide.Right ? Vector3.Left : Vector3.Right),
+            Push.VelocityChange
+        );
     }
 }

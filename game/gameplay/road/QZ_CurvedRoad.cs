@@ -10,7 +10,8 @@ public sealed class QZ_CurvedRoad : Component
     public bool useRandomizedCurves = true;
 
     /// <summary>The limits of a bend's size: a factor on <see cref="randomVector"/>, not an angle.</summary>
-    public float minimumCurveAngle = 30f, maximumCurveAngle = 90f;
+    public float minimumCurveAngle = 30f,
+        maximumCurveAngle = 90f;
 
     /// <summary>Where the next piece starts.</summary>
     public Node? endPoint;
@@ -45,7 +46,11 @@ public sealed class QZ_CurvedRoad : Component
     {
         if (!useRandomizedCurves)
             return;
-        randomVector = new Vector3(Rng.Range(-curveVector.X, curveVector.X), Rng.Range(-curveVector.Y, curveVector.Y), Rng.Range(-curveVector.Z, curveVector.Z));
+        randomVector = new Vector3(
+            Rng.Range(-curveVector.X, curveVector.X),
+            Rng.Range(-curveVector.Y, curveVector.Y),
+            Rng.Range(-curveVector.Z, curveVector.Z)
+        );
         float magnitude = Rng.Range(minimumCurveAngle, maximumCurveAngle);
         randomCurveInput = Rng.Range(0, 2) == 1 ? -magnitude : magnitude;
         UpdateEverything();
@@ -109,7 +114,8 @@ public sealed class QZ_CurvedRoad : Component
         for (int i = 0; i < bones.Length; i++)
         {
             float strength = i == 0 ? 0f : curve.Evaluate(i / (bones.Length - 1f));
-            bones[i].SetLocalPose(initialPositions[i] + strength * randomVector * randomCurveInput, initialRotations[i]);
+            bones[i]
+                .SetLocalPose(initialPositions[i] + strength * randomVector * randomCurveInput, initialRotations[i]);
         }
     }
 

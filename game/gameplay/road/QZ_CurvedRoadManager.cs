@@ -25,9 +25,17 @@ public sealed class QZ_CurvedRoadManager : Component
 
     public delegate void onRoadAligned(QZ_CurvedRoad road);
 
-    public static event onAllRoadsAligned? OnAllRoadsAligned { add => Hub.AllRoadsAligned += value; remove => Hub.AllRoadsAligned -= value; }
+    public static event onAllRoadsAligned? OnAllRoadsAligned
+    {
+        add => Hub.AllRoadsAligned += value;
+        remove => Hub.AllRoadsAligned -= value;
+    }
 
-    public static event onRoadAligned? OnRoadAligned { add => Hub.RoadAligned += value; remove => Hub.RoadAligned -= value; }
+    public static event onRoadAligned? OnRoadAligned
+    {
+        add => Hub.RoadAligned += value;
+        remove => Hub.RoadAligned -= value;
+    }
 
     public static QZ_CurvedRoadManager? Instance => Scenes.Sole<QZ_CurvedRoadManager>();
 
@@ -83,10 +91,15 @@ public sealed class QZ_CurvedRoadManager : Component
         road.Node.SiblingIndex = int.MaxValue;
 
         float z = road.Node.Position.Z;
-        if (Scenes.Sole<QZ_FixFloatingOrigin>() is { } origin && MathF.Abs(z - origin.zLimit) < straightenBeforeDistance)
+        if (
+            Scenes.Sole<QZ_FixFloatingOrigin>() is { } origin
+            && MathF.Abs(z - origin.zLimit) < straightenBeforeDistance
+        )
         {
             road.StraightenRoad();
-            origin.Trace($"Road '{road.Node.Name}' STRAIGHTENED at Z={z:F1} (within {straightenBeforeDistance}m of zLimit)");
+            origin.Trace(
+                $"Road '{road.Node.Name}' STRAIGHTENED at Z={z:F1} (within {straightenBeforeDistance}m of zLimit)"
+            );
         }
         else
         {
@@ -114,7 +127,8 @@ public sealed class QZ_CurvedRoadManager : Component
 
     private static Node EndOf(QZ_CurvedRoad road) => road.endPoint ?? road.Node;
 
-    private IEnumerable<QZ_CurvedRoad> Templates() => roads.Select(entry => entry.road.IfAlive()).OfType<QZ_CurvedRoad>();
+    private IEnumerable<QZ_CurvedRoad> Templates() =>
+        roads.Select(entry => entry.road.IfAlive()).OfType<QZ_CurvedRoad>();
 
     private void Append(QZ_CurvedRoad template)
     {

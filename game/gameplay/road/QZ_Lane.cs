@@ -13,7 +13,8 @@ public sealed class QZ_Lane : Component
     /// <summary>Whether it carries oncoming traffic.</summary>
     public bool leftSide;
 
-    public static Vector3 ProjectPointOnLineSegment(Vector3 pointA, Vector3 pointB, Vector3 point) => Vector3.ClosestOnSegment(pointA, pointB, point);
+    public static Vector3 ProjectPointOnLineSegment(Vector3 pointA, Vector3 pointB, Vector3 point) =>
+        Vector3.ClosestOnSegment(pointA, pointB, point);
 
     public void CreateWaypoints(List<Node> pathPoints)
     {
@@ -39,7 +40,9 @@ public sealed class QZ_Lane : Component
     }
 
     /// <summary>The direction is not normalised, and points toward +z in either lane.</summary>
-    public Vector3 FindClosestPointOnPath(Vector3 targetPosition, out Vector3 pathDirection) => Polyline.NearestPoint(points, targetPosition, out pathDirection);
+    public Vector3 FindClosestPointOnPath(Vector3 targetPosition, out Vector3 pathDirection) =>
+        Polyline.NearestPoint(points, targetPosition, out pathDirection);
 
-    private void PlaceBeside(Node waypoint, Node pathPoint) => waypoint.SetPose(pathPoint.Position + Vector3.Right * initialDistance, pathPoint.Rotation);
+    private void PlaceBeside(Node waypoint, Node pathPoint) =>
+        waypoint.SetPose(pathPoint.Position + Vector3.Right * initialDistance, pathPoint.Rotation);
 }

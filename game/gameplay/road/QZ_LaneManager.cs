@@ -10,7 +10,8 @@ public sealed class QZ_LaneManager : Component
 
     public static QZ_LaneManager? Instance => Scenes.Sole<QZ_LaneManager>();
 
-    public static Vector3 ProjectPointOnLineSegment(Vector3 pointA, Vector3 pointB, Vector3 point) => Vector3.ClosestOnSegment(pointA, pointB, point);
+    public static Vector3 ProjectPointOnLineSegment(Vector3 pointA, Vector3 pointB, Vector3 point) =>
+        Vector3.ClosestOnSegment(pointA, pointB, point);
 
     /// <summary>Replaces the lanes by an oncoming one and one of the player's direction.</summary>
     public void CreateLanes(float offset = 1.61f)
@@ -22,7 +23,8 @@ public sealed class QZ_LaneManager : Component
         GetLanes();
     }
 
-    public void GetLanes() => lanes = [.. Node.GetAllInChildren<QZ_Lane>(includeInactive: true).Select(lane => new Lane { lane = lane })];
+    public void GetLanes() =>
+        lanes = [.. Node.GetAllInChildren<QZ_Lane>(includeInactive: true).Select(lane => new Lane { lane = lane })];
 
     public void CreateWaypoints()
     {
@@ -65,7 +67,13 @@ public sealed class QZ_LaneManager : Component
     }
 
     /// <summary>Walks a level distance along a lane in the direction of travel, and straight on past its end.</summary>
-    public Vector3 FindPointAheadOnLane(QZ_Lane? lane, Vector3 fromPos, float lookAhead, Vector3 travelDir, out bool valid)
+    public Vector3 FindPointAheadOnLane(
+        QZ_Lane? lane,
+        Vector3 fromPos,
+        float lookAhead,
+        Vector3 travelDir,
+        out bool valid
+    )
     {
         valid = false;
         if (lane is null || Polyline.Nearest(lane.points, fromPos, ignoreHeight: true) is not { } start)
@@ -77,7 +85,11 @@ public sealed class QZ_LaneManager : Component
         Vector3 heading = (segment.LengthSquared() > 1e-6f ? segment * step : travelDir.Flat()).Normalised();
         Vector3 point = start.Point;
         float remaining = MathF.Max(lookAhead, 0f);
-        for (int next = step < 0 ? start.Segment : start.Segment + 1; next >= 0 && next < lane.points.Count && lane.points[next].IsAlive(); next += step)
+        for (
+            int next = step < 0 ? start.Segment : start.Segment + 1;
+            next >= 0 && next < lane.points.Count && lane.points[next].IsAlive();
+            next += step
+        )
         {
             Vector3 leg = (lane.points[next].Position - point).Flat();
             float length = leg.Length();

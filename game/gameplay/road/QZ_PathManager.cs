@@ -24,7 +24,8 @@ public sealed class QZ_PathManager : Component
 
     public static QZ_PathManager Instance => Scenes.SoleOrNew<QZ_PathManager>(nameof(QZ_PathManager));
 
-    public static Vector3 ProjectPointOnLineSegment(Vector3 pointA, Vector3 pointB, Vector3 point) => Vector3.ClosestOnSegment(pointA, pointB, point);
+    public static Vector3 ProjectPointOnLineSegment(Vector3 pointA, Vector3 pointB, Vector3 point) =>
+        Vector3.ClosestOnSegment(pointA, pointB, point);
 
     public void AddPath(QZ_CurvedRoad? curvedRoad)
     {
@@ -53,7 +54,10 @@ public sealed class QZ_PathManager : Component
         {
             if (!point.IsAlive())
                 continue;
-            if (Vector3.Distance(point.Position, player.Node.Position) >= maxCloseDistance || !IsInFront(player.Node, point))
+            if (
+                Vector3.Distance(point.Position, player.Node.Position) >= maxCloseDistance
+                || !IsInFront(player.Node, point)
+            )
                 closestPathPointsToPlayer.Remove(point);
             else if (!closestPathPointsToPlayer.Contains(point))
                 closestPathPointsToPlayer.Add(point);
@@ -64,7 +68,8 @@ public sealed class QZ_PathManager : Component
     public void SortByZPosition() => Polyline.SortByZ(pathPoints);
 
     /// <summary>The direction is not normalised.</summary>
-    public Vector3 FindClosestPointOnPath(Vector3 targetPosition, out Vector3 pathDirection) => Polyline.NearestPoint(pathPoints, targetPosition, out pathDirection);
+    public Vector3 FindClosestPointOnPath(Vector3 targetPosition, out Vector3 pathDirection) =>
+        Polyline.NearestPoint(pathPoints, targetPosition, out pathDirection);
 
     /// <summary>The point that starts the nearest segment.</summary>
     public Node? FindClosestPointOnPathWithTransform(Vector3 targetPosition, out Vector3 pathDirection)
@@ -92,7 +97,10 @@ public sealed class QZ_PathManager : Component
     }
 
     /// <summary>The road's direction near the player, not normalised; zero when it is not known.</summary>
-    public Vector3 GetPathAngle() => GetFirstClosestPoint() is { } first && GetMiddleClosestPoint(first).IfAlive() is { } middle ? middle.Position - first.Position : Vector3.Zero;
+    public Vector3 GetPathAngle() =>
+        GetFirstClosestPoint() is { } first && GetMiddleClosestPoint(first).IfAlive() is { } middle
+            ? middle.Position - first.Position
+            : Vector3.Zero;
 
     public bool IsInFront(Node target, Node other)
     {

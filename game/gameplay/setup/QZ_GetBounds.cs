@@ -4,7 +4,8 @@ namespace Kaltmere;
 public static class QZ_GetBounds
 {
     /// <summary>Leaves out meshes on the layer that rays ignore.</summary>
-    public static Bounds GetBounds(Node obj) => Around(obj.GetAllInChildren<MeshRenderer>().Where(mesh => mesh.Node.Layer != Layers.IgnoreRaycast));
+    public static Bounds GetBounds(Node obj) =>
+        Around(obj.GetAllInChildren<MeshRenderer>().Where(mesh => mesh.Node.Layer != Layers.IgnoreRaycast));
 
     public static Vector3 GetBoundsCenter(Node obj) => Around(obj.GetAllInChildren<MeshRenderer>()).Centre;
 

@@ -6,7 +6,8 @@ public sealed class QZ_PlayerCars : Asset
     public Cars[] cars = [];
 
     /// <summary>Empty when the catalogue has no roster.</summary>
-    public static QZ_PlayerCars Instance => Assets.Find<QZ_PlayerCars>("QZ_PlayerCars") ?? PerWorld<QZ_PlayerCars>.Value;
+    public static QZ_PlayerCars Instance =>
+        Assets.Find<QZ_PlayerCars>("QZ_PlayerCars") ?? PerWorld<QZ_PlayerCars>.Value;
 
     public sealed class Cars
     {

@@ -5,7 +5,11 @@ namespace Kaltmere;
 /// <summary>A directory of the scene's managers. Each is searched for when it is first read.</summary>
 public sealed class QZ_SceneManager : QZ_Singleton<QZ_SceneManager>
 {
-    public enum LevelType { MainMenu, Gameplay }
+    public enum LevelType
+    {
+        MainMenu,
+        Gameplay,
+    }
 
     public LevelType levelType = LevelType.Gameplay;
 
@@ -21,7 +25,15 @@ public sealed class QZ_SceneManager : QZ_Singleton<QZ_SceneManager>
     public void GetAllComponents()
     {
         if (levelType == LevelType.Gameplay)
-            _ = (GameplayManager, ZEVNSceneManager, CurvedRoadManager, PathManager, TrafficManager, LaneManager, PlayerCamera);
+            _ = (
+                GameplayManager,
+                ZEVNSceneManager,
+                CurvedRoadManager,
+                PathManager,
+                TrafficManager,
+                LaneManager,
+                PlayerCamera
+            );
     }
 
     protected override void OnCreate() => GetAllComponents();

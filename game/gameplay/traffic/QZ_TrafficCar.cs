@@ -27,7 +27,9 @@ public sealed class QZ_TrafficCar : Component
     public float yieldHoldTime = 0.75f;
 
     /// <summary>Gaps to the car ahead, origin to origin: for standing still, for full speed and for the brake lamps.</summary>
-    public float stopDistance = 15f, clearDistance = 50f, brakeDistance = 40f;
+    public float stopDistance = 15f,
+        clearDistance = 50f,
+        brakeDistance = 40f;
     public float laneDetectionGate = 3f;
 
     /// <summary>N·s.</summary>
@@ -56,7 +58,8 @@ public sealed class QZ_TrafficCar : Component
     public Light[] signalLights = [];
 
     /// <summary>Seconds between looks at the lane, and between looks at other cars.</summary>
-    public float interval = 0.08f, detectionInterval = 0.4f;
+    public float interval = 0.08f,
+        detectionInterval = 0.4f;
     public float honkRange = 90f;
 
     private readonly TrafficSignals _signals = new();
@@ -146,7 +149,12 @@ public sealed class QZ_TrafficCar : Component
 
     protected override void OnContactBegin(Contact contact)
     {
-        if (crashed || spawnProtection < ProtectedSeconds || !collisionLayer.Contains(contact.Node.Layer) || contact.Impulse.Length() < crashImpulseThreshold)
+        if (
+            crashed
+            || spawnProtection < ProtectedSeconds
+            || !collisionLayer.Contains(contact.Node.Layer)
+            || contact.Impulse.Length() < crashImpulseThreshold
+        )
             return;
         crashed = true;
         Rigid.Frozen = Upright;
@@ -159,12 +167,14 @@ public sealed class QZ_TrafficCar : Component
         Node volume = Node.AddChild("QZ_TriggerVolume");
         volume.Layer = Layers.IgnoreRaycast;
         volume.Position = centre;
-        return volume.Add(new BoxCollider
-        {
-            IsTrigger = true,
-            Size = half * new Vector3(2.1f, 2f, 8f),
-            Centre = new Vector3(centre.X, 0f, centre.Z + 4f * half.Z - 2f * half.Z / 3f),
-        });
+        return volume.Add(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Size = half * new Vector3(2.1f, 2f, 8f),
+                Centre = new Vector3(centre.X, 0f, centre.Z + 4f * half.Z - 2f * half.Z / 3f),
+            }
+        );
     }
 
     private void MoveChildrenToTrafficLayer()
@@ -173,7 +183,10 @@ public sealed class QZ_TrafficCar : Component
         int layer = name is null ? -1 : Layers.IndexOf(name);
         if (layer < 0)
         {
-            Log.Warning($"QZ_TrafficCar: traffic layer '{name ?? "<no QZ_Settings>"}' is not defined in Tags & Layers; leaving child layers unchanged.", Node);
+            Log.Warning(
+                $"QZ_TrafficCar: traffic layer '{name ?? "<no QZ_Settings>"}' is not defined in Tags & Layers; leaving child layers unchanged.",
+                Node
+            );
             return;
         }
         foreach (Node child in Node.Children)
@@ -186,13 +199,24 @@ public sealed class QZ_TrafficCar : Component
     private void DetectGap()
     {
         float gap = FreeRoadGap;
-        QZ_TrafficManager.Instance?.NearestAhead(Node.Position, Node.Forward, laneDetectionGate, oppositeDirection, out gap);
+        QZ_TrafficManager.Instance?.NearestAhead(
+            Node.Position,
+            Node.Forward,
+            laneDetectionGate,
+            oppositeDirection,
+            out gap
+        );
         distance = MathF.Min(gap, FreeRoadGap);
     }
 
     private bool IsPlayerInTheWay()
     {
-        if (!oppositeDirection || crashed || QZ_GamePlayManager.Instance?.player.IfAlive() is not { OvertakeAI.state: QZ_OvertakeAI.DriveState.Overtaking } player)
+        if (
+            !oppositeDirection
+            || crashed
+            || QZ_GamePlayManager.Instance?.player.IfAlive()
+                is not { OvertakeAI.state: QZ_OvertakeAI.DriveState.Overtaking } player
+        )
             return false;
         var bearing = Bearing.Of(player.Node.Position, Node.Position, Node.Forward.Flat().Normalised());
         return bearing.Along > 0f && bearing.Along <= honkRange && bearing.Lateral <= laneDetectionGate;
@@ -216,13 +240,21 @@ public sealed class QZ_TrafficCar : Component
         brakingOn = distance < brakeDistance || yieldingToPlayer;
         if (!crashed)
             Node.Rotation = steeringAngle;
-        Rigid.Velocity = Vector3.Blend(Rigid.Velocity, Node.Forward * desiredSpeed / Maths.MpsToKph, VelocityResponse * Clock.Delta);
+        Rigid.Velocity = Vector3.Blend(
+            Rigid.Velocity,
+            Node.Forward * desiredSpeed / Maths.MpsToKph,
+            VelocityResponse * Clock.Delta
+        );
         Rigid.AngularVelocity = Vector3.Blend(Rigid.AngularVelocity, Vector3.Zero, SpinDecay * Clock.Delta);
     }
 
     private void SteerAlongLane(QZ_LaneManager lanes)
     {
-        float lookAhead = Maths.Clamp(lookAheadBase + Rigid.Velocity.Length() * lookAheadSpeedGain, lookAheadMin, lookAheadMax);
+        float lookAhead = Maths.Clamp(
+            lookAheadBase + Rigid.Velocity.Length() * lookAheadSpeedGain,
+            lookAheadMin,
+            lookAheadMax
+        );
         Vector3 aim = lanes.FindPointAheadOnLane(currentLane, Node.Position, lookAhead, Node.Forward, out bool valid);
         if (yieldingToPlayer)
             aim.X += yieldRightShift;
@@ -241,7 +273,11 @@ public sealed class QZ_TrafficCar : Component
         (closestWaypoint, pathDirection) = (Vector3.Zero, Vector3.Forward);
         if (currentLane is null || QZ_LaneManager.Instance is not { } lanes)
             return;
-        closestWaypoint = lanes.FindClosestPointOnLane(currentLane, Node.Position + Node.Forward, out Vector3 direction);
+        closestWaypoint = lanes.FindClosestPointOnLane(
+            currentLane,
+            Node.Position + Node.Forward,
+            out Vector3 direction
+        );
         pathDirection = oppositeDirection ? -direction : direction;
     }
 }

@@ -10,7 +10,8 @@ public sealed class QZ_TrafficManager : Component
     public TrafficCars[] trafficCars = [];
 
     /// <summary>Metres ahead of the camera between which a car is placed. The first cars stand nearer than both.</summary>
-    public float minDistance = 300f, maxDistance = 600f;
+    public float minDistance = 300f,
+        maxDistance = 600f;
 
     /// <summary>Slows the cars that go the player's way.</summary>
     public float forwardTrafficSpeedScale = 0.6f;
@@ -28,7 +29,13 @@ public sealed class QZ_TrafficManager : Component
     public static QZ_TrafficManager? Instance => Scenes.Sole<QZ_TrafficManager>();
 
     /// <summary>The nearest car going the player's way in the lane ahead, with its distance in metres and speed in km/h.</summary>
-    public bool GetNearestCarAhead(Vector3 fromPos, Vector3 alongDir, out QZ_TrafficCar? car, out float distance, out float speed)
+    public bool GetNearestCarAhead(
+        Vector3 fromPos,
+        Vector3 alongDir,
+        out QZ_TrafficCar? car,
+        out float distance,
+        out float speed
+    )
     {
         car = NearestAhead(fromPos, alongDir, leadQueryLateralGate, oncoming: false, out distance);
         speed = car?.CurrentSpeed ?? 0f;
@@ -36,7 +43,14 @@ public sealed class QZ_TrafficManager : Component
     }
 
     /// <summary>The nearest oncoming car ahead, with its distance in metres and speed in km/h.</summary>
-    public bool GetNearestOncomingAhead(Vector3 fromPos, Vector3 alongDir, float lateralGate, out QZ_TrafficCar? car, out float distance, out float speed)
+    public bool GetNearestOncomingAhead(
+        Vector3 fromPos,
+        Vector3 alongDir,
+        float lateralGate,
+        out QZ_TrafficCar? car,
+        out float distance,
+        out float speed
+    )
     {
         car = NearestAhead(fromPos, alongDir, lateralGate, oncoming: true, out distance);
         speed = car?.CurrentSpeed ?? 0f;
@@ -117,7 +131,10 @@ public sealed class QZ_TrafficManager : Component
         car.Node.Active = false;
         if (PickBalancedLane() is not { } lane)
             return;
-        Vector3 point = lane.FindClosestPointOnPath(viewpoint + Vector3.Forward * Rng.Range(nearest, farthest), out Vector3 direction);
+        Vector3 point = lane.FindClosestPointOnPath(
+            viewpoint + Vector3.Forward * Rng.Range(nearest, farthest),
+            out Vector3 direction
+        );
         Quaternion facing = Quaternion.Facing(lane.leftSide ? -direction : direction);
         car.currentLane = lane;
         car.Node.SetPose(point + facing * Vector3.Up * car.spawnHeight, facing);
@@ -144,7 +161,8 @@ public sealed class QZ_TrafficManager : Component
 
     private bool IsShortOfOncoming()
     {
-        int placed = 0, oncoming = 0;
+        int placed = 0,
+            oncoming = 0;
         foreach (QZ_TrafficCar car in spawnedTrafficCars)
         {
             if (!car.Node.ActiveInScene || car.currentLane is not { } lane)
@@ -161,7 +179,11 @@ public sealed class QZ_TrafficManager : Component
             return false;
         foreach (QZ_TrafficCar other in spawnedTrafficCars)
         {
-            if (other != car && other is { Node.ActiveInScene: true, triggerCollider: { } otherBox } && QZ_BoundsExtension.ContainBounds(box.Node, box.Bounds, otherBox.Bounds))
+            if (
+                other != car
+                && other is { Node.ActiveInScene: true, triggerCollider: { } otherBox }
+                && QZ_BoundsExtension.ContainBounds(box.Node, box.Bounds, otherBox.Bounds)
+            )
                 return true;
         }
         return false;
@@ -173,7 +195,8 @@ public sealed class QZ_TrafficManager : Component
             return;
         float? autopilotCruise = player.OvertakeAI?.cruiseSpeed;
         float cruise = player.CarController.Engine?.maximumSpeed ?? autopilotCruise ?? nominalPlayerSpeed;
-        playerSpeedScale = nominalPlayerSpeed > 0f ? MathF.Min(cruise, autopilotCruise ?? cruise) / nominalPlayerSpeed : 1f;
+        playerSpeedScale =
+            nominalPlayerSpeed > 0f ? MathF.Min(cruise, autopilotCruise ?? cruise) / nominalPlayerSpeed : 1f;
     }
 
     public sealed class TrafficCars

@@ -13,15 +13,38 @@ internal sealed class TrafficSignals
     private bool honkArmed = true;
     private float honkFlashTimer;
     private float signalTimer;
-    private float lastEnginePitch, lastSignalIntensity, lastHeadlightIntensity, lastBrakeIntensity;
+    private float lastEnginePitch,
+        lastSignalIntensity,
+        lastHeadlightIntensity,
+        lastBrakeIntensity;
 
     public void Create(QZ_TrafficCar car)
     {
         foreach (Light lamp in car.Node.GetAllInChildren<Light>())
             lamp.Mode = LightMode.PerVertex;
-        engineSoundSource = QZ_CreateAudioSource.NewAudioSource(car.Node, "Engine Sound", 2f, 5f, 1f, car.engineSound, loop: true, playNow: true, destroyAfterFinished: false);
+        engineSoundSource = QZ_CreateAudioSource.NewAudioSource(
+            car.Node,
+            "Engine Sound",
+            2f,
+            5f,
+            1f,
+            car.engineSound,
+            loop: true,
+            playNow: true,
+            destroyAfterFinished: false
+        );
         engineSoundSource.Pitch = 1.5f;
-        honkSource = QZ_CreateAudioSource.NewAudioSource(car.Node, "Horn", 10f, 100f, 1f, QZ_Settings.Instance?.trafficHonkClip, loop: false, playNow: false, destroyAfterFinished: false);
+        honkSource = QZ_CreateAudioSource.NewAudioSource(
+            car.Node,
+            "Horn",
+            10f,
+            100f,
+            1f,
+            QZ_Settings.Instance?.trafficHonkClip,
+            loop: false,
+            playNow: false,
+            destroyAfterFinished: false
+        );
     }
 
     public void Reset()
@@ -59,7 +82,11 @@ internal sealed class TrafficSignals
         honkFlashTimer = MathF.Max(honkFlashTimer - Clock.Delta, 0f);
         float tail = car.headlightsOn ? TailLampIntensity : 0f;
         Show(car.signalLights, car.crashed && signalTimer < 0.5f ? 1f : 0f, ref lastSignalIntensity);
-        Show(car.headLights, (car.headlightsOn ? 1f : 0f) + honkFlashPeak * honkFlashTimer / honkFlashDuration, ref lastHeadlightIntensity);
+        Show(
+            car.headLights,
+            (car.headlightsOn ? 1f : 0f) + honkFlashPeak * honkFlashTimer / honkFlashDuration,
+            ref lastHeadlightIntensity
+        );
         Show(car.brakeLights, car.brakingOn ? 1f : tail, ref lastBrakeIntensity);
     }
 

@@ -9,7 +9,9 @@ internal static class UiSound
 
     /// <summary>The scene's emitter of a clip, so that widgets which sound together sound once.</summary>
     public static SoundSource? Shared(Sound? clip, bool loop) =>
-        clip is null ? null : Scenes.FindNode(clip.Name)?.Get<SoundSource>() ?? Create(clip, null, 1, loop, playNow: loop);
+        clip is null
+            ? null
+            : Scenes.FindNode(clip.Name)?.Get<SoundSource>() ?? Create(clip, null, 1, loop, playNow: loop);
 
     /// <summary>Starts a shared emitter unless it plays. An emitter lasts for one length of its clip, and is then replaced.</summary>
     public static void KeepPlaying(ref SoundSource? source, Sound? clip, bool loop)

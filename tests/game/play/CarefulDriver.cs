@@ -59,14 +59,20 @@ public sealed class CarefulDriver(Run run)
     }
 
     private bool IsClearFor(float seconds, float speed) =>
-        Next(-CarSpace / 2f, oncoming: true) is not { } car || Ahead(car) > seconds * (speed + car.maximumSpeed / Maths.MpsToKph);
+        Next(-CarSpace / 2f, oncoming: true) is not { } car
+        || Ahead(car) > seconds * (speed + car.maximumSpeed / Maths.MpsToKph);
 
     private QZ_TrafficCar? Next(float beyond, bool oncoming)
     {
         QZ_TrafficCar? next = null;
         foreach (QZ_TrafficCar car in run.Traffic.spawnedTrafficCars)
         {
-            if (car.Node.Active && car.oppositeDirection == oncoming && Ahead(car) > beyond && (next is null || Ahead(car) < Ahead(next)))
+            if (
+                car.Node.Active
+                && car.oppositeDirection == oncoming
+                && Ahead(car) > beyond
+                && (next is null || Ahead(car) < Ahead(next))
+            )
                 next = car;
         }
         return next;

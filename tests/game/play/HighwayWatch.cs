@@ -34,9 +34,18 @@ public sealed class HighwayWatch(Run run)
         {
             Shifts += player.Node.Position.Z < last.Z - 100f ? 1 : 0;
             float travelled = (player.distance - last.Distance) * 1000f;
-            Trials.Require(MathF.Abs(travelled - speed * Clock.Delta) < 0.05f, $"moved {travelled:F2} m in a frame at {speed:F1} m/s");
-            Trials.Require(MathF.Abs(speed - last.Speed) < 0.5f, $"went from {last.Speed:F1} to {speed:F1} m/s in a frame");
-            Trials.Require(Vector3.Distance(inView, last.InView) < 0.25f, $"jumped in the picture from {last.InView} to {inView}");
+            Trials.Require(
+                MathF.Abs(travelled - speed * Clock.Delta) < 0.05f,
+                $"moved {travelled:F2} m in a frame at {speed:F1} m/s"
+            );
+            Trials.Require(
+                MathF.Abs(speed - last.Speed) < 0.5f,
+                $"went from {last.Speed:F1} to {speed:F1} m/s in a frame"
+            );
+            Trials.Require(
+                Vector3.Distance(inView, last.InView) < 0.25f,
+                $"jumped in the picture from {last.InView} to {inView}"
+            );
         }
         _last = (player.Node.Position.Z, player.distance, speed, inView);
     }
@@ -48,19 +57,38 @@ public sealed class HighwayWatch(Run run)
         {
             Node last = piece.bones[^1];
             Vector3 edge = last.ToWorld(new Vector3(100f, 0f, Content.Highway.BoneSpacing));
-            Trials.Require(Vector3.Distance(edge, next.bones[0].ToWorld(Vector3.Right * 100f)) < 0.005f, $"could see a gap after {piece.Node.Name}");
+            Trials.Require(
+                Vector3.Distance(edge, next.bones[0].ToWorld(Vector3.Right * 100f)) < 0.005f,
+                $"could see a gap after {piece.Node.Name}"
+            );
         }
-        Trials.Require(chain[0].Node.Position.Z < eye.Position.Z - 30f && chain[^1].bones[^1].Position.Z > eye.Position.Z + run.Traffic.maxDistance, "could see an end of the road");
+        Trials.Require(
+            chain[0].Node.Position.Z < eye.Position.Z - 30f
+                && chain[^1].bones[^1].Position.Z > eye.Position.Z + run.Traffic.maxDistance,
+            "could see an end of the road"
+        );
     }
 
     private void LookAtTraffic(QZ_TrafficCar car, Node eye)
     {
         float? ahead = car.Node.Active ? car.Node.Position.Z - eye.Position.Z : null;
-        if (ahead is { } now && _lastAhead.TryGetValue(car, out float? before) && (before is null || MathF.Abs(now - before.Value) > 3f))
+        if (
+            ahead is { } now
+            && _lastAhead.TryGetValue(car, out float? before)
+            && (before is null || MathF.Abs(now - before.Value) > 3f)
+        )
             NearestAppearance = MathF.Min(NearestAppearance, now);
         _lastAhead[car] = ahead;
 
-        if (ahead > 0f && !car.yieldingToPlayer && car.currentLane is { } lane && Vector3.Distance(car.Node.Position, run.Player.Node.Position) > 30f)
-            WorstLaneError = MathF.Max(WorstLaneError, Vector3.Distance(car.Node.Position, lane.FindClosestPointOnPath(car.Node.Position, out _)));
+        if (
+            ahead > 0f
+            && !car.yieldingToPlayer
+            && car.currentLane is { } lane
+            && Vector3.Distance(car.Node.Position, run.Player.Node.Position) > 30f
+        )
+            WorstLaneError = MathF.Max(
+                WorstLaneError,
+                Vector3.Distance(car.Node.Position, lane.FindClosestPointOnPath(car.Node.Position, out _))
+            );
     }
 }

@@ -50,7 +50,10 @@ public sealed class Run : IDisposable
     {
         QZ_TrafficCar car = Traffic.spawnedTrafficCars.First(pooled => !pooled.Node.Active);
         QZ_Lane lane = car.currentLane = Scenes.FindAll<QZ_Lane>().First(candidate => candidate.leftSide == oncoming);
-        Vector3 point = lane.FindClosestPointOnPath(Player.Node.Position + Vector3.Forward * ahead, out Vector3 direction);
+        Vector3 point = lane.FindClosestPointOnPath(
+            Player.Node.Position + Vector3.Forward * ahead,
+            out Vector3 direction
+        );
         car.Node.SetPose(point, Quaternion.Facing(oncoming ? -direction : direction));
         car.Node.Active = true;
         car.maximumSpeed = speed;
@@ -59,7 +62,8 @@ public sealed class Run : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    private static T Sole<T>() where T : Component => Scenes.Sole<T>() ?? throw new TestFailure($"The scene has no {typeof(T).Name}.");
+    private static T Sole<T>()
+        where T : Component => Scenes.Sole<T>() ?? throw new TestFailure($"The scene has no {typeof(T).Name}.");
 
     private sealed class ContactLog(List<string> hits) : Component
     {

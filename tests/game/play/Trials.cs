@@ -6,20 +6,41 @@ namespace Kaltmere.Game.Tests;
 public static class Trials
 {
     /// <summary>Nothing is hit in the countdown or after it, and the car is never put back on the road.</summary>
-    public static void NeverOvertake(Run run, float seconds) => run.Host.Run(seconds, () =>
-    {
-        Require(run.Hits.Count == 0, run.Hits.Count == 0 ? "" : $"hit {run.Hits[0]}");
-        Require(run.Player.Node.Get<QZ_ResetDecal>() is null && run.Player.Node.Children[^1].Get<QZ_ResetDecal>() is null, "was put back on the road");
-    });
+    public static void NeverOvertake(Run run, float seconds) =>
+        run.Host.Run(
+            seconds,
+            () =>
+            {
+                Require(run.Hits.Count == 0, run.Hits.Count == 0 ? "" : $"hit {run.Hits[0]}");
+                Require(
+                    run.Player.Node.Get<QZ_ResetDecal>() is null
+                        && run.Player.Node.Children[^1].Get<QZ_ResetDecal>() is null,
+                    "was put back on the road"
+                );
+            }
+        );
 
     /// <summary>Holding overtake for good ends at the first blow, which is head-on. Returns the seconds survived.</summary>
     public static float HoldForGood(Run run)
     {
         run.Start().Host.Run(1.5f);
-        run.Host.RunUntil(() => !run.Traffic.GetNearestOncomingAhead(run.Player.Node.Position + Vector3.Back * 10f, Vector3.Forward, 20f, out _, out float gap, out _) || gap > 90f);
+        run.Host.RunUntil(() =>
+            !run.Traffic.GetNearestOncomingAhead(
+                run.Player.Node.Position + Vector3.Back * 10f,
+                Vector3.Forward,
+                20f,
+                out _,
+                out float gap,
+                out _
+            )
+            || gap > 90f
+        );
         run.HoldOvertake(true);
         float seconds = run.Host.RunUntil(() => run.Player.crashed, within: 60f);
-        Require(Scenes.FindNode("Explosion") is not null && run.Hits.Count == 1, $"did not end head-on: {string.Join("; ", run.Hits)}");
+        Require(
+            Scenes.FindNode("Explosion") is not null && run.Hits.Count == 1,
+            $"did not end head-on: {string.Join("; ", run.Hits)}"
+        );
         return seconds;
     }
 
@@ -32,11 +53,17 @@ public static class Trials
             bool overtake = side == QZ_UI_DynamicScoreDisplayer.Side.Center;
             _ = overtake ? overtakes++ : nearMisses++;
             double due = overtake ? 250 * Math.Min(player.combo, 10) : Math.Clamp(player.combo / 1.5, 1, 20) * 100;
-            Require(Math.Abs(points - due) < 1 || (!overtake && Math.Abs(points - 4 * due) < 1), $"scored {points} at combo {player.combo}");
+            Require(
+                Math.Abs(points - due) < 1 || (!overtake && Math.Abs(points - 4 * due) < 1),
+                $"scored {points} at combo {player.combo}"
+            );
         };
         run.Host.Run(seconds, new CarefulDriver(run).Drive);
         Require(run.Hits.Count == 0, $"hit {string.Join("; ", run.Hits.Take(3))}");
-        Require(overtakes > 0 && nearMisses > 0 && run.Player.maxCombo > 1, $"made {overtakes} overtakes and {nearMisses} near misses");
+        Require(
+            overtakes > 0 && nearMisses > 0 && run.Player.maxCombo > 1,
+            $"made {overtakes} overtakes and {nearMisses} near misses"
+        );
 
         int before = QZ_API.GetCurrency();
         run.Player.GameOver();
@@ -51,12 +78,15 @@ public static class Trials
         run.HoldOvertake(overtaking);
         run.Host.Run(3f);
         (float worst, float side, int reversals) = (0f, 0f, 0);
-        run.Host.Run(seconds, () =>
-        {
-            worst = MathF.Max(worst, MathF.Abs(run.Pilot.laneLateralError));
-            if (MathF.Abs(run.Pilot.steerOut) > noticeableSteer && Maths.Sign(run.Pilot.steerOut) != side)
-                (side, reversals) = (Maths.Sign(run.Pilot.steerOut), reversals + 1);
-        });
+        run.Host.Run(
+            seconds,
+            () =>
+            {
+                worst = MathF.Max(worst, MathF.Abs(run.Pilot.laneLateralError));
+                if (MathF.Abs(run.Pilot.steerOut) > noticeableSteer && Maths.Sign(run.Pilot.steerOut) != side)
+                    (side, reversals) = (Maths.Sign(run.Pilot.steerOut), reversals + 1);
+            }
+        );
         return (worst, reversals / seconds);
     }
 

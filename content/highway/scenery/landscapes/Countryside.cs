@@ -4,8 +4,22 @@ namespace Kaltmere.Content;
 public sealed class Countryside : Landscape
 {
     private static readonly Colour Grass = Colour.Hex(0x6FA83E);
-    private static readonly Colour[] Fields = [Grass, Colour.Hex(0x8CB844), Colour.Hex(0xD9C157), Colour.Hex(0x5C9A3C), Colour.Hex(0x7AAE40), Colour.Hex(0xB4C04C)];
-    private static readonly Colour[] Leaves = [Colour.Hex(0x4F9638), Colour.Hex(0x6CAA3A), Colour.Hex(0x3F8840), Colour.Hex(0x93B53C)];
+    private static readonly Colour[] Fields =
+    [
+        Grass,
+        Colour.Hex(0x8CB844),
+        Colour.Hex(0xD9C157),
+        Colour.Hex(0x5C9A3C),
+        Colour.Hex(0x7AAE40),
+        Colour.Hex(0xB4C04C),
+    ];
+    private static readonly Colour[] Leaves =
+    [
+        Colour.Hex(0x4F9638),
+        Colour.Hex(0x6CAA3A),
+        Colour.Hex(0x3F8840),
+        Colour.Hex(0x93B53C),
+    ];
     private static readonly Colour Needles = Colour.Hex(0x2F7348);
 
     private static readonly Mesh Hills = new MeshBuilder()
@@ -30,7 +44,9 @@ public sealed class Countryside : Landscape
     {
         if (MathF.Abs(point.X) < LevelWidth)
             return Grass.Shaded(0.9f + 0.2f * Noise.Perlin(point.X / 9f, point.Z / 33f));
-        int field = Maths.FloorToInt(MathF.Sqrt(MathF.Abs(point.X)) / 2.45f) * (int)Maths.Sign(point.X) + 31 * Maths.FloorToInt(point.Z / 100f);
+        int field =
+            Maths.FloorToInt(MathF.Sqrt(MathF.Abs(point.X)) / 2.45f) * (int)Maths.Sign(point.X)
+            + 31 * Maths.FloorToInt(point.Z / 100f);
         return new RandomSource(field).Pick(Fields);
     }
 
@@ -45,9 +61,24 @@ public sealed class Countryside : Landscape
 
         Prop[] trees = [.. Leaves.Select(Plants.Broadleaf), Plants.Pine(Needles), Plants.Pine(Needles.Shaded(1.15f))];
         roadside.Scatter(trees, 34, (12f, 55f), (0.8f, 1.4f), clumping: 0.7f);
-        roadside.Scatter([Plants.FarTree(Needles, pointed: true), Plants.FarTree(Leaves[0], pointed: false)], 170, (55f, 215f), (0.9f, 1.6f), clumping: 0.82f);
+        roadside.Scatter(
+            [Plants.FarTree(Needles, pointed: true), Plants.FarTree(Leaves[0], pointed: false)],
+            170,
+            (55f, 215f),
+            (0.9f, 1.6f),
+            clumping: 0.82f
+        );
         roadside.Scatter([.. Leaves.Select(Plants.Bush)], 14, (8f, 22f), (0.7f, 1.5f), clumping: 0.5f);
-        roadside.Scatter([Plants.Tuft(Grass.Shaded(0.85f), Colour.Hex(0xB5D35A)), Plants.Tuft(Grass.Shaded(0.85f), Colour.Hex(0xF2E36A))], 90, (6.3f, 13f), (0.7f, 1.3f), maxYaw: 25f);
+        roadside.Scatter(
+            [
+                Plants.Tuft(Grass.Shaded(0.85f), Colour.Hex(0xB5D35A)),
+                Plants.Tuft(Grass.Shaded(0.85f), Colour.Hex(0xF2E36A)),
+            ],
+            90,
+            (6.3f, 13f),
+            (0.7f, 1.3f),
+            maxYaw: 25f
+        );
         roadside.Scatter([Farm.HayBale()], 3, (16f, 45f), (1f, 1f));
     }
 
@@ -64,12 +95,29 @@ public sealed class Countryside : Landscape
     {
         Prop[] poplars = [.. Leaves.Select(Plants.Poplar)];
         for (float z = 20f; z < roadside.Length * 0.4f; z += 13f)
-            roadside.Place(roadside.Random.Pick(poplars), 10.5f, z, z * 40f, roadside.Random.Range(0.95f, 1.2f), clearing: 5f);
+            roadside.Place(
+                roadside.Random.Pick(poplars),
+                10.5f,
+                z,
+                z * 40f,
+                roadside.Random.Range(0.95f, 1.2f),
+                clearing: 5f
+            );
     }
 
     private static void AddTurbines(Roadside roadside)
     {
         float side = roadside.Side();
-        roadside.Every(120f, z => roadside.Place(Farm.WindTurbine(roadside.Random.Range(0f, 120f)), side * roadside.Random.Range(75f, 130f), z, 15f), from: 60f);
+        roadside.Every(
+            120f,
+            z =>
+                roadside.Place(
+                    Farm.WindTurbine(roadside.Random.Range(0f, 120f)),
+                    side * roadside.Random.Range(75f, 130f),
+                    z,
+                    15f
+                ),
+            from: 60f
+        );
     }
 }

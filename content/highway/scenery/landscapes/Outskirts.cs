@@ -33,7 +33,11 @@ public sealed class Outskirts : Landscape
         RandomSource random = roadside.Random;
         StreetLamps.AddPosts(roadside);
         int[] seeds = [.. Enumerable.Range(8 * roadside.Index, 4)];
-        Prop[] low = [.. seeds.Select(NightBuildings.Shop), .. seeds.Select(seed => NightBuildings.Block(random.Range(3, 6), seed))];
+        Prop[] low =
+        [
+            .. seeds.Select(NightBuildings.Shop),
+            .. seeds.Select(seed => NightBuildings.Block(random.Range(3, 6), seed)),
+        ];
         Prop[] sheds = [.. seeds.Select(NightBuildings.Warehouse)];
         Prop[] tall = [.. seeds.Select(seed => NightBuildings.Block(random.Range(8, 19), seed + 4))];
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
@@ -52,6 +56,16 @@ public sealed class Outskirts : Landscape
     private static void AddRow(Roadside roadside, Prop[] buildings, float x, float spacing)
     {
         RandomSource random = roadside.Random;
-        roadside.Every(spacing, z => roadside.Place(random.Pick(buildings), x * random.Range(0.9f, 1.15f), z + random.Range(-0.15f, 0.15f) * spacing, 90f * random.Range(0, 4)), from: spacing * 0.5f);
+        roadside.Every(
+            spacing,
+            z =>
+                roadside.Place(
+                    random.Pick(buildings),
+                    x * random.Range(0.9f, 1.15f),
+                    z + random.Range(-0.15f, 0.15f) * spacing,
+                    90f * random.Range(0, 4)
+                ),
+            from: spacing * 0.5f
+        );
     }
 }
