@@ -18,6 +18,7 @@ public static class VehicleBuilder
         AddonFitting.Fit(car);
         LampFitting.Fit(car);
         SoundFitting.Fit(car);
+        CameraFitting.Fit(car);
         return car;
     }
 }

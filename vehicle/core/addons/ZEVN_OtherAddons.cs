@@ -6,6 +6,7 @@ public class ZEVN_OtherAddons : ZEVN_Component
 {
     private ZEVN_Nos? _nos;
     private ZEVN_Limiter? _limiter;
+    private ZEVN_Exterior_Cameras? _exteriorCameras;
     private ZEVN_FuelTank? _fuelTank;
     private ZEVN_BodyTilt? _bodyTilt;
 
@@ -20,6 +21,8 @@ public class ZEVN_OtherAddons : ZEVN_Component
         get => DirectChild(ref _limiter);
         set => _limiter = value;
     }
+
+    public ZEVN_Exterior_Cameras? ExteriorCameras { get => DirectChild(ref _exteriorCameras); set => _exteriorCameras = value; }
 
     public ZEVN_FuelTank? FuelTank
     {

@@ -120,6 +120,8 @@ public static class ZEVN
     public static ZEVN_Settings.BehaviorType? GetBehaviorByName(string? behaviorName) =>
         ZEVN_Settings.Instance?.BehaviorAt(GetBehaviorIndexByName(behaviorName));
 
+    public static void ChangeCamera() => Registry.ChangeCamera();
+
     /// <summary>Moves the player's vehicle, if there is one.</summary>
     public static void Transport(Vector3 position, Quaternion rotation) => Registry.Transport(position, rotation);
 

@@ -8,7 +8,8 @@ public static class ZEVN_Events
     public delegate void onZEVNAISpawned(ZEVN_CarController zevn);
     public delegate void onZEVNAIDestroyed(ZEVN_CarController zevn);
     public delegate void onZEVNCollision(ZEVN_CarController zevn, Contact collision);
-    public delegate void onZEVNUIInformer(string text);
+    public delegate void onZEVNCameraSpawned(ZEVN_Camera cam);
+public delegate void onZEVNUIInformer(string text);
     public delegate void onBehaviorChanged();
     public delegate void onVehicleChanged();
     public delegate void onVehicleChangedToVehicle(ZEVN_CarController? carController);
@@ -51,7 +52,9 @@ public static class ZEVN_Events
         remove => Current.OnZEVNCollision -= value;
     }
 
-    /// <summary>A short text for the driver.</summary>
+    public static event onZEVNCameraSpawned? OnZEVNCameraSpawned { add => Current.OnZEVNCameraSpawned += value; remove => Current.OnZEVNCameraSpawned -= value; }
+
+/// <summary>A short text for the driver.</summary>
     public static event onZEVNUIInformer? OnZEVNUIInformer
     {
         add => Current.OnZEVNUIInformer += value;
@@ -121,7 +124,9 @@ public static class ZEVN_Events
     public static void Event_OnZEVNCollision(ZEVN_CarController zevn, Contact collision) =>
         Current.OnZEVNCollision?.Invoke(zevn, collision);
 
-    public static void Event_OnZEVNUIInformer(string info) => Current.OnZEVNUIInformer?.Invoke(info);
+    public static void Event_OnZEVNCameraSpawned(ZEVN_Camera cam) => Current.OnZEVNCameraSpawned?.Invoke(cam);
+
+public static void Event_OnZEVNUIInformer(string info) => Current.OnZEVNUIInformer?.Invoke(info);
 
     public static void Event_OnBehaviorChanged() => Current.OnBehaviorChanged?.Invoke();
 
@@ -148,7 +153,8 @@ public static class ZEVN_Events
         public onZEVNAISpawned? OnZEVNAISpawned;
         public onZEVNAIDestroyed? OnZEVNAIDestroyed;
         public onZEVNCollision? OnZEVNCollision;
-        public onZEVNUIInformer? OnZEVNUIInformer;
+        public onZEVNCameraSpawned? OnZEVNCameraSpawned;
+public onZEVNUIInformer? OnZEVNUIInformer;
         public onBehaviorChanged? OnBehaviorChanged;
         public onVehicleChanged? OnVehicleChanged;
         public onVehicleChangedToVehicle? OnVehicleChangedToVehicle;

@@ -10,6 +10,7 @@ public class ZEVN_SceneManager : ZEVN_Singleton<ZEVN_SceneManager>
     private const float ProbeSeconds = 1f;
 
     public ZEVN_CarController? activePlayerVehicle;
+    public ZEVN_Camera? activePlayerCamera;
     public Camera? activeMainCamera;
 
     /// <summary>Whether a vehicle that is enabled becomes the player's, unless it opts out.</summary>
@@ -34,6 +35,7 @@ public class ZEVN_SceneManager : ZEVN_Singleton<ZEVN_SceneManager>
     public void RegisterPlayer(ZEVN_CarController playerVehicle)
     {
         activePlayerVehicle = playerVehicle;
+        activePlayerCamera.IfAlive()?.SetTarget(playerVehicle);
     }
 
     public void RegisterPlayer(ZEVN_CarController playerVehicle, bool isControllable)
@@ -53,6 +55,7 @@ public class ZEVN_SceneManager : ZEVN_Singleton<ZEVN_SceneManager>
         activePlayerVehicle?.SetCanControl(false);
         activePlayerVehicle = null;
         AnnouncePlayer();
+        activePlayerCamera.IfAlive()?.RemoveTarget();
     }
 
     public void SetBehavior(int behaviorIndex)
@@ -71,6 +74,8 @@ public class ZEVN_SceneManager : ZEVN_Singleton<ZEVN_SceneManager>
 
     public void SetMobileController(ZEVN_Settings.MobileController mobileController) =>
         ZEVNSettings.mobileController = mobileController;
+
+    public void ChangeCamera() => activePlayerCamera.IfAlive()?.ChangeCamera();
 
     /// <summary>Moves the player's vehicle, if there is one.</summary>
     public void Transport(Vector3 position, Quaternion rotation) => Transport(activePlayerVehicle, position, rotation);
@@ -96,6 +101,7 @@ public class ZEVN_SceneManager : ZEVN_Singleton<ZEVN_SceneManager>
 
     protected override void OnCreate()
     {
+        ZEVN_Events.OnZEVNCameraSpawned += OnCameraSpawned;
         ZEVN_Events.OnZEVNSpawned += OnVehicleSpawned;
         ZEVN_Events.OnZEVNAISpawned += AddVehicle;
         ZEVN_Events.OnZEVNDestroyed += RemoveVehicle;
@@ -133,6 +139,7 @@ public class ZEVN_SceneManager : ZEVN_Singleton<ZEVN_SceneManager>
 
     protected override void OnDestroyed()
     {
+        ZEVN_Events.OnZEVNCameraSpawned -= OnCameraSpawned;
         ZEVN_Events.OnZEVNSpawned -= OnVehicleSpawned;
         ZEVN_Events.OnZEVNAISpawned -= AddVehicle;
         ZEVN_Events.OnZEVNDestroyed -= RemoveVehicle;
@@ -143,6 +150,13 @@ public class ZEVN_SceneManager : ZEVN_Singleton<ZEVN_SceneManager>
     {
         yield return Wait.Seconds(0.5f);
         Camera.Main?.PostProcessing = true;
+    }
+
+    private void OnCameraSpawned(ZEVN_Camera cam)
+    {
+        activePlayerCamera = cam;
+        if (activePlayerVehicle.IsAlive())
+            cam.SetTarget(activePlayerVehicle);
     }
 
     private void OnVehicleSpawned(ZEVN_CarController vehicle)

@@ -1,0 +1,4 @@
+using Kaltmere.Content;
+using Kaltmere.Desktop;
+
+return DesktopApp.Run("Kaltmere Demos", DemoContent.Create());

@@ -1,0 +1,48 @@
+using Kaltmere.Vehicles;
+
+namespace Kaltmere.Content;
+
+/// <summary>The player's camera rig, with the roadside and cinematic cameras that it rides.</summary>
+public static class DrivingCameras
+{
+    private static readonly Vector3 FirstRoadsideSpot = new(-5f, 2.5f, 16f);
+
+    /// <summary>The roadside camera starts a little ahead of <paramref name="start"/>, where the car will be.</summary>
+    public static ZEVN_Camera Add(Node scene, Vector3 start)
+    {
+        scene.AddChild(Roadside()).LocalPosition = start + FirstRoadsideSpot;
+        scene.AddChild(Cinematic());
+        Node rig = scene.AddChild(Rig());
+        rig.LocalPosition = start + new Vector3(0f, 2f, -6f);
+        return rig.Require<ZEVN_Camera>();
+    }
+
+    public static Node Rig()
+    {
+        var rig = new Node(nameof(ZEVN_Camera));
+        Node lens = rig.AddChild("Pivot").AddChild("Camera");
+        lens.Add(new Camera { NearClip = 0.15f, FarClip = 1100f, Shadows = true });
+        lens.Add<SoundListener>();
+        rig.Add(new ZEVN_Camera
+        {
+            TPSDynamic = true,
+            TPSMinimumFOV = 48f,
+            TPSMaximumFOV = 66f,
+            TPSTiltMaximum = 8f,
+            useTopCameraMode = true,
+        });
+        return rig;
+    }
+
+    public static Node Roadside() => new Node(nameof(ZEVN_FixedCamera)).Add<ZEVN_FixedCamera>().Node;
+
+    /// <summary>Its pivot stands off to one side, for a view of the car's front quarter.</summary>
+    public static Node Cinematic()
+    {
+        var node = new Node(nameof(ZEVN_CinematicCamera));
+        Node pivot = node.AddChild("Pivot", new Vector3(4.2f, 1.1f, 2.6f));
+        pivot.LookAt(new Vector3(0f, 0.6f, 10.3f));
+        pivot.Add(new ZEVN_FOVForCinematicCamera { FOV = 28f });
+        return node.Add(new ZEVN_CinematicCamera { pivot = pivot }).Node;
+    }
+}

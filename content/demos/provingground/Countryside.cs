@@ -1,0 +1,57 @@
+using static Kaltmere.Content.ProvingGround;
+
+namespace Kaltmere.Content;
+
+/// <summary>The woods in and around the site, and the hills on its horizon.</summary>
+internal static class Countryside
+{
+    private const float WoodDepth = 110f;
+    private const float TreeSpacing = 15f;
+    private const float Clearing = 16f;
+
+    public static void Build(Node site)
+    {
+        var random = new RandomSource(7);
+        Prop[] trees =
+        [
+            Plants.Pine(Colour.Hex(0x2F6B45)),
+            Plants.Pine(Colour.Hex(0x3C7A48)),
+            Plants.Broadleaf(Colour.Hex(0x5C9A3C), seed: 1),
+            Plants.Broadleaf(Colour.Hex(0x7FA83E), seed: 2),
+        ];
+        Mesh[] kinds = [.. trees.Select(tree => tree.Solid.ToMesh("Tree"))];
+        Node woods = site.AddChild("Woods");
+        for (float x = Grounds.Min.X - WoodDepth; x < Grounds.Max.X + WoodDepth; x += TreeSpacing)
+        for (float z = Grounds.Min.Y - WoodDepth; z < Grounds.Max.Y + WoodDepth; z += TreeSpacing)
+        {
+            Vector2 spot = new Vector2(x, z) + random.InUnitCircle() * (TreeSpacing / 2);
+            if (random.Chance(Density(spot)))
+                Plant(woods, random.Pick(kinds), spot, random);
+        }
+    }
+
+    public static Mesh Skyline() =>
+        new MeshBuilder()
+            .Ridge(Colour.Hex(0x7F9FC4, 0.8f), degreesHigh: 9f, peaks: 11f, noise => Maths.InverseLerp(0.15f, 0.85f, noise))
+            .Ridge(Colour.Hex(0x5F8C94, 0.8f), degreesHigh: 4.5f, peaks: 7f, noise => Maths.InverseLerp(0.1f, 0.8f, noise))
+            .ToMesh("Hills");
+
+    /// <summary>Thick outside the wall, in copses within it, and none near anything that is driven on.</summary>
+    private static float Density(Vector2 spot)
+    {
+        if (new[] { Pad, Straight, TurningArea, SandBed, Hills }.Any(area => Vector2.Distance(spot, Vector2.Clamp(spot, area.Min, area.Max)) < Clearing))
+            return 0f;
+        float copse = Maths.InverseLerp(0.52f, 0.62f, Noise.Perlin(spot.X / 90f + 40f, spot.Y / 90f + 40f));
+        return Grounds.Contains(spot) ? 0.7f * copse : 0.22f + 0.4f * copse;
+    }
+
+    private static void Plant(Node woods, Mesh kind, Vector2 spot, RandomSource random)
+    {
+        Node tree = woods.AddChild(kind.Name, new Vector3(spot.X, 0f, spot.Y));
+        tree.LocalRotation = Quaternion.Euler(0f, random.Range(0f, 360f), 0f);
+        tree.LocalScale = new Vector3(random.Range(1f, 1.7f));
+        tree.Add(new MeshRenderer { Mesh = kind, Material = SitePalette.Matt, DrawDistance = 800f });
+        if (Grounds.Contains(spot))
+            tree.Add(new CapsuleCollider { Centre = Vector3.Up * 1.5f, Radius = 0.3f, Height = 4f });
+    }
+}
