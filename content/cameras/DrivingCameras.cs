@@ -21,16 +21,25 @@ public static class DrivingCameras
     {
         var rig = new Node(nameof(ZEVN_Camera));
         Node lens = rig.AddChild("Pivot").AddChild("Camera");
-        lens.Add(new Camera { NearClip = 0.15f, FarClip = 1100f, Shadows = true });
+        lens.Add(
+            new Camera
+            {
+                NearClip = 0.15f,
+                FarClip = 1100f,
+                Shadows = true,
+            }
+        );
         lens.Add<SoundListener>();
-        rig.Add(new ZEVN_Camera
-        {
-            TPSDynamic = true,
-            TPSMinimumFOV = 48f,
-            TPSMaximumFOV = 66f,
-            TPSTiltMaximum = 8f,
-            useTopCameraMode = true,
-        });
+        rig.Add(
+            new ZEVN_Camera
+            {
+                TPSDynamic = true,
+                TPSMinimumFOV = 48f,
+                TPSMaximumFOV = 66f,
+                TPSTiltMaximum = 8f,
+                useTopCameraMode = true,
+            }
+        );
         return rig;
     }
 

@@ -19,14 +19,19 @@ public static class ControlsCard
     {
         InputAction[] actions = [.. ZEVN_InputActions.Instance?.inputActions?.Actions ?? []];
         Canvas canvas = Kit.NewCanvas("Controls");
-        StackLayout card = canvas.Column(8).Padded(20, 16).Backed(Theme.Glass).Wide(380).At(Anchor.BottomLeft, Theme.Margin, Theme.Margin);
+        StackLayout card = canvas
+            .Column(8)
+            .Padded(20, 16)
+            .Backed(Theme.Glass)
+            .Wide(380)
+            .At(Anchor.BottomLeft, Theme.Margin, Theme.Margin);
         foreach ((string caption, string[] names) in Lines)
         {
             StackLayout line = card.Row(6);
             line.Label(caption, TextLook.Small.In(Theme.Text)).Growing();
             foreach (InputAction action in actions.Where(action => names.Contains(action.Name)))
-                foreach (string key in action.Bindings[0].Label.Split(" / "))
-                    line.KeyCap(key.ToUpperInvariant());
+            foreach (string key in action.Bindings[0].Label.Split(" / "))
+                line.KeyCap(key.ToUpperInvariant());
         }
         return canvas.Node;
     }

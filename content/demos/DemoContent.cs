@@ -7,6 +7,8 @@ public static class DemoContent
     {
         var catalogue = new Catalogue();
         VehicleAssets.Register(catalogue);
-        return catalogue.AddAsset(DrivingControls.AssetName, DrivingControls.Create).AddScene(PrototypeScene.Name, PrototypeScene.Build);
+        return catalogue
+            .AddAsset(DrivingControls.AssetName, DrivingControls.Create)
+            .AddScene(PrototypeScene.Name, PrototypeScene.Build);
     }
 }

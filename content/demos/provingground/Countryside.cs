@@ -32,14 +32,28 @@ internal static class Countryside
 
     public static Mesh Skyline() =>
         new MeshBuilder()
-            .Ridge(Colour.Hex(0x7F9FC4, 0.8f), degreesHigh: 9f, peaks: 11f, noise => Maths.InverseLerp(0.15f, 0.85f, noise))
-            .Ridge(Colour.Hex(0x5F8C94, 0.8f), degreesHigh: 4.5f, peaks: 7f, noise => Maths.InverseLerp(0.1f, 0.8f, noise))
+            .Ridge(
+                Colour.Hex(0x7F9FC4, 0.8f),
+                degreesHigh: 9f,
+                peaks: 11f,
+                noise => Maths.InverseLerp(0.15f, 0.85f, noise)
+            )
+            .Ridge(
+                Colour.Hex(0x5F8C94, 0.8f),
+                degreesHigh: 4.5f,
+                peaks: 7f,
+                noise => Maths.InverseLerp(0.1f, 0.8f, noise)
+            )
             .ToMesh("Hills");
 
     /// <summary>Thick outside the wall, in copses within it, and none near anything that is driven on.</summary>
     private static float Density(Vector2 spot)
     {
-        if (new[] { Pad, Straight, TurningArea, SandBed, Hills }.Any(area => Vector2.Distance(spot, Vector2.Clamp(spot, area.Min, area.Max)) < Clearing))
+        if (
+            new[] { Pad, Straight, TurningArea, SandBed, Hills }.Any(area =>
+                Vector2.Distance(spot, Vector2.Clamp(spot, area.Min, area.Max)) < Clearing
+            )
+        )
             return 0f;
         float copse = Maths.InverseLerp(0.52f, 0.62f, Noise.Perlin(spot.X / 90f + 40f, spot.Y / 90f + 40f));
         return Grounds.Contains(spot) ? 0.7f * copse : 0.22f + 0.4f * copse;
@@ -50,8 +64,22 @@ internal static class Countryside
         Node tree = woods.AddChild(kind.Name, new Vector3(spot.X, 0f, spot.Y));
         tree.LocalRotation = Quaternion.Euler(0f, random.Range(0f, 360f), 0f);
         tree.LocalScale = new Vector3(random.Range(1f, 1.7f));
-        tree.Add(new MeshRenderer { Mesh = kind, Material = SitePalette.Matt, DrawDistance = 800f });
+        tree.Add(
+            new MeshRenderer
+            {
+                Mesh = kind,
+                Material = SitePalette.Matt,
+                DrawDistance = 800f,
+            }
+        );
         if (Grounds.Contains(spot))
-            tree.Add(new CapsuleCollider { Centre = Vector3.Up * 1.5f, Radius = 0.3f, Height = 4f });
+            tree.Add(
+                new CapsuleCollider
+                {
+                    Centre = Vector3.Up * 1.5f,
+                    Radius = 0.3f,
+                    Height = 4f,
+                }
+            );
     }
 }

@@ -49,7 +49,9 @@ internal static class Obstacles
         for (int hump = 0; hump < 8; hump++)
         for (int stripe = -3; stripe < 3; stripe++)
             using (humps.At(Vector3.Forward * (6f * hump)))
-                humps.Tint(stripe % 2 == 0 ? Yellow : Dark).Across([(0f, 0f), (0.5f, 0.09f), (0.9f, 0.09f), (1.4f, 0f)], stripe, stripe + 1);
+                humps
+                    .Tint(stripe % 2 == 0 ? Yellow : Dark)
+                    .Across([(0f, 0f), (0.5f, 0.09f), (0.9f, 0.09f), (1.4f, 0f)], stripe, stripe + 1);
         return humps;
     }
 
@@ -74,7 +76,12 @@ internal static class Obstacles
     }
 
     /// <summary>A prism whose outline runs along +z, between two values of x.</summary>
-    private static void Across(this MeshBuilder builder, IReadOnlyList<(float X, float Y)> profile, float fromX, float toX)
+    private static void Across(
+        this MeshBuilder builder,
+        IReadOnlyList<(float X, float Y)> profile,
+        float fromX,
+        float toX
+    )
     {
         using (builder.At(Vector3.Zero, Quaternion.Euler(0f, -90f, 0f)))
             builder.Extrude(profile, -toX, -fromX);

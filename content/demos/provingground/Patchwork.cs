@@ -23,10 +23,22 @@ internal sealed class Patchwork
                 continue;
             var builder = new MeshBuilder { TextureSize = covering.TextureSize };
             foreach (Rect cell in cells)
-                builder.Quad(new(cell.Min.X, 0, cell.Min.Y), new(cell.Min.X, 0, cell.Max.Y), new(cell.Max.X, 0, cell.Max.Y), new(cell.Max.X, 0, cell.Min.Y));
+                builder.Quad(
+                    new(cell.Min.X, 0, cell.Min.Y),
+                    new(cell.Min.X, 0, cell.Max.Y),
+                    new(cell.Max.X, 0, cell.Max.Y),
+                    new(cell.Max.X, 0, cell.Min.Y)
+                );
             Mesh mesh = builder.ToMesh(covering.Look.Name);
             Node node = parent.AddChild(mesh.Name);
-            node.Add(new MeshRenderer { Mesh = mesh, Material = covering.Look, CastsShadows = false });
+            node.Add(
+                new MeshRenderer
+                {
+                    Mesh = mesh,
+                    Material = covering.Look,
+                    CastsShadows = false,
+                }
+            );
             node.Add(new MeshCollider { Mesh = mesh, Material = covering.Surface });
         }
     }
@@ -40,7 +52,14 @@ internal sealed class Patchwork
 
     private IEnumerable<(float From, float To)> Intervals(Func<Vector2, float> coordinate)
     {
-        float[] edges = [.. _patches.SelectMany(patch => new[] { patch.Area.Min, patch.Area.Max }).Select(coordinate).Distinct().Order()];
+        float[] edges =
+        [
+            .. _patches
+                .SelectMany(patch => new[] { patch.Area.Min, patch.Area.Max })
+                .Select(coordinate)
+                .Distinct()
+                .Order(),
+        ];
         return edges.Zip(edges.Skip(1));
     }
 }

@@ -38,6 +38,13 @@ public static class ProvingGround
         Node sun = scene.AddChild("Sun");
         sun.Rotation = Quaternion.Euler(42f, 38f, 0f);
         sun.Add(new Light { Kind = LightKind.Directional, Colour = Colour.Hex(0xFFF2DC) });
-        sun.Add(new Atmosphere { FogStart = 160f, FogEnd = 1100f, Skyline = Countryside.Skyline() });
+        sun.Add(
+            new Atmosphere
+            {
+                FogStart = 160f,
+                FogEnd = 1100f,
+                Skyline = Countryside.Skyline(),
+            }
+        );
     }
 }

@@ -48,7 +48,10 @@ internal static class RollingHills
         Mesh mesh = data.BuildMesh();
         Vector2[] plan = [.. mesh.Vertices.ToArray().Select(vertex => new Vector2(vertex.X, vertex.Z))];
         mesh.Uvs = plan.Select(point => point / Covering.Grass.TextureSize).ToArray();
-        mesh.Colours = plan.Select(point => Colour.Blend(Covering.Grass.Look.BaseColour, Covering.Sand.Look.BaseColour, SandAt(point / data.Size.X))).ToArray();
+        mesh.Colours = plan.Select(point =>
+                Colour.Blend(Covering.Grass.Look.BaseColour, Covering.Sand.Look.BaseColour, SandAt(point / data.Size.X))
+            )
+            .ToArray();
         return mesh;
     }
 }

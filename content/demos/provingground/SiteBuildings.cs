@@ -8,7 +8,13 @@ internal static class SiteBuildings
 {
     public static void Build(Node site)
     {
-        AddSign(site.AddPiece("Gantry", Gantry(), solid: true), "KALTMERE  PROVING  GROUND", new(0f, 6.2f, 0f), new(16f, 1.7f, 0.8f), 0.42f);
+        AddSign(
+            site.AddPiece("Gantry", Gantry(), solid: true),
+            "KALTMERE  PROVING  GROUND",
+            new(0f, 6.2f, 0f),
+            new(16f, 1.7f, 0.8f),
+            0.42f
+        );
         Place(site, "Workshops", Workshops(bays: 7), new(36f, 0f, -16f), 90f);
         Place(site, "Tower", Tower(), new(38f, 0f, 20f), 0f);
         Place(site, "Stand", Stand(), new(-24f, 0f, -8f), -90f);
@@ -55,10 +61,14 @@ internal static class SiteBuildings
 
     private static MeshBuilder Tower() =>
         new MeshBuilder()
-            .Tint(White).Lathe([(3.2f, 0f), (2.2f, 11f), (4.4f, 12.5f), (4.4f, 13.3f)], 8)
-            .Tint(Glass).Lathe([(4.4f, 13.3f), (5f, 15.8f)], 8)
-            .Tint(Accent).Lathe([(5f, 15.8f), (5.6f, 15.8f), (5.6f, 16.3f), (0f, 17f)], 8)
-            .Tint(Steel).Cylinder(new(0f, 17f, 0f), new(0f, 22f, 0f), 0.07f, 5);
+            .Tint(White)
+            .Lathe([(3.2f, 0f), (2.2f, 11f), (4.4f, 12.5f), (4.4f, 13.3f)], 8)
+            .Tint(Glass)
+            .Lathe([(4.4f, 13.3f), (5f, 15.8f)], 8)
+            .Tint(Accent)
+            .Lathe([(5f, 15.8f), (5.6f, 15.8f), (5.6f, 16.3f), (0f, 17f)], 8)
+            .Tint(Steel)
+            .Cylinder(new(0f, 17f, 0f), new(0f, 22f, 0f), 0.07f, 5);
 
     private static MeshBuilder Stand()
     {
@@ -72,12 +82,18 @@ internal static class SiteBuildings
             float top = 1.2f + 0.6f * tier;
             b.Tint(Concrete).Box(new(0f, top / 2, tier + 0.5f), new(width, top, 1f));
             for (int block = 0; block < blocks; block++)
-                b.Tint(block % 2 == 0 ? Blue : Accent).Box(new((block + 0.5f) * blockWidth - width / 2, top + 0.2f, tier + 0.7f), new(blockWidth - 1.4f, 0.4f, 0.45f));
+                b.Tint(block % 2 == 0 ? Blue : Accent)
+                    .Box(
+                        new((block + 0.5f) * blockWidth - width / 2, top + 0.2f, tier + 0.7f),
+                        new(blockWidth - 1.4f, 0.4f, 0.45f)
+                    );
         }
         for (int post = 0; post <= blocks; post++)
         {
             float x = post * blockWidth - width / 2;
-            b.Tint(Dark).Box(new(x, 4f, tiers + 0.2f), new(0.35f, 8f, 0.4f)).Beam(new(x, 7.8f, tiers + 0.4f), new(x, 8.8f, -0.5f), 0.25f, 0.35f);
+            b.Tint(Dark)
+                .Box(new(x, 4f, tiers + 0.2f), new(0.35f, 8f, 0.4f))
+                .Beam(new(x, 7.8f, tiers + 0.4f), new(x, 8.8f, -0.5f), 0.25f, 0.35f);
         }
         return b.Tint(White).Beam(new(0f, 8f, tiers + 0.8f), new(0f, 9.1f, -1f), width + 1.5f, 0.15f);
     }
@@ -119,7 +135,15 @@ internal static class SiteBuildings
         (float x, float y, float z) = (size.X / 2, size.Y / 2, -size.Z / 2);
         var b = new MeshBuilder();
         b.Radial(2, () => b.Picture(new(-x, -y, z), new(-x, y, z), new(x, y, z), new(x, -y, z)));
-        parent.AddChild("Sign", centre).Add(new MeshRenderer { Mesh = b.ToMesh("Sign"), Material = new Material("Sign") { Texture = face } });
+        parent
+            .AddChild("Sign", centre)
+            .Add(
+                new MeshRenderer
+                {
+                    Mesh = b.ToMesh("Sign"),
+                    Material = new Material("Sign") { Texture = face },
+                }
+            );
     }
 
     private static MeshBuilder Boundary()
@@ -127,14 +151,21 @@ internal static class SiteBuildings
         const float height = 1.6f;
         const float section = 20f;
         var b = new MeshBuilder();
-        Vector3[] corners = [new(Grounds.Min.X, 0f, Grounds.Min.Y), new(Grounds.Min.X, 0f, Grounds.Max.Y), new(Grounds.Max.X, 0f, Grounds.Max.Y), new(Grounds.Max.X, 0f, Grounds.Min.Y)];
+        Vector3[] corners =
+        [
+            new(Grounds.Min.X, 0f, Grounds.Min.Y),
+            new(Grounds.Min.X, 0f, Grounds.Max.Y),
+            new(Grounds.Max.X, 0f, Grounds.Max.Y),
+            new(Grounds.Max.X, 0f, Grounds.Min.Y),
+        ];
         for (int side = 0; side < corners.Length; side++)
         {
             Vector3 from = corners[side] + Vector3.Up * (height / 2);
             Vector3 along = corners[(side + 1) % corners.Length] - corners[side];
             int count = Maths.RoundToInt(along.Length() / section);
             for (int i = 0; i < count; i++)
-                b.Tint(i % 4 == 0 ? Accent : White).Beam(from + along * i / count, from + along * (i + 1) / count, 1f, height);
+                b.Tint(i % 4 == 0 ? Accent : White)
+                    .Beam(from + along * i / count, from + along * (i + 1) / count, 1f, height);
         }
         return b;
     }

@@ -22,7 +22,15 @@ internal static class SiteMarkings
         RampLanes(paint);
         ParkingBays(paint);
         Kerbs(paint);
-        site.AddChild("Markings").Add(new MeshRenderer { Mesh = paint.ToMesh("Markings"), Material = Paint, CastsShadows = false });
+        site.AddChild("Markings")
+            .Add(
+                new MeshRenderer
+                {
+                    Mesh = paint.ToMesh("Markings"),
+                    Material = Paint,
+                    CastsShadows = false,
+                }
+            );
     }
 
     private static void MainLane(MeshBuilder paint) =>
@@ -39,7 +47,9 @@ internal static class SiteMarkings
     private static void StartLine(MeshBuilder paint)
     {
         for (int row = 0; row < 3; row++)
-            paint.Tint(White).Dashes(new(row % 2 - LaneHalfWidth, row - 1), new(LaneHalfWidth, row - 1), 1f, 1f, width: 1f);
+            paint
+                .Tint(White)
+                .Dashes(new(row % 2 - LaneHalfWidth, row - 1), new(LaneHalfWidth, row - 1), 1f, 1f, width: 1f);
     }
 
     private static void Circles(MeshBuilder paint)
@@ -56,7 +66,14 @@ internal static class SiteMarkings
         foreach (Vector3 foot in Obstacles.RampFeet)
             for (int arrow = 1; arrow <= 4; arrow++)
                 using (paint.At(foot + Vector3.Back * (9f * arrow)))
-                    paint.Mirrored(() => paint.Quad(Ground(new(0f, 1.4f)), Ground(new(0f, 2.8f)), Ground(new(2f, 0.8f)), Ground(new(2f, -0.6f))));
+                    paint.Mirrored(() =>
+                        paint.Quad(
+                            Ground(new(0f, 1.4f)),
+                            Ground(new(0f, 2.8f)),
+                            Ground(new(2f, 0.8f)),
+                            Ground(new(2f, -0.6f))
+                        )
+                    );
     }
 
     private static void ParkingBays(MeshBuilder paint)
@@ -71,7 +88,15 @@ internal static class SiteMarkings
     {
         const float width = 1.2f;
         (Vector2 min, Vector2 max) = (Pad.Min + new Vector2(width / 2), Pad.Max - new Vector2(width / 2));
-        Vector2[] edge = [new(Straight.Min.X, max.Y), new(min.X, max.Y), min, new(max.X, min.Y), max, new(Straight.Max.X, max.Y)];
+        Vector2[] edge =
+        [
+            new(Straight.Min.X, max.Y),
+            new(min.X, max.Y),
+            min,
+            new(max.X, min.Y),
+            max,
+            new(Straight.Max.X, max.Y),
+        ];
         foreach ((Vector2 from, Vector2 to) in edge.Zip(edge.Skip(1)))
         {
             paint.Tint(Accent).Dashes(from, to, 3f, 3f, width);
@@ -94,7 +119,11 @@ internal static class SiteMarkings
         {
             float length = Vector2.Distance(from, to);
             for (float start = 0f; start < length - 0.01f; start += dash + gap)
-                paint.Line(Vector2.Blend(from, to, start / length), Vector2.Blend(from, to, (start + dash) / length), width);
+                paint.Line(
+                    Vector2.Blend(from, to, start / length),
+                    Vector2.Blend(from, to, (start + dash) / length),
+                    width
+                );
         }
 
         private MeshBuilder Ring(Vector2 centre, float radius, float width = LineWidth)

@@ -13,7 +13,10 @@ internal static class CameraFitting
         Node mounts = car.AddAddon(new ZEVN_Exterior_Cameras()).Node;
         mounts.AddChild("Hood Camera", car.Model.Mounts.BonnetCamera).Add<ZEVN_HoodCamera>();
 
-        Node wheel = mounts.AddChild("Wheel Camera", car.Model.Wheels[0].Centre with { X = -car.Model.Width / 2 } + FromFrontWheel);
+        Node wheel = mounts.AddChild(
+            "Wheel Camera",
+            car.Model.Wheels[0].Centre with { X = -car.Model.Width / 2 } + FromFrontWheel
+        );
         wheel.LocalRotation = Quaternion.Euler(0f, WheelViewYaw, 0f);
         wheel.Add<ZEVN_WheelCamera>();
     }

@@ -31,10 +31,16 @@ public sealed class CameraRigTests : IDisposable
             if (Rig.cameraMode is CameraMode.FPS or CameraMode.WHEEL)
                 Assert.InRange(Offset.Length(), 0.5f, 2.5f);
             else
-                Assert.True(Lens.WorldToViewport(Car.CenterPosition) is { X: > 0.1f and < 0.9f, Y: > 0.1f and < 0.9f, Z: > 0f }, $"{Rig.cameraMode}");
+                Assert.True(
+                    Lens.WorldToViewport(Car.CenterPosition) is { X: > 0.1f and < 0.9f, Y: > 0.1f and < 0.9f, Z: > 0f },
+                    $"{Rig.cameraMode}"
+                );
         }
 
-        Assert.Equal([CameraMode.FPS, CameraMode.WHEEL, CameraMode.FIXED, CameraMode.CINEMATIC, CameraMode.TOP, CameraMode.TPS], tour);
+        Assert.Equal(
+            [CameraMode.FPS, CameraMode.WHEEL, CameraMode.FIXED, CameraMode.CINEMATIC, CameraMode.TOP, CameraMode.TPS],
+            tour
+        );
     }
 
     [Theory]

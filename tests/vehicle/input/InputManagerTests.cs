@@ -24,7 +24,8 @@ public class InputManagerTests
         host.Step();
         Assert.Equal((1f, -1f, 0.25f), Pedals());
 
-        static (float, float, float) Pedals() => (Manager.inputs.throttleInput, Manager.inputs.steerInput, Manager.inputs.brakeInput);
+        static (float, float, float) Pedals() =>
+            (Manager.inputs.throttleInput, Manager.inputs.steerInput, Manager.inputs.brakeInput);
     }
 
     [Fact]
@@ -97,7 +98,11 @@ public class InputManagerTests
 
     private static TestHost Start(Func<object>? actions = null)
     {
-        var host = new TestHost(new Catalogue().AddAsset(DrivingControls.AssetName, actions ?? DrivingControls.Create).AddScene("Empty", _ => { }));
+        var host = new TestHost(
+            new Catalogue()
+                .AddAsset(DrivingControls.AssetName, actions ?? DrivingControls.Create)
+                .AddScene("Empty", _ => { })
+        );
         _ = Manager;
         return host;
     }

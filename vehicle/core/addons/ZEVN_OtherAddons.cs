@@ -22,7 +22,11 @@ public class ZEVN_OtherAddons : ZEVN_Component
         set => _limiter = value;
     }
 
-    public ZEVN_Exterior_Cameras? ExteriorCameras { get => DirectChild(ref _exteriorCameras); set => _exteriorCameras = value; }
+    public ZEVN_Exterior_Cameras? ExteriorCameras
+    {
+        get => DirectChild(ref _exteriorCameras);
+        set => _exteriorCameras = value;
+    }
 
     public ZEVN_FuelTank? FuelTank
     {

@@ -9,7 +9,7 @@ public static class ZEVN_Events
     public delegate void onZEVNAIDestroyed(ZEVN_CarController zevn);
     public delegate void onZEVNCollision(ZEVN_CarController zevn, Contact collision);
     public delegate void onZEVNCameraSpawned(ZEVN_Camera cam);
-public delegate void onZEVNUIInformer(string text);
+    public delegate void onZEVNUIInformer(string text);
     public delegate void onBehaviorChanged();
     public delegate void onVehicleChanged();
     public delegate void onVehicleChangedToVehicle(ZEVN_CarController? carController);
@@ -52,9 +52,13 @@ public delegate void onZEVNUIInformer(string text);
         remove => Current.OnZEVNCollision -= value;
     }
 
-    public static event onZEVNCameraSpawned? OnZEVNCameraSpawned { add => Current.OnZEVNCameraSpawned += value; remove => Current.OnZEVNCameraSpawned -= value; }
+    public static event onZEVNCameraSpawned? OnZEVNCameraSpawned
+    {
+        add => Current.OnZEVNCameraSpawned += value;
+        remove => Current.OnZEVNCameraSpawned -= value;
+    }
 
-/// <summary>A short text for the driver.</summary>
+    /// <summary>A short text for the driver.</summary>
     public static event onZEVNUIInformer? OnZEVNUIInformer
     {
         add => Current.OnZEVNUIInformer += value;
@@ -126,7 +130,7 @@ public delegate void onZEVNUIInformer(string text);
 
     public static void Event_OnZEVNCameraSpawned(ZEVN_Camera cam) => Current.OnZEVNCameraSpawned?.Invoke(cam);
 
-public static void Event_OnZEVNUIInformer(string info) => Current.OnZEVNUIInformer?.Invoke(info);
+    public static void Event_OnZEVNUIInformer(string info) => Current.OnZEVNUIInformer?.Invoke(info);
 
     public static void Event_OnBehaviorChanged() => Current.OnBehaviorChanged?.Invoke();
 
@@ -154,7 +158,7 @@ public static void Event_OnZEVNUIInformer(string info) => Current.OnZEVNUIInform
         public onZEVNAIDestroyed? OnZEVNAIDestroyed;
         public onZEVNCollision? OnZEVNCollision;
         public onZEVNCameraSpawned? OnZEVNCameraSpawned;
-public onZEVNUIInformer? OnZEVNUIInformer;
+        public onZEVNUIInformer? OnZEVNUIInformer;
         public onBehaviorChanged? OnBehaviorChanged;
         public onVehicleChanged? OnVehicleChanged;
         public onVehicleChangedToVehicle? OnVehicleChangedToVehicle;

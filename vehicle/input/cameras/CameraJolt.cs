@@ -27,7 +27,11 @@ internal sealed class CameraJolt
     public void Kick(float intensity)
     {
         collisionPos = KickDirection * (intensity * FullMetres);
-        collisionRot = Quaternion.Euler(FullDegrees * intensity, Rng.Range(-KickYawDegrees, KickYawDegrees) * intensity, 0f);
+        collisionRot = Quaternion.Euler(
+            FullDegrees * intensity,
+            Rng.Range(-KickYawDegrees, KickYawDegrees) * intensity,
+            0f
+        );
     }
 
     public void Clear() => (collisionPos, collisionRot) = (Vector3.Zero, Quaternion.Identity);
@@ -37,6 +41,9 @@ internal sealed class CameraJolt
         collisionPos = Vector3.Blend(collisionPos, Vector3.Zero, decay * Clock.Delta);
         collisionRot = Quaternion.Blend(collisionRot, Quaternion.Identity, decay * Clock.Delta);
         float follow = PivotRate * Clock.Delta;
-        pivot.SetLocalPose(Vector3.Blend(pivot.LocalPosition, collisionPos, follow), Quaternion.Blend(pivot.LocalRotation, collisionRot, follow));
+        pivot.SetLocalPose(
+            Vector3.Blend(pivot.LocalPosition, collisionPos, follow),
+            Quaternion.Blend(pivot.LocalRotation, collisionRot, follow)
+        );
     }
 }

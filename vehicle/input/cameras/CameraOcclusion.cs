@@ -10,14 +10,30 @@ internal sealed class CameraOcclusion
     private LayerMask? _seenThrough;
 
     /// <summary>The spot just in front of the nearest wall, or null when the view is free.</summary>
-    public Vector3? FindClearSpot(Vector3 subject, Vector3 camera, Node vehicle, LayerMask blockers, ZEVN_Settings settings)
+    public Vector3? FindClearSpot(
+        Vector3 subject,
+        Vector3 camera,
+        Node vehicle,
+        LayerMask blockers,
+        ZEVN_Settings settings
+    )
     {
         float distance = Vector3.Distance(subject, camera);
         if (distance < ShortestSightLine)
             return null;
         _seenThrough ??= LayerMask.Of(settings.ZEVNLayer, settings.ZEVNPropLayer, settings.ZEVNDetachablePartLayer);
-        int count = Physics.SphereCastAll(subject, Clearance, (camera - subject) / distance, occlusionHits, distance, blockers & ~_seenThrough.Value, triggers: false);
-        return FirstObstacle(occlusionHits.AsSpan(0, count), vehicle) is { } wall ? wall.Point + wall.Normal * Clearance : null;
+        int count = Physics.SphereCastAll(
+            subject,
+            Clearance,
+            (camera - subject) / distance,
+            occlusionHits,
+            distance,
+            blockers & ~_seenThrough.Value,
+            triggers: false
+        );
+        return FirstObstacle(occlusionHits.AsSpan(0, count), vehicle) is { } wall
+            ? wall.Point + wall.Normal * Clearance
+            : null;
     }
 
     /// <summary>The first of the hits that is not the vehicle itself.</summary>

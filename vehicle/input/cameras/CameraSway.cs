@@ -25,5 +25,7 @@ internal sealed class CameraSway
     }
 
     public void Smooth(bool enabled) =>
-        Offset = enabled ? Vector3.SmoothDamp(Offset, acceleration, ref accelerationVelocity, SmoothTime, Clock.Delta) : Vector3.Zero;
+        Offset = enabled
+            ? Vector3.SmoothDamp(Offset, acceleration, ref accelerationVelocity, SmoothTime, Clock.Delta)
+            : Vector3.Zero;
 }

@@ -66,25 +66,47 @@ public sealed partial class ZEVN_Camera
     private bool IsFalling(ZEVN_CarController car) => TPSFreeFall && Clock.Now >= SettlingSeconds && !car.IsGrounded;
 
     /// <summary>The way the driver looks: backwards when reversing or looking back, but not both.</summary>
-    private Vector3 Heading(ZEVN_CarController car) => car.Node.Forward * ((TPSAutoReverse ? car.direction : 1) * (lookBackNow ? -1 : 1));
+    private Vector3 Heading(ZEVN_CarController car) =>
+        car.Node.Forward * ((TPSAutoReverse ? car.direction : 1) * (lookBackNow ? -1 : 1));
 
     private Vector3 SmoothAngles(ZEVN_CarController car)
     {
         Vector3 current = TPSLastRotation.ToEuler();
         Vector3 vehicle = car.Node.EulerAngles;
         bool backwards = lookBackNow || (TPSAutoReverse && car.direction != 1);
-        float time = IsFalling(car) ? AirborneSmoothTime : lookBackNow ? 0f : 1f - TPSRotationDamping;
+        float time =
+            IsFalling(car) ? AirborneSmoothTime
+            : lookBackNow ? 0f
+            : 1f - TPSRotationDamping;
         var angles = Vector3.Zero;
 
         if (TPSLockX)
-            angles.X = Maths.SmoothDampAngle(current.X, backwards ? -vehicle.X : vehicle.X, ref xVelocity, time, Clock.Delta);
+            angles.X = Maths.SmoothDampAngle(
+                current.X,
+                backwards ? -vehicle.X : vehicle.X,
+                ref xVelocity,
+                time,
+                Clock.Delta
+            );
         if (useOrbitInTPSCameraMode && orbitY != 0f)
             angles.X = orbitY_Smoothed;
 
         if (useOrbitInTPSCameraMode && orbitX != 0f)
-            angles.Y = Maths.SmoothDampAngle(current.Y, (TPSLockY ? vehicle.Y : 0f) + orbitX_Smoothed, ref yVelocity, OrbitSmoothTime, Clock.Delta);
+            angles.Y = Maths.SmoothDampAngle(
+                current.Y,
+                (TPSLockY ? vehicle.Y : 0f) + orbitX_Smoothed,
+                ref yVelocity,
+                OrbitSmoothTime,
+                Clock.Delta
+            );
         else if (TPSLockY)
-            angles.Y = Maths.SmoothDampAngle(current.Y, vehicle.Y + (backwards ? 180f : 0f), ref yVelocity, time, Clock.Delta);
+            angles.Y = Maths.SmoothDampAngle(
+                current.Y,
+                vehicle.Y + (backwards ? 180f : 0f),
+                ref yVelocity,
+                time,
+                Clock.Delta
+            );
 
         if (TPSLockZ)
             angles.Z = Maths.SmoothDampAngle(current.Z, vehicle.Z, ref zVelocity, time, Clock.Delta);
@@ -106,7 +128,11 @@ public sealed partial class ZEVN_Camera
     {
         Vector3 current = TPSLastRotation.ToEuler();
         Vector3 wanted = Quaternion.Facing(look).ToEuler();
-        var goal = Quaternion.Euler(TPSLockX ? wanted.X : current.X, TPSLockY ? wanted.Y : current.Y, TPSLockZ ? car.Node.EulerAngles.Z : 0f);
+        var goal = Quaternion.Euler(
+            TPSLockX ? wanted.X : current.X,
+            TPSLockY ? wanted.Y : current.Y,
+            TPSLockZ ? car.Node.EulerAngles.Z : 0f
+        );
         return Quaternion.Blend(TPSLastRotation, goal, TPSRotationDamping * TurnRatePerDamping * Clock.Delta);
     }
 
@@ -115,7 +141,11 @@ public sealed partial class ZEVN_Camera
         if (!useOrbitInTPSCameraMode || (orbitX == 0f && orbitY == 0f))
             return rotation;
         Vector3 angles = rotation.ToEuler();
-        return Quaternion.Euler(orbitY != 0f ? orbitY_Smoothed : angles.X, orbitX != 0f ? orbitX_Smoothed : angles.Y, 0f);
+        return Quaternion.Euler(
+            orbitY != 0f ? orbitY_Smoothed : angles.X,
+            orbitX != 0f ? orbitX_Smoothed : angles.Y,
+            0f
+        );
     }
 
     private void StandBehind(ZEVN_CarController car, Vector3 subject, Quaternion rotation, float joltDecay)
@@ -135,7 +165,11 @@ public sealed partial class ZEVN_Camera
     {
         float pace = Maths.Clamp01(car.absoluteSpeed / FullSpeed);
         targetFieldOfView = Maths.Lerp(TPSMinimumFOV, TPSMaximumFOV, pace);
-        Node.Rotation *= Quaternion.Euler(TPSPitch + surgePitch * _sway.Offset.Z, 0f, TPSYaw + TPSTiltMaximum * TPSTiltMultiplier * tilt);
+        Node.Rotation *= Quaternion.Euler(
+            TPSPitch + surgePitch * _sway.Offset.Z,
+            0f,
+            TPSYaw + TPSTiltMaximum * TPSTiltMultiplier * tilt
+        );
         if (TPSShake)
             Shake(pace * ShakeMetres);
     }

@@ -36,7 +36,8 @@ public sealed partial class ZEVN_Camera
             mode == CameraMode.FPS
                 ? "ZEVN: ChangeCamera(FPS) ignored - the active vehicle has no Hood Camera. Add one via Tools > Kaltmere > ZEVN > Vehicle Setup, or use TPS."
                 : "ZEVN: ChangeCamera(WHEEL) ignored - the active vehicle has no Wheel Camera. Add one via Tools > Kaltmere > ZEVN > Vehicle Setup, or use TPS.",
-            Node);
+            Node
+        );
     }
 
     /// <summary>Clears jolts, orbit and zoom, and hangs the rig where the current mode wants it.</summary>
@@ -65,7 +66,8 @@ public sealed partial class ZEVN_Camera
         };
 
     private bool IsInCycle(CameraMode mode) =>
-        HasMountFor(mode) && mode switch
+        HasMountFor(mode)
+        && mode switch
         {
             CameraMode.FPS => useHoodCameraMode,
             CameraMode.WHEEL => useWheelCameraMode,
@@ -156,7 +158,9 @@ public sealed partial class ZEVN_Camera
     }
 
     private void FPS() =>
-        Node.Rotation = useOrbitInHoodCameraMode ? GetPlayerRotation * Quaternion.Euler(orbitY_Smoothed, orbitX_Smoothed, 0f) : GetPlayerRotation;
+        Node.Rotation = useOrbitInHoodCameraMode
+            ? GetPlayerRotation * Quaternion.Euler(orbitY_Smoothed, orbitX_Smoothed, 0f)
+            : GetPlayerRotation;
 
     private void FIXED(ZEVN_CarController car)
     {
@@ -177,11 +181,19 @@ public sealed partial class ZEVN_Camera
         float pace = Maths.Clamp01(car.absoluteSpeed / TopFullSpeed);
         targetFieldOfView = Maths.Lerp(minimumOrtSize, maximumOrtSize, pace);
         actualCamera?.Orthographic = useOrthoForTopCamera;
-        actualCamera?.OrthographicSize = Maths.Ease(actualCamera.OrthographicSize, targetFieldOfView, TopZoomRate, Clock.Delta);
+        actualCamera?.OrthographicSize = Maths.Ease(
+            actualCamera.OrthographicSize,
+            targetFieldOfView,
+            TopZoomRate,
+            Clock.Delta
+        );
 
         Vector3 aim = GetPlayerPosition + car.Node.Forward * (maximumZDistanceOffset * pace);
         float follow = TopFollowRate * Clock.Delta;
-        Node.SetPose(Vector3.Blend(Node.Position, aim, follow), Quaternion.Blend(Node.Rotation, Quaternion.Euler(topCameraAngle), follow));
+        Node.SetPose(
+            Vector3.Blend(Node.Position, aim, follow),
+            Quaternion.Blend(Node.Rotation, Quaternion.Euler(topCameraAngle), follow)
+        );
         pivot?.LocalPosition = Vector3.Back * topCameraDistance;
     }
 

@@ -37,7 +37,11 @@ public sealed partial class ZEVN_Camera
     {
         ZEVN_Inputs inputs = ZEVN_InputManager.Instance.inputs;
         Orbit(useOrbitOnlyHolding ? Vector2.Zero : inputs.mouseInput);
-        zoomScroll = Maths.Clamp(zoomScroll + Mouse.Scroll * ZoomPerNotch * zoomScrollMultiplier * Clock.Delta, -maximumScroll, -minimumScroll);
+        zoomScroll = Maths.Clamp(
+            zoomScroll + Mouse.Scroll * ZoomPerNotch * zoomScrollMultiplier * Clock.Delta,
+            -maximumScroll,
+            -minimumScroll
+        );
     }
 
     private void Orbit(Vector2 degrees)

@@ -27,12 +27,28 @@ public sealed partial class ZEVN_Camera : ZEVN_GenericComponent
     [Transient]
     private Routine? autoFocusRoutine;
 
-    public enum CameraMode { TPS, FPS, WHEEL, FIXED, CINEMATIC, TOP, TRUCKTRAILER, }
+    public enum CameraMode
+    {
+        TPS,
+        FPS,
+        WHEEL,
+        FIXED,
+        CINEMATIC,
+        TOP,
+        TRUCKTRAILER,
+    }
 
     /// <summary>TPS1 smooths each angle by itself; TPS2 turns as a whole, and looks into a drift.</summary>
-    public enum TPSMode { TPS1, TPS2, }
+    public enum TPSMode
+    {
+        TPS1,
+        TPS2,
+    }
 
-    public Vector3 GetPlayerPosition => Vehicle is not { } car ? Vector3.Zero : calculateCenterPosition ? car.CenterPosition : car.Node.Position;
+    public Vector3 GetPlayerPosition =>
+        Vehicle is not { } car ? Vector3.Zero
+        : calculateCenterPosition ? car.CenterPosition
+        : car.Node.Position;
     public Quaternion GetPlayerRotation => Vehicle?.Node.Rotation ?? Quaternion.Identity;
 
     /// <summary>The vehicle being followed, while it exists.</summary>
@@ -63,9 +79,11 @@ public sealed partial class ZEVN_Camera : ZEVN_GenericComponent
     public void TriggerCollisionShake(float intensity) => _jolt.Kick(intensity);
 
     /// <summary>A routine that fits the chase distance and height to the followed vehicle.</summary>
-    public IEnumerator<Wait> AutoFocus(float duration) => AutoFocusInternal(Vehicle is { } car ? ZEVN_GetBounds.MaxBoundsExtent(car.Node) : 0f, duration);
+    public IEnumerator<Wait> AutoFocus(float duration) =>
+        AutoFocusInternal(Vehicle is { } car ? ZEVN_GetBounds.MaxBoundsExtent(car.Node) : 0f, duration);
 
-    public IEnumerator<Wait> AutoFocus(Node target, float duration) => AutoFocusInternal(ZEVN_GetBounds.MaxBoundsExtent(target), duration);
+    public IEnumerator<Wait> AutoFocus(Node target, float duration) =>
+        AutoFocusInternal(ZEVN_GetBounds.MaxBoundsExtent(target), duration);
 
     public IEnumerator<Wait> AutoFocus(Node t1, Node t2, float duration) =>
         AutoFocusInternal(ZEVN_GetBounds.MaxBoundsExtent(t1) + ZEVN_GetBounds.MaxBoundsExtent(t2), duration);
@@ -109,7 +127,12 @@ public sealed partial class ZEVN_Camera : ZEVN_GenericComponent
         if (!IsCameraActive() || Vehicle is null)
             return;
         ReadOrbitAndZoom();
-        actualCamera.FieldOfView = Maths.Ease(actualCamera.FieldOfView, targetFieldOfView, FieldOfViewRate, Clock.Delta);
+        actualCamera.FieldOfView = Maths.Ease(
+            actualCamera.FieldOfView,
+            targetFieldOfView,
+            FieldOfViewRate,
+            Clock.Delta
+        );
         _sway.Smooth(TPSDynamic);
     }
 
@@ -143,7 +166,9 @@ public sealed partial class ZEVN_Camera : ZEVN_GenericComponent
     }
 
     private Vector3? OccludeRay(ZEVN_CarController car) =>
-        useOcclusion ? _occlusion.FindClearSpot(GetPlayerPosition, Node.Position, car.Node, occlusionLayerMask, ZEVNSettings) : null;
+        useOcclusion
+            ? _occlusion.FindClearSpot(GetPlayerPosition, Node.Position, car.Node, occlusionLayerMask, ZEVNSettings)
+            : null;
 
     private IEnumerator<Wait> AutoFocusInternal(float extent, float duration)
     {
@@ -171,6 +196,7 @@ public sealed partial class ZEVN_Camera : ZEVN_GenericComponent
         public ZEVN_WheelCamera? WheelCamera => Mount(ref _wheelCamera);
 
         private T? Mount<T>(ref T? cached)
-            where T : Component => playerVehicle.IsAlive() ? cached = cached.IfAlive() ?? playerVehicle.Node.GetInChildren<T>() : null;
+            where T : Component =>
+            playerVehicle.IsAlive() ? cached = cached.IfAlive() ?? playerVehicle.Node.GetInChildren<T>() : null;
     }
 }

@@ -40,7 +40,8 @@ public sealed class ZEVN_FixedCamera : ZEVN_Singleton<ZEVN_FixedCamera>
         }
         else
         {
-            Node.Position = car.Position + Vector3.Up * Rng.Range(LowestPerch, HighestPerch) + ahead * (maxDistance * PerchShare);
+            Node.Position =
+                car.Position + Vector3.Up * Rng.Range(LowestPerch, HighestPerch) + ahead * (maxDistance * PerchShare);
         }
     }
 

@@ -26,7 +26,10 @@ public sealed class ZEVN_HoodCamera : ZEVN_Component
             joint.ConnectedBody = car.Rigid;
             return;
         }
-        Log.Error($"The hood camera's joint of {Node.Root.Name} has no connected body. Removing the joint and the rigid body.", Node);
+        Log.Error(
+            $"The hood camera's joint of {Node.Root.Name} has no connected body. Removing the joint and the rigid body.",
+            Node
+        );
         joint.Destroy();
         Node.Get<Body>()?.Destroy();
     }
