@@ -38,6 +38,9 @@ public static class DrivingCameras
                 TPSMaximumFOV = 66f,
                 TPSTiltMaximum = 8f,
                 useTopCameraMode = true,
+                topCameraDistance = 60f,
+                minimumOrtSize = 16f,
+                maximumOrtSize = 26f,
             }
         );
         return rig;
