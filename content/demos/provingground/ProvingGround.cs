@@ -33,7 +33,7 @@ public static class ProvingGround
         SiteMarkings.Build(site);
         Obstacles.Build(site);
         SiteBuildings.Build(site);
-        Countryside.Build(site);
+        SiteSurroundings.Build(site);
 
         Node sun = scene.AddChild("Sun");
         sun.Rotation = Quaternion.Euler(42f, 38f, 0f);
@@ -43,7 +43,7 @@ public static class ProvingGround
             {
                 FogStart = 160f,
                 FogEnd = 1100f,
-                Skyline = Countryside.Skyline(),
+                Skyline = SiteSurroundings.Skyline(),
             }
         );
     }

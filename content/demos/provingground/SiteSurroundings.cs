@@ -3,7 +3,7 @@ using static Kaltmere.Content.ProvingGround;
 namespace Kaltmere.Content;
 
 /// <summary>The woods in and around the site, and the hills on its horizon.</summary>
-internal static class Countryside
+internal static class SiteSurroundings
 {
     private const float WoodDepth = 110f;
     private const float TreeSpacing = 15f;
