@@ -5,7 +5,7 @@ namespace Kaltmere.Content;
 /// <summary>Plays a track into a stereo loop.</summary>
 internal sealed class Band(Track track)
 {
-    private const float Loudness = 0.13f;
+    private const float Loudness = 0.15f;
     private const int Octave = 7;
     private static readonly int[] MinorScale = [0, 2, 3, 5, 7, 8, 10];
 

@@ -8,7 +8,8 @@ internal static class LampFitting
 {
     private static readonly Beam LowBeam = new(Range: 70f, Angle: 75f, Dip: 4f, Flare: 1.5f, Glow: 2.2f);
     private static readonly Beam HighBeam = new(Range: 140f, Angle: 42f, Dip: 0f, Flare: 2f, Glow: 0f);
-    private static readonly Beam Signal = new(Range: 3.5f, Angle: 130f, Dip: 10f, Flare: 1.5f, Glow: 2.2f);
+    private static readonly Beam Signal = new(Range: 3.5f, Angle: 130f, Dip: 10f, Flare: 4f, Glow: 2.8f);
+    private static readonly Beam Reversing = Signal with { Range = 7f, Flare = 1.2f };
 
     public static void Fit(VehicleAssembly car)
     {
@@ -26,7 +27,7 @@ internal static class LampFitting
                     Add(Brakelight, Signal, setup.brakelightColor, setup.defaultIntensityForBrakeLights);
                     break;
                 case LampKind.Reverse:
-                    Add(Reverselight, Signal, setup.reverselightColor, setup.defaultIntensityForReverseLights);
+                    Add(Reverselight, Reversing, setup.reverselightColor, setup.defaultIntensityForReverseLights);
                     break;
                 case LampKind.IndicatorLeft or LampKind.IndicatorRight:
                     Add(

@@ -16,16 +16,19 @@ public static class Strobe
             }
         );
 
-    private static Light Flasher(MeshRenderer lens, Colour colour) =>
-        lens
-            .Node.AddChild("Flasher", Vector3.Up * 0.3f)
-            .Add(
-                new Light
-                {
-                    Kind = LightKind.Point,
-                    Colour = colour,
-                    Range = 10f,
-                    Intensity = 0f,
-                }
-            );
+    private static Light Flasher(MeshRenderer lens, Colour colour)
+    {
+        Node node = lens.Node.AddChild("Flasher", Vector3.Up * 0.1f);
+        node.Add(new LensFlare { Intensity = 0f });
+        node.Add(new QZ_LensFlare { useCameraAngle = false });
+        return node.Add(
+            new Light
+            {
+                Kind = LightKind.Point,
+                Colour = colour,
+                Range = 10f,
+                Intensity = 0f,
+            }
+        );
+    }
 }
