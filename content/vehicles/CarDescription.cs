@@ -18,8 +18,11 @@ public sealed record CarDescription(CarModel Model)
 
     /// <summary>In the unit of <c>ZEVN_AeroDynamics.airResistance</c>, like <see cref="Downforce"/>.</summary>
     public float Drag { get; init; } = 10f;
-    public float Downforce { get; init; } = 4f;
+    public float Downforce { get; init; } = 2f;
     public CarExtras Extras { get; init; }
+
+    /// <summary>The share of the weight that rests on the front axle; most lies over the driven wheels.</summary>
+    public float FrontWeight => Drive switch { DriveLayout.Front => 0.6f, DriveLayout.Rear => 0.46f, _ => 0.5f };
 
     /// <summary>In km/h.</summary>
     public float TopSpeed => Gears[^1];

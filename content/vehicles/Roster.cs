@@ -9,7 +9,7 @@ public static class Roster
         {
             Mass = 1050f,
             Engine = new(Torque: 175f, PeakRpm: 4600f, Redline: 6600f) { Voice = EngineVoices.CityThree },
-            Gears = [52f, 84f, 115f, 145f, 175f],
+            Gears = [56f, 86f, 116f, 146f, 175f],
             Drive = DriveLayout.Front,
         };
 
@@ -19,7 +19,7 @@ public static class Roster
         {
             Mass = 1350f,
             Engine = new(Torque: 240f, PeakRpm: 4400f, Redline: 6500f, Turbo: true) { Voice = EngineVoices.SportFour },
-            Gears = [58f, 88f, 118f, 148f, 175f, 200f],
+            Gears = [64f, 94f, 122f, 150f, 176f, 200f],
             Drive = DriveLayout.Front,
         };
 
@@ -28,7 +28,7 @@ public static class Roster
         new(CarModels.Drover)
         {
             Mass = 1850f,
-            Engine = new(Torque: 470f, PeakRpm: 3800f, Redline: 5800f, Turbo: true) { Voice = EngineVoices.BoxerFour },
+            Engine = new(Torque: 430f, PeakRpm: 3800f, Redline: 5800f, Turbo: true) { Voice = EngineVoices.BoxerFour },
             Gears = [58f, 92f, 125f, 157f, 187f, 215f],
             Drive = DriveLayout.All,
             Drag = 14f,
@@ -39,8 +39,8 @@ public static class Roster
         new(CarModels.Bruin)
         {
             Mass = 1550f,
-            Engine = new(Torque: 600f, PeakRpm: 4400f, Redline: 6400f) { Voice = EngineVoices.MuscleEight },
-            Gears = [76f, 118f, 160f, 202f, 245f],
+            Engine = new(Torque: 560f, PeakRpm: 4400f, Redline: 6400f) { Voice = EngineVoices.MuscleEight },
+            Gears = [88f, 128f, 168f, 207f, 245f],
             Drive = DriveLayout.Rear,
             Grip = 1.04f,
             Drag = 12f,
@@ -51,14 +51,14 @@ public static class Roster
         new(CarModels.Sirrel)
         {
             Mass = 1280f,
-            Engine = new(Torque: 430f, PeakRpm: 5400f, Redline: 7600f, Turbo: true)
+            Engine = new(Torque: 410f, PeakRpm: 5400f, Redline: 7600f, Turbo: true)
             {
                 Voice = EngineVoices.StraightSix,
             },
-            Gears = [80f, 118f, 157f, 196f, 235f, 275f],
+            Gears = [92f, 129f, 166f, 202f, 238f, 275f],
             Drive = DriveLayout.Rear,
             Grip = 1.08f,
-            Downforce = 6f,
+            Downforce = 3f,
         };
 
     /// <summary>The supercar.</summary>
@@ -70,7 +70,7 @@ public static class Roster
             Gears = [82f, 120f, 160f, 200f, 240f, 280f, 320f],
             Drive = DriveLayout.All,
             Grip = 1.12f,
-            Downforce = 8f,
+            Downforce = 4f,
         };
 
     /// <summary>From the slowest to the fastest.</summary>

@@ -7,13 +7,15 @@ internal static class WheelFitting
 {
     private const float Travel = 0.2f;
     private const float RestingExtension = 0.5f;
-    private const float BounceHertz = 1.7f;
+    private const float BounceHertz = 1.9f;
     private const float DampingRatio = 0.5f;
     private const float AntiRollPerKilogram = 3f;
 
-    /// <summary>The deceleration that the front brakes alone ask of the tyres, in m/s²: enough to lock them.</summary>
-    private const float FrontBraking = 9f;
-    private const float RearBrakeShare = 0.35f;
+    /// <summary>The deceleration that the brakes ask of the tyres, in m/s²: enough to lock them.</summary>
+    private const float Braking = 14f;
+
+    /// <summary>The share of the weight that moves to the front axle under that braking.</summary>
+    private const float WeightTransfer = 0.14f;
     private const float FullLock = 36f;
 
     public static void Fit(VehicleAssembly car)
@@ -28,6 +30,7 @@ internal static class WheelFitting
     private static ZEVN_Axle Axle(VehicleAssembly car, int leftWheel)
     {
         bool front = leftWheel == 0;
+        float frontShare = car.Description.FrontWeight + WeightTransfer;
         return new ZEVN_Axle
         {
             leftWheelModel = car.Visible.Wheels[leftWheel],
@@ -35,8 +38,8 @@ internal static class WheelFitting
             isSteer = front,
             isBrake = true,
             isHandbrake = !front,
-            brakeMultiplier = front ? 1f : RearBrakeShare,
-            maxBrakeTorque = car.Description.Mass * FrontBraking * car.Model.Wheels[leftWheel].Radius,
+            brakeMultiplier = front ? 1f : (1f - frontShare) / frontShare,
+            maxBrakeTorque = car.Description.Mass * Braking * frontShare * car.Model.Wheels[leftWheel].Radius,
             maxSteerAngle = FullLock,
             antirollForce = car.Description.Mass * AntiRollPerKilogram,
         };

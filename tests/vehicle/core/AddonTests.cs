@@ -11,7 +11,8 @@ public class AddonTests
     {
         using var track = new TestTrack(frameRate: frameRate);
         track.Part<ZEVN_Nos>().torqueMultiplier = 1.5f;
-        track.AccelerateTo(90f);
+        track.Gearbox.forceToNGear = true;
+        track.Engine.engineRevLimiter = false;
         track.Drive(throttle: 1f, nitrous: 1f);
         track.Host.Run(0.3f);
 

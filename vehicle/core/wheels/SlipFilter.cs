@@ -14,7 +14,9 @@ internal struct SlipFilter
         if (_lastFrame != Clock.FrameCount)
         {
             _lastFrame = Clock.FrameCount;
-            _value = Maths.Lerp(_value, raw, Blend(Clock.Delta));
+
+            // The whole frame's time, even when the first read falls inside one of its physics steps.
+            _value = Maths.Lerp(_value, raw, Blend(Clock.RealDelta * Clock.Scale));
         }
         return _value;
     }
