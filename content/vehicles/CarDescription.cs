@@ -22,7 +22,13 @@ public sealed record CarDescription(CarModel Model)
     public CarExtras Extras { get; init; }
 
     /// <summary>The share of the weight that rests on the front axle; most lies over the driven wheels.</summary>
-    public float FrontWeight => Drive switch { DriveLayout.Front => 0.6f, DriveLayout.Rear => 0.46f, _ => 0.5f };
+    public float FrontWeight =>
+        Drive switch
+        {
+            DriveLayout.Front => 0.6f,
+            DriveLayout.Rear => 0.46f,
+            _ => 0.5f,
+        };
 
     /// <summary>In km/h.</summary>
     public float TopSpeed => Gears[^1];

@@ -31,7 +31,11 @@ internal static class BodyFitting
         ZEVN_AeroDynamics aero = car.AddPart(
             new ZEVN_AeroDynamics { airResistance = car.Description.Drag, downForce = car.Description.Downforce }
         );
-        float betweenAxles = Maths.Lerp(car.Model.Wheels[^1].Centre.Z, car.Model.Wheels[0].Centre.Z, car.Description.FrontWeight);
+        float betweenAxles = Maths.Lerp(
+            car.Model.Wheels[^1].Centre.Z,
+            car.Model.Wheels[0].Centre.Z,
+            car.Description.FrontWeight
+        );
         aero.SetCOMOffset(new Vector3(0f, car.Model.Height * CentreOfMassShareOfHeight, betweenAxles));
     }
 }
