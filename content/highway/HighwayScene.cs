@@ -46,6 +46,7 @@ public static class HighwayScene
             );
         AddCamera(scene);
         Scenery.Light(scene, time);
+        RaceScreens.AddTo(scene);
     }
 
     private static void AddRoad(Node scene, TimeOfDay time)

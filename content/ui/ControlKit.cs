@@ -38,12 +38,8 @@ public static class ControlKit
 
         public Toggle Toggle(bool isOn = false, Action<bool>? onChange = null)
         {
-            var toggle = parent.Child("Toggle", new Toggle()).Sized(84, 44).Backed(Theme.Control, UiImage.Round);
-            toggle.Box(Theme.Muted, UiImage.Round).Sized(KnobSize, KnobSize).At(Anchor.Left, 7);
-            var lit = toggle.Box(Theme.Accent, UiImage.Round).Filling(1, 1);
-            lit.Box(Theme.Ink, UiImage.Round).Sized(KnobSize, KnobSize).At(Anchor.Right, 6);
-            toggle.OnMark = lit.Node;
-            toggle.Face = toggle.Box(Colour.Clear, UiImage.Round).Filling();
+            var toggle = parent.Child("Toggle", new Toggle()).Backed(Theme.Control);
+            toggle.OnMark = toggle.DressAsSwitch().Node;
             return Holding(toggle, isOn, onChange);
         }
 
@@ -107,6 +103,17 @@ public static class ControlKit
             input.Caret = input.Display.Box(Theme.Accent, 0).Sized(3, 42).At(Anchor.Left);
             return Holding(input, text, onChange);
         }
+    }
+
+    /// <summary>Gives a control that has a background the look of a switch. Returns what to show while it is on.</summary>
+    public static UiImage DressAsSwitch(this Control control)
+    {
+        control.Sized(84, 44).Node.Require<UiImage>().Radius = UiImage.Round;
+        control.Box(Theme.Muted, UiImage.Round).Sized(KnobSize, KnobSize).At(Anchor.Left, 7);
+        var lit = control.Box(Theme.Accent, UiImage.Round).Filling();
+        lit.Box(Theme.Ink, UiImage.Round).Sized(KnobSize, KnobSize).At(Anchor.Right, 7);
+        control.Face = control.Box(Colour.Clear, UiImage.Round).Filling();
+        return lit;
     }
 
     private static Button Captioned(Button button, string text, Icon? icon, TextLook look)

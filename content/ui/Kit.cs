@@ -6,7 +6,7 @@ public static class Kit
     private const float ThumbThickness = 6;
 
     /// <summary>
-    /// A canvas outside the scene. Build on it, then call <c>Node.AddToScene()</c>, so that its behaviours start with
+    /// A canvas outside the scene. Build on it, then put its node into the scene, so that its behaviours start with
     /// all their references in place.
     /// </summary>
     public static Canvas NewCanvas(string name, int order = 0) => Widget(new Node(name), new Canvas { Order = order });

@@ -23,17 +23,17 @@ public static class Theme
     public static readonly Colour Danger = Colour.Hex(0xFF3F3A);
     public static readonly Colour Good = Colour.Hex(0x5CE09A);
 
-    public static readonly Colour Panel = Colour.Hex(0x0F131C, 0.93f);
+    public static readonly Colour Panel = Colour.Hex(0x0F131C, 0.95f);
 
     /// <summary>A lighter panel, for readouts over the road.</summary>
-    public static readonly Colour Glass = Ink.WithAlpha(0.66f);
+    public static readonly Colour Glass = Ink.WithAlpha(0.74f);
     public static readonly Colour Control = Colour.Hex(0x283042, 0.94f);
 
     /// <summary>A row or a tile set into a panel.</summary>
     public static readonly Colour Inset = Colour.White.WithAlpha(0.05f);
     public static readonly Colour Track = Colour.White.WithAlpha(0.15f);
     public static readonly Colour Edge = Colour.White.WithAlpha(0.09f);
-    public static readonly Colour Shadow = Colour.Black.WithAlpha(0.4f);
+    public static readonly Colour Shadow = Ink.WithAlpha(0.85f);
 
     /// <summary>Warms the accent towards the right of a button or a bar.</summary>
     public static readonly UiGradient Heat = new(Colour.White, new Colour(1, 0.74f, 0.7f), Vector2.UnitX);

@@ -97,6 +97,7 @@ public sealed class QZ_GamePlayManager : Component
     {
         Clock.Scale = 1f;
         Sounds.Paused = false;
+        QZ_UIOptionsManager.Instance?.Refresh();
     }
 
     protected override void OnFirstFrame()

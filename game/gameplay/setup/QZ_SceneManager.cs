@@ -20,6 +20,8 @@ public sealed class QZ_SceneManager : QZ_Singleton<QZ_SceneManager>
     public QZ_TrafficManager? TrafficManager => Scenes.Sole<QZ_TrafficManager>();
     public QZ_LaneManager? LaneManager => Scenes.Sole<QZ_LaneManager>();
     public QZ_Camera? PlayerCamera => Scenes.Sole<QZ_Camera>();
+    public QZ_UI_GameplayPanel? GameplayPanel => Scenes.Sole<QZ_UI_GameplayPanel>();
+    public QZ_UI_GameOverPanel? GameoverPanel => Scenes.Sole<QZ_UI_GameOverPanel>();
 
     /// <summary>Looks up the managers of this kind of scene ahead of their first use.</summary>
     public void GetAllComponents()
@@ -32,7 +34,9 @@ public sealed class QZ_SceneManager : QZ_Singleton<QZ_SceneManager>
                 PathManager,
                 TrafficManager,
                 LaneManager,
-                PlayerCamera
+                PlayerCamera,
+                GameplayPanel,
+                GameoverPanel
             );
     }
 

@@ -33,7 +33,7 @@ public sealed class QZ_UI_DynamicScoreDisplayer : Component
     {
         scoreText?.SetNumber(points, prefix: "+");
         timer = lifeTime;
-        nearMissSound = UiSound.Play(QZ_Settings.InstanceOrDefaults.nearMissAudioClip, 1, Node);
+        nearMissSound = UiSound.Play(QZ_Settings.Instance?.nearMissAudioClip, 1, Node);
     }
 
     protected override void OnEnabled() => QZ_Player.OnNearMiss += OnNearMiss;

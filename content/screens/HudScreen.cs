@@ -1,0 +1,133 @@
+namespace Kaltmere.Content;
+
+/// <summary>The readouts and controls of a run. They keep to the corners, and leave the road ahead clear.</summary>
+internal static class HudScreen
+{
+    private const float CrashDamage = 100;
+    private const float BadgeTop = 196;
+
+    public static void AddTo(Canvas canvas)
+    {
+        var hud = canvas.Page("HUD");
+        var content = hud.Page("Readouts").Hidden();
+        content.With(new QZ_UI_Fade { canvasGroup = content });
+        var panel = hud.Node.Add(new QZ_UI_GameplayPanel { content = content.Node });
+
+        AddThreatWarning(content, panel);
+        AddScore(content, panel);
+        AddTopRight(content, panel);
+        AddBadges(content, panel);
+        SpeedDial.AddTo(content, panel, CrashDamage);
+        AddControls(content);
+        AddPopUp(hud);
+    }
+
+    private static void AddScore(UiComponent hud, QZ_UI_GameplayPanel panel)
+    {
+        var plate = Plate(hud.Column(0).Padded(44, 16).Wide(360).At(Anchor.TopLeft, Theme.Margin, 40));
+        plate.Box(Theme.Accent, 2).Spanning(Anchor.BottomLeft, Anchor.TopLeft).Wide(12).Slant = Theme.Slant;
+        plate.Label("SCORE", TextLook.Caption).Rect.Position = new Vector2(8, 0);
+        panel.score = plate.Label("0", TextLook.Display.At(76) with { EvenDigits = true }).Tall(84);
+    }
+
+    private static void AddTopRight(UiComponent hud, QZ_UI_GameplayPanel panel)
+    {
+        var row = hud.Row(12).At(Anchor.TopRight, Theme.Margin, 40);
+        panel.overtakeCount = Readout(row, "OVERTAKES", Icons.Overtake, 230).Popping();
+        panel.distance = Readout(row, "KM", Icons.Road, 240);
+        var pause = row.Tile("Pause", () => QZ_GamePlayManager.Instance?.Paused()).Sized(104, 104);
+        var face = pause.Node.Require<UiImage>();
+        (face.Colour, face.Radius, face.Slant) = (Theme.Glass, 8, Theme.Slant);
+        pause.Icon(Icons.Pause, 44).At(Anchor.Top, 3, 16);
+        pause.Label("TAB", TextLook.Caption.At(18)).At(Anchor.Bottom, -5, 14);
+    }
+
+    private static Label Readout(UiComponent row, string caption, Icon icon, float width)
+    {
+        var plate = Plate(row.Column(0).Padded(32, 12).Wide(width));
+        plate.Label(caption, TextLook.Caption).Rect.Position = new Vector2(5, 0);
+        plate.Icon(icon, 36, Theme.Accent).At(Anchor.BottomRight, 28, 21);
+        return plate.Label("0", TextLook.Number.At(46)).Sized(width - 112, 54);
+    }
+
+    private static void AddBadges(UiComponent hud, QZ_UI_GameplayPanel panel)
+    {
+        // The badges start in view, so they stay clear until they have slid away.
+        var badges = hud.Page("Badges");
+        var reveal = new AnimatorState("Reveal", 2, (_, time) => badges.Alpha = time < 2 ? 0 : 1);
+        badges.With(new Animator { States = { reveal }, PlaysWhenEnabled = true });
+
+        var combo = Plate(
+            badges.Row(4).Padded(34, 0).Tall(92).At(Anchor.TopLeft, Theme.Margin - 8, BadgeTop),
+            Theme.Accent
+        );
+        combo.Node.Require<UiImage>().Gradient = Theme.Heat;
+        combo.Label("COMBO", TextLook.Heading.In(Theme.Ink).At(32));
+        combo.Space(12);
+        combo.Label("×", TextLook.Title.In(Theme.Ink).At(48));
+        panel.combo = combo.Label("0", TextLook.Display.In(Theme.Ink).At(68)).Popping();
+
+        var fast = Plate(badges.Row(10).Padded(28, 0).Tall(76).At(Anchor.TopRight, Theme.Margin, BadgeTop));
+        fast.Icon(Icons.Bolt, 36, Theme.Accent);
+        fast.Label("HIGH SPEED", TextLook.Caption.In(Theme.Text));
+        fast.Space(2);
+        panel.highSpeed = fast.Label("0.0", TextLook.Number.In(Theme.Accent).At(42));
+        fast.Label("s", TextLook.Heading.In(Theme.Muted).At(28));
+    }
+
+    private static void AddThreatWarning(UiComponent hud, QZ_UI_GameplayPanel panel)
+    {
+        var warning = hud.Page("Oncoming warning").Hidden();
+        var edges = warning.Box(Theme.Danger, 0).Filling(-130, -130);
+        (edges.Border, edges.Softness, edges.Radius) = (1, 170, 120);
+        edges.Gradient = new UiGradient(Colour.White.WithAlpha(0.6f), Colour.White.WithAlpha(0.1f), Vector2.UnitX);
+
+        var sign = Plate(warning.Row(18).Padded(44, 0).Tall(88).At(Anchor.Top, 0, 168), Theme.Danger.Shaded(0.9f));
+        sign.Icon(Icons.Warning, 52);
+        sign.Label("ONCOMING", TextLook.Title.At(48));
+        (panel.oncomingThreatIndicator, panel.oncomingThreatGraphic) = (warning.Node, edges);
+    }
+
+    private static void AddControls(UiComponent hud)
+    {
+        var overtake = hud.Tile("Overtake").Sized(400, 148).At(Anchor.BottomRight, Theme.Margin + 12, Theme.Margin);
+        var face = overtake.Node.Require<UiImage>();
+        (face.Colour, face.Gradient, face.Slant) = (Theme.Accent, Theme.Heat, Theme.Slant);
+        var control = overtake.Node.Add<QZ_UI_OvertakeButton>();
+
+        var lit = overtake.Box(Theme.Text).Filling();
+        lit.Slant = Theme.Slant;
+        var light = new AnimatorState("Light", 1, (_, _) => lit.Enabled = control.IsHeld) { Loop = true };
+        overtake.With(new Animator { States = { light }, PlaysWhenEnabled = true });
+
+        var words = overtake.Column(8).Aligned(Anchor.Centre).Filling();
+        var title = words.Row(8);
+        title.Icon(Icons.Overtake, 48, Theme.Ink);
+        title.Label("OVERTAKE", TextLook.Title.In(Theme.Ink).At(48));
+        var hint = words.Row(12);
+        hint.Label("HOLD HERE OR", TextLook.Caption.In(Theme.Ink) with { Weight = FontWeight.Bold, Tracking = 0.06f });
+        hint.KeyCap("SPACE", Theme.Ink);
+
+        var horn = hud.IconButton("Horn", Icons.Horn, size: 108).At(Anchor.BottomRight, 500, Theme.Margin + 20);
+        horn.With(new QZ_UI_Horn()).Face?.Colour = Theme.Glass;
+    }
+
+    private static void AddPopUp(UiComponent hud)
+    {
+        var points = hud.Label("", TextLook.Display.In(Theme.Accent.WithAlpha(0)).At(84)).Named("Points").Popping();
+        points.Aligned(TextAlign.Centre).Sized(480, 110).Shadowed();
+        // It follows the car with its pivot, so a pivot below it floats it over the roof.
+        points.Rect.Pivot = new Vector2(0.5f, -1.3f);
+        hud.With(new QZ_UI_DynamicScoreDisplayer { scoreText = points });
+    }
+
+    private static StackLayout Plate(StackLayout stack, Colour? colour = null) =>
+        stack.With(
+            new UiImage
+            {
+                Colour = colour ?? Theme.Glass,
+                Radius = 8,
+                Slant = Theme.Slant,
+            }
+        );
+}

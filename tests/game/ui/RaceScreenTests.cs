@@ -1,0 +1,150 @@
+namespace Kaltmere.Game.Tests;
+
+public sealed class RaceScreenTests : IDisposable
+{
+    private readonly Run _run = new Run().Start().ClearRoad();
+
+    private TestHost Host => _run.Host;
+    private static QZ_UI_GameplayPanel Hud => Sole<QZ_UI_GameplayPanel>();
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void The_overtake_is_held_while_either_the_button_or_the_key_is()
+    {
+        Host.Hold(Sole<QZ_UI_OvertakeButton>().Node);
+        Assert.True(_run.Pilot.overtakeHeld);
+
+        Host.HoldKey(Key.Space);
+        Host.ReleaseMouse();
+        Host.Step();
+        Assert.True(_run.Pilot.overtakeHeld);
+
+        Host.ReleaseKey(Key.Space);
+        Host.Step();
+        Assert.False(_run.Pilot.overtakeHeld);
+    }
+
+    [Theory]
+    [InlineData(1, 74, false)]
+    [InlineData(2, 75, true)]
+    public void The_combo_badge_and_the_damage_glow_show_from_their_thresholds(int combo, float damage, bool shown)
+    {
+        _run.Player.Enabled = false;
+        (_run.Player.combo, _run.Player.damage) = (combo, damage);
+        Host.Run(1.5f);
+
+        Assert.Equal(shown, Hud.combo?.Rect.ScreenRect.Max.X > 0);
+        Assert.Equal(shown, Hud.damageSlider?.Node.Child("GlowBorder")?.Active);
+    }
+
+    [Fact]
+    public void An_overtake_pops_up_its_points_which_then_fade()
+    {
+        var points = Assert.IsType<Label>(Sole<QZ_UI_DynamicScoreDisplayer>().scoreText);
+        var car = _run.PlaceCar(ahead: 45, speed: 60);
+        Host.HoldKey(Key.Space);
+        Host.RunUntil(() => car.Node.Position.Z < _run.Player.Node.Position.Z - 15);
+        Host.ReleaseKey(Key.Space);
+        Host.RunUntil(() => _run.Player.overtakes == 1 && points.Alpha == 1, within: 5);
+        Host.Step();
+
+        Assert.Matches(@"^\+[1-9]\d*$", points.Text);
+        Assert.Equal("1", Hud.overtakeCount?.Text);
+        Host.Run(1.6f);
+        Assert.InRange(points.Alpha, 0, 0.02f);
+    }
+
+    [Fact]
+    public void Pausing_stops_time_and_sound_and_always_opens_on_its_buttons()
+    {
+        Host.Click("Pause");
+        Assert.Equal((0, true), (Clock.Scale, Sounds.Paused));
+
+        Host.Click("OPTIONS");
+        Assert.DoesNotContain("RESUME", Host.VisibleTexts());
+        Host.TapKey(Key.Escape);
+        Assert.Contains("RESUME", Host.VisibleTexts());
+
+        Host.Click("OPTIONS");
+        Host.TapKey(Key.Tab);
+        Host.TapKey(Key.Tab);
+        Assert.DoesNotContain("GRAPHICS", Host.VisibleTexts());
+
+        Host.Click("RESUME");
+        Assert.Equal((1, false), (Clock.Scale, Sounds.Paused));
+    }
+
+    [Fact]
+    public void Each_option_is_stored_and_shown()
+    {
+        var options = Assert.IsType<QZ_UIOptionsManager>(QZ_UIOptionsManager.Instance);
+        Host.TapKey(Key.Tab);
+        Host.Click("OPTIONS");
+        Host.Run(1.1f);
+        foreach (string choice in (string[])["MEDIUM", "TILT", "Shadows", "Post-processing", "Post-processing"])
+            Host.Click(choice);
+        Host.Slide(Assert.IsType<Slider>(options.drawDistance), 1);
+        Host.Slide(Assert.IsType<Slider>(options.masterVolume), 0.25f);
+        Host.Slide(Assert.IsType<Slider>(options.musicVolume), 0);
+        options.SetQuality(new Node("Extreme"));
+
+        Assert.Equal(
+            (1, 1, true, false),
+            (QZ_API.GetQuality(), QZ_API.GetControllerType(), QZ_API.GetShadows(), QZ_API.GetPP())
+        );
+        Assert.Equal((options.drawDistance.Max, 0f), (Camera.Main?.FarClip, QZ_API.GetMusicVolume()));
+        Assert.Equal(0.25f, Sounds.Volume, 0.01f);
+        UiImage?[] marks =
+        [
+            options.low,
+            options.med,
+            options.high,
+            options.touch,
+            options.tilt,
+            options.shadows,
+            options.postProcessing,
+        ];
+        Assert.Equal([options.med, options.tilt, options.shadows], marks.Where(mark => mark?.Node.Active == true));
+    }
+
+    [Theory]
+    [InlineData(500, "523")]
+    [InlineData(900, "900")]
+    public void Results_appear_a_real_second_after_the_crash_and_count_up_in_turn(int storedBest, string best)
+    {
+        var results = Sole<QZ_UI_GameOverPanel>();
+        Prefs.SetInt(QZ_API.BestScoreKey, storedBest);
+        _run.Player.Enabled = false;
+        (_run.Player.score, _run.Player.distance) = (523.9f, 2.004f);
+        QZ_Events.Event_OnPlayerDied(_run.Player, [240, 90, 720]);
+
+        Assert.Equal(1, Host.RunUntil(() => results.content?.Active == true), 0.05f);
+        Host.RunUntil(() => results.totalNearMissMoney?.Text != "0");
+        Assert.Equal(("240", "0"), (results.totalDistanceMoney?.Text, results.totalMoney?.Text));
+
+        Host.Run(3);
+        Assert.Equal(
+            ("523", best, "2.00", "1050"),
+            (results.totalScore?.Text, results.bestScore?.Text, results.totalOverspeed?.Text, results.totalMoney?.Text)
+        );
+    }
+
+    [Fact]
+    public void After_a_head_on_crash_restart_works_before_the_counting_is_done()
+    {
+        _run.PlaceCar(ahead: 150, speed: 80, oncoming: true);
+        Host.HoldKey(Key.Space);
+        Host.RunUntil(() => Hud.oncomingThreatIndicator?.Active == true);
+        Host.RunUntil(() => Host.VisibleTexts().Contains("RESTART"));
+        Assert.DoesNotContain("OVERTAKE", Host.VisibleTexts());
+
+        Host.Click("RESTART");
+        Host.Run(0.5f);
+        Assert.Contains("READY", Host.VisibleTexts());
+        Assert.False(_run.Player.crashed);
+    }
+
+    private static T Sole<T>()
+        where T : Component => Assert.IsType<T>(Scenes.Find<T>());
+}
