@@ -130,6 +130,22 @@ public sealed class CameraRigTests : IDisposable
     }
 
     [Fact]
+    public void AHoodMountWithALooseJointTiesItselfToTheCarAndRidesAlong()
+    {
+        Rig.cameraTarget.HoodCamera?.Node.DestroyNow();
+        Node mount = Car.Node.AddChild("Sprung mount", Vector3.Up * 1.5f);
+        mount.Add<Body>();
+        mount.Add(new Joint { ConnectedMassScale = 0f }).SetAllMotions(JointMotion.Locked);
+        mount.Add<ZEVN_HoodCamera>();
+
+        _host.TapKey(Key.C);
+        _host.HoldKey(Key.W);
+        _host.RunUntil(() => Car.speed > 40f, within: 8f);
+
+        Assert.InRange(Vector3.Distance(Offset, Vector3.Up * 1.5f), 0f, 0.3f);
+    }
+
+    [Fact]
     public void TheShowroomCameraTurnsFreelyButKeepsItsPitchWithinLimits()
     {
         var showroom = Node.Create("Showroom").Add(new ZEVN_ShowroomCamera { target = Car.Node, orbitingNow = false });

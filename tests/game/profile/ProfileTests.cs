@@ -1,0 +1,65 @@
+namespace Kaltmere.Game.Tests;
+
+public sealed class ProfileTests : IDisposable
+{
+    private readonly TestHost _host = new TestHost(
+        new Catalogue()
+            .AddScene("Menu", _ => { })
+            .AddScene("Road", _ => { })
+            .AddAsset(nameof(QZ_Settings), () => new QZ_Settings { defaultShadows = true, defaultMusicVolume = 0.3f })
+            .AddAsset(nameof(QZ_PlayerCars), () => new QZ_PlayerCars { cars = [Car("Small"), Car("Fast"), Car("Big")] })
+    ).Open("Road");
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void MoneyCarsAndOptionsSurviveARestartButNotAReset()
+    {
+        List<int> balances = [];
+        QZ_API.OnPlayerMoneyChanged += () => balances.Add(QZ_API.GetCurrency());
+        QZ_API.AddCurrency(500);
+        QZ_API.ConsumeCurrency(120);
+        QZ_API.UnlockAllVehicles();
+        QZ_API.LockVehicle(1);
+        QZ_API.SetShadows();
+        QZ_API.SetMusicVolume(0.9f);
+        Assert.Equal([500, 380], balances);
+
+        _host.Restart();
+        Assert.Equal((380, false, 0.9f), (QZ_API.GetCurrency(), QZ_API.GetShadows(), QZ_API.GetMusicVolume()));
+        Assert.Equal([0, 2], QZ_API.UnlockedVehicles());
+        Assert.True(Prefs.Has("BigOwned"));
+
+        QZ_API.ResetGame();
+        _host.Restart();
+        Assert.Equal((0, true, 0.3f), (QZ_API.GetCurrency(), QZ_API.GetShadows(), QZ_API.GetMusicVolume()));
+        Assert.Empty(QZ_API.UnlockedVehicles());
+    }
+
+    [Fact]
+    public void LeavingASceneAddsItsTimeToTheProfile()
+    {
+        _host.Run(3);
+        Assert.True(QZ_API.IsFirstGameplay());
+
+        QZ_API.MainMenu();
+        _host.RunUntil(() => Scenes.CurrentName == "Menu");
+
+        Assert.Equal(3f, QZ_API.GetTotalPlayedTime(), tolerance: 0.1f);
+        Assert.False(QZ_API.IsFirstGameplay());
+    }
+
+    [Fact]
+    public void AnUnknownControllerTypeChangesNothingButIsStillAnnounced()
+    {
+        int announced = 0;
+        QZ_Events.OnOptionsChanged += () => announced++;
+
+        QZ_API.SetControllerType(2);
+        QZ_API.SetControllerType(7);
+
+        Assert.Equal((2, 2, 2), (QZ_API.GetControllerType(), Prefs.GetInt("ControllerType"), announced));
+    }
+
+    private static QZ_PlayerCars.Cars Car(string name) => new() { playerCar = new Node(name) };
+}
