@@ -59,10 +59,7 @@ internal sealed class BroadPhase
         found.Clear();
         StaticTree.FindOverlapping(bounds, _found);
         foreach (int index in _found)
-        {
-            if (Static[index].WorldBounds.Overlaps(bounds))
-                found.Add(Static[index]);
-        }
+            found.Add(Static[index]);
         foreach (Collider collider in OnBodies)
         {
             if (collider.WorldBounds.Overlaps(bounds))
@@ -84,10 +81,7 @@ internal sealed class BroadPhase
             Bounds swept = colliders[i].SweptBounds;
             StaticTree.FindOverlapping(swept, _found);
             foreach (int index in _found)
-            {
-                if (Static[index].WorldBounds.Overlaps(swept))
-                    Consider(colliders[i], Static[index], filter);
-            }
+                Consider(colliders[i], Static[index], filter);
             for (int j = i + 1; j < colliders.Length && colliders[j].SweptBounds.Min.Z <= swept.Max.Z; j++)
             {
                 if (colliders[j].SweptBounds.Overlaps(swept))

@@ -48,6 +48,7 @@ internal sealed class ContactReporter
             _byKey[touch.Key] = touch;
             _touches.Add(touch);
         }
+        touch.Pair = manifold.Pair;
         touch.Manifolds.Add(manifold);
     }
 

@@ -6,7 +6,7 @@ internal sealed class Touch(ColliderPair pair)
     /// <summary>A contact begins with an impulse and ends when the gap grows beyond this.</summary>
     public const float PartingGap = 0.01f;
 
-    public ColliderPair Pair { get; private set; } = pair;
+    public ColliderPair Pair { get; set; } = pair;
     public (int, int) Key { get; private set; }
     public bool HasBegun { get; set; }
 

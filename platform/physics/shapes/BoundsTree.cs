@@ -1,51 +1,53 @@
+using System.Runtime.CompilerServices;
+
 namespace Kaltmere.Platform;
 
-/// <summary>A hierarchy of bounds over numbered items. Building it again reuses its storage.</summary>
+/// <summary>A four-way hierarchy of bounds over numbered items. Building it again reuses its storage.</summary>
 internal sealed class BoundsTree
 {
-    private const int LeafSize = 2;
-    private const int StackSize = 64;
+    private const int Ways = 4;
 
-    /// <summary>Below this, branches are halved by count, so that the depth stays within the stack.</summary>
-    private const int DeepestSpatialSplit = 32;
+    /// <summary>Below this depth, items are halved by count, so that a walk always fits its stack.</summary>
+    private const int DeepestSpatialSplit = 12;
 
-    private Branch[] _branches = [];
+    private const int StackSize = 80;
+
+    private Branch[] _branches = new Branch[1];
     private int[] _items = [];
     private int _branchCount;
 
-    public Bounds Bounds => _branchCount > 0 ? _branches[0].Bounds : Bounds.Empty;
+    public Bounds Bounds { get; private set; } = Bounds.Empty;
 
     public void Build(ReadOnlySpan<Bounds> items)
     {
         if (_items.Length < items.Length)
-            (_items, _branches) = (new int[items.Length], new Branch[items.Length * 2]);
+            _items = new int[items.Length];
         int count = 0;
         for (int i = 0; i < items.Length; i++)
         {
             if (!items[i].IsEmpty)
                 _items[count++] = i;
         }
-        _branchCount = Math.Min(count, 1);
-        if (count > 0)
-            Split(items, branch: 0, first: 0, count, depth: 0);
+        _branchCount = 0;
+        Bounds = AddBranch(items, _items.AsSpan(0, count), depth: 0);
     }
 
-    /// <summary>Replaces the list's contents with the items of every leaf that overlaps the bounds.</summary>
+    /// <summary>Replaces the list's contents with the items that overlap the bounds.</summary>
     public void FindOverlapping(in Bounds bounds, List<int> found)
     {
         found.Clear();
-        Span<int> stack = stackalloc int[StackSize];
-        for (int pending = Math.Min(_branchCount, 1); pending > 0; )
+        Pending stack = default;
+        for (int pending = 1; pending > 0; )
         {
             ref readonly Branch branch = ref _branches[stack[--pending]];
-            if (!branch.Bounds.Overlaps(bounds))
-                continue;
-            for (int i = 0; i < branch.Count; i++)
-                found.Add(_items[branch.First + i]);
-            if (branch.Count > 0)
-                continue;
-            stack[pending++] = branch.First + 1;
-            stack[pending++] = branch.First;
+            for (uint lanes = branch.Bounds.Overlapping(bounds) & branch.Used; lanes != 0; lanes &= lanes - 1)
+            {
+                int child = branch.Children[BitOperations.TrailingZeroCount(lanes)];
+                if (child < 0)
+                    found.Add(~child);
+                else
+                    stack[pending++] = child;
+            }
         }
     }
 
@@ -53,50 +55,59 @@ internal sealed class BoundsTree
     public float Cast<T>(in RaySlabs ray, float maxDistance, ref T visitor)
         where T : ICastVisitor, allows ref struct
     {
-        Span<int> stack = stackalloc int[StackSize];
-        for (int pending = Math.Min(_branchCount, 1); pending > 0; )
+        Pending stack = default;
+        for (int pending = 1; pending > 0; )
         {
             ref readonly Branch branch = ref _branches[stack[--pending]];
-            if (!ray.Reaches(branch.Bounds, maxDistance))
-                continue;
-            for (int i = 0; i < branch.Count; i++)
-                maxDistance = visitor.Visit(_items[branch.First + i], maxDistance);
-            if (branch.Count > 0)
-                continue;
-            int nearer = ray.Heading[branch.Axis] < 0f ? 1 : 0;
-            stack[pending++] = branch.First + 1 - nearer;
-            stack[pending++] = branch.First + nearer;
+            for (uint lanes = branch.Bounds.ReachedBy(ray, maxDistance) & branch.Used; lanes != 0; lanes &= lanes - 1)
+            {
+                int child = branch.Children[BitOperations.TrailingZeroCount(lanes)];
+                if (child < 0)
+                    maxDistance = visitor.Visit(~child, maxDistance);
+                else
+                    stack[pending++] = child;
+            }
         }
         return maxDistance;
     }
 
-    private void Split(ReadOnlySpan<Bounds> items, int branch, int first, int count, int depth)
+    /// <returns>The bounds of all its items.</returns>
+    private Bounds AddBranch(ReadOnlySpan<Bounds> items, Span<int> own, int depth)
     {
-        Span<int> own = _items.AsSpan(first, count);
-        (Bounds all, Bounds centres) = (Bounds.Empty, Bounds.Empty);
-        foreach (int item in own)
-            (all, centres) = (all.Including(items[item]), centres.Including(items[item].Centre));
-        if (count <= LeafSize)
+        int index = _branchCount++;
+        if (index == _branches.Length)
+            Array.Resize(ref _branches, index * 2);
+
+        int middle = Halve(items, own, depth);
+        ReadOnlySpan<int> cuts = [0, Halve(items, own[..middle], depth), middle, middle + Halve(items, own[middle..], depth), own.Length];
+        (Branch branch, Bounds all) = (default, Bounds.Empty);
+        for (int lane = 0; lane < Ways; lane++)
         {
-            _branches[branch] = new Branch(all, first, count, Axis: 0);
-            return;
+            Span<int> part = own[cuts[lane]..cuts[lane + 1]];
+            if (part.IsEmpty)
+                continue;
+            branch.Children[lane] = part.Length == 1 ? ~part[0] : _branchCount;
+            Bounds bounds = part.Length == 1 ? items[part[0]] : AddBranch(items, part, depth + 1);
+            branch.Bounds.Set(lane, bounds);
+            branch.Used |= 1u << lane;
+            all = all.Including(bounds);
         }
-
-        Vector3 size = centres.Size;
-        int axis = size.Z > MathF.Max(size.X, size.Y) ? 2 : Convert.ToInt32(size.Y > size.X);
-        int lower = depth < DeepestSpatialSplit ? Partition(items, own, axis, centres.Centre[axis]) : 0;
-        if (lower == 0 || lower == count)
-            lower = count / 2;
-
-        int children = _branchCount;
-        _branchCount += 2;
-        _branches[branch] = new Branch(all, children, Count: 0, axis);
-        Split(items, children, first, lower, depth + 1);
-        Split(items, children + 1, first + lower, count - lower, depth + 1);
+        _branches[index] = branch;
+        return all;
     }
 
-    private static int Partition(ReadOnlySpan<Bounds> items, Span<int> own, int axis, float middle)
+    /// <summary>Parts the items across the axis along which they spread most, and returns the size of the first part.</summary>
+    private static int Halve(ReadOnlySpan<Bounds> items, Span<int> own, int depth)
     {
+        if (own.Length <= Ways || depth >= DeepestSpatialSplit)
+            return own.Length / 2;
+        Bounds centres = Bounds.Empty;
+        foreach (int item in own)
+            centres = centres.Including(items[item].Centre);
+        Vector3 size = centres.Size;
+        int axis = size.Z > MathF.Max(size.X, size.Y) ? 2 : Convert.ToInt32(size.Y > size.X);
+        float middle = centres.Centre[axis];
+
         int lower = 0;
         for (int i = 0; i < own.Length; i++)
         {
@@ -105,9 +116,30 @@ internal sealed class BoundsTree
             (own[i], own[lower]) = (own[lower], own[i]);
             lower++;
         }
-        return lower;
+        return lower == 0 || lower == own.Length ? own.Length / 2 : lower;
     }
 
-    /// <summary>A leaf holds a run of items; with a count of 0, the first of two neighbouring branches.</summary>
-    private readonly record struct Branch(Bounds Bounds, int First, int Count, int Axis);
+    private struct Branch
+    {
+        public FourBounds Bounds;
+
+        /// <summary>Each is a branch, or the complement of an item.</summary>
+        public Children Children;
+
+        /// <summary>A bit for each lane that holds a child.</summary>
+        public uint Used;
+    }
+
+    [InlineArray(Ways)]
+    private struct Children
+    {
+        private int _first;
+    }
+
+    /// <summary>The branches that a walk has yet to visit. A new one holds the root.</summary>
+    [InlineArray(StackSize)]
+    private struct Pending
+    {
+        private int _first;
+    }
 }
