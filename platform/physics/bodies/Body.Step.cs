@@ -41,6 +41,9 @@ public sealed partial class Body
     internal float SecondsAtRest { get; private set; }
 
     [field: Transient]
+    internal bool SleptLastStep { get; private set; }
+
+    [field: Transient]
     internal int Island { get; set; }
 
     /// <summary>How many bodies it is nested in.</summary>
@@ -150,6 +153,7 @@ public sealed partial class Body
 
     internal void EndStep()
     {
+        SleptLastStep = Asleep;
         Chassis?.NoteVelocity();
         if (!IsMoving && _outer is null)
             return;

@@ -32,9 +32,14 @@ internal sealed class NarrowPhase
         _step++;
         (_previous, Manifolds) = (Manifolds, _previous);
         Manifolds.Clear();
+        foreach (Manifold manifold in _previous)
+        {
+            if (IsDormant(manifold.Pair))
+                Keep(manifold);
+        }
         foreach (ColliderPair pair in pairs)
         {
-            if (pair.A.Shape is not Convex a)
+            if (pair.A.Shape is not Convex a || IsDormant(pair))
                 continue;
             var approach = new Approach(pair, seconds);
             if (pair.B.Shape is TriangleMesh mesh)
@@ -44,6 +49,11 @@ internal sealed class NarrowPhase
         }
         DropParted();
     }
+
+    /// <summary>Sleepers keep the manifolds that they have, ready for the step in which something wakes them.</summary>
+    private static bool IsDormant(ColliderPair pair) =>
+        pair.A is { Owner: { Asleep: true, SleptLastStep: true }, WasMoved: false }
+        && pair.B is { Owner: null or { Asleep: true, SleptLastStep: true }, WasMoved: false, IsRunning: true };
 
     private void CollideWithMesh(in Approach approach, Convex a, TriangleMesh mesh)
     {

@@ -18,7 +18,7 @@ public abstract class PhysicsTest : IDisposable
         Assert.Equal(expected, actual, MathF.Abs(expected) * share);
 
     protected static void Near(Vector3 expected, Vector3 actual, float distance = 1e-3f) =>
-        Assert.True(Vector3.Distance(expected, actual) <= distance, $"Expected {expected}, but it was {actual}.");
+        Testing.Near.Equal(expected, actual, distance);
 
     protected static void EachStep(Action action) => Node.Create("Driver").Add(new Stepper(action));
 
