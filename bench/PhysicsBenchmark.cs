@@ -17,7 +17,7 @@ internal sealed class PhysicsBenchmark : IBenchmark
             new("cars-64", "µs", () => StepTime(() => Cars(64))),
             new("boxes-200", "µs", () => StepTime(Stacks)),
             new("rays-10000", "µs", RayTime),
-            new("physics-alloc", "bytes", () => StepBytes(() => Cars(16)) + StepBytes(Stacks)),
+            new("physics-alloc", "bytes", () => StepBytes(() => Cars(16)) + StepBytes(Stacks) + StepBytes(Yard)),
         ];
 
     private static double StepTime(Scene scene) => Measure(scene, step => Timing.Median(Steps, step));
@@ -64,6 +64,19 @@ internal sealed class PhysicsBenchmark : IBenchmark
         return () => boxes.TrueForAll(each => Vector3.Distance(each.Box.Position, each.Start) < 0.05f);
     }
 
+    /// <summary>What the other scenes lack: a joint, round shapes on a mesh, a trigger and listeners.</summary>
+    private static Func<bool> Yard()
+    {
+        AddHills();
+        Body bob = PhysicsProps.Loose(new SphereCollider(), new Vector3(3f, 8f, 0f));
+        Joint pivot = bob.Node.Add(new Joint { Anchor = Vector3.Left * 3f });
+        pivot.MotionX = pivot.MotionY = pivot.MotionZ = JointMotion.Locked;
+        PhysicsProps.Block(Vector3.Up * 5f, Vector3.One * 0.2f).IsTrigger = true;
+        ReportCounter swings = bob.Node.Add<ReportCounter>();
+        ReportCounter rolls = PhysicsProps.Loose(new CapsuleCollider(), Vector3.Up * 2f).Node.Add<ReportCounter>();
+        return () => swings.Count > 0 && rolls.Count > 0;
+    }
+
     private static double RayTime()
     {
         using var host = new TestHost();
@@ -95,4 +108,13 @@ internal sealed class PhysicsBenchmark : IBenchmark
             8f,
             (x, z) => 0.5f * MathF.Sin(0.05f * x) * MathF.Cos(0.05f * z)
         );
+
+    private sealed class ReportCounter : Component
+    {
+        public int Count { get; private set; }
+
+        protected override void OnContactStay(Contact contact) => Count++;
+
+        protected override void OnTriggerEnter(Collider other) => Count++;
+    }
 }

@@ -79,7 +79,14 @@ internal sealed class BoundsTree
             Array.Resize(ref _branches, index * 2);
 
         int middle = Halve(items, own, depth);
-        ReadOnlySpan<int> cuts = [0, Halve(items, own[..middle], depth), middle, middle + Halve(items, own[middle..], depth), own.Length];
+        ReadOnlySpan<int> cuts =
+        [
+            0,
+            Halve(items, own[..middle], depth),
+            middle,
+            middle + Halve(items, own[middle..], depth),
+            own.Length,
+        ];
         (Branch branch, Bounds all) = (default, Bounds.Empty);
         for (int lane = 0; lane < Ways; lane++)
         {

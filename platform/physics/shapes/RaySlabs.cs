@@ -17,6 +17,9 @@ internal readonly struct RaySlabs(in Ray ray, float radius)
         Vector3 second = (bounds.Max - Low) * Inverse;
         var entry = Vector3.MaxNative(Vector3.MinNative(first, second), Vector3.Zero);
         var exit = Vector3.MinNative(Vector3.MaxNative(first, second), new Vector3(maxDistance));
-        return Vector3.LessThanOrEqualAll(new Vector3(float.MaxNative(entry.X, float.MaxNative(entry.Y, entry.Z))), exit);
+        return Vector3.LessThanOrEqualAll(
+            new Vector3(float.MaxNative(entry.X, float.MaxNative(entry.Y, entry.Z))),
+            exit
+        );
     }
 }
