@@ -55,12 +55,12 @@ public class CarSoundTests
         var audio = track.Part<ZEVN_Audio>();
         Assert.Null(audio.gearboxSound.audioSource);
 
-        HashSet<SoundSource?> shifts = [];
+        int shifts = 0;
         track.Drive(throttle: 1f, nitrous: 1f);
         track.Host.RunUntil(() => Heard(audio.nosSound) && Heard(audio.turboSound));
         track.Drive(throttle: 1f);
-        track.Host.Run(9f, () => shifts.Add(audio.gearboxSound.audioSource));
-        Assert.Equal(track.Car.currentGear, shifts.Count(shift => shift is not null));
+        track.Host.Run(9f, () => shifts += audio.gearboxSound.audioSource?.Time == 1f / track.Host.FrameRate ? 1 : 0);
+        Assert.Equal(track.Car.currentGear, shifts);
         Assert.True(Heard(audio.windSound) && !Heard(audio.nosSound));
 
         ZEVN_WheelCollider wheel = track.Car.AllWheelColliders[^1];

@@ -156,8 +156,13 @@ public partial class ZEVN_Audio : ZEVN_Component
         if (car.Gearbox is null || gearboxSound.audioClips.Length == 0)
             return;
 
+        // One emitter serves every shift, so that driving allocates nothing.
         if (car.currentGear != lastGear)
-            gearboxSound.audioSource = OneShot(gearboxSound, Rng.Pick(gearboxSound.audioClips));
+        {
+            var shift = Emitter(ref gearboxSound.audioSource, gearboxSound, gearboxSound.audioClips[0], loop: false);
+            shift.Stop();
+            PlayAnyTake(shift, gearboxSound);
+        }
         lastGear = car.currentGear;
 
         float reversing = Share(-car.speed, LoudestReverseSpeed);
