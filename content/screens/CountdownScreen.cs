@@ -42,7 +42,7 @@ internal static class CountdownScreen
         word.Text = Words[beat];
         word.Size = beat == 0 ? 140 : 220;
         word.Node.LocalScale = new Vector3(1 + 0.7f * punch * punch);
-        word.Colour = (go ? Theme.Good : Theme.Accent).WithAlpha((1 - punch) * Maths.InverseLerp(1, 0.8f, intoBeat));
+        word.Colour = (go ? Theme.Good : Theme.Text).WithAlpha((1 - punch) * Maths.InverseLerp(1, 0.8f, intoBeat));
         for (int i = 0; i < Lights; i++)
             lights[i].Colour =
                 go ? Theme.Good

@@ -35,11 +35,7 @@ internal static class HudScreen
         var row = hud.Row(12).At(Anchor.TopRight, Theme.Margin, 40);
         panel.overtakeCount = Readout(row, "OVERTAKES", Icons.Overtake, 230).Popping();
         panel.distance = Readout(row, "KM", Icons.Road, 240);
-        var pause = row.Tile("Pause", () => QZ_GamePlayManager.Instance?.Paused()).Sized(104, 104);
-        var face = pause.Node.Require<UiImage>();
-        (face.Colour, face.Radius, face.Slant) = (Theme.Glass, 8, Theme.Slant);
-        pause.Icon(Icons.Pause, 44).At(Anchor.Top, 3, 16);
-        pause.Label("TAB", TextLook.Caption.At(18)).At(Anchor.Bottom, -5, 14);
+        SmallButton(row, "Pause", Icons.Pause, "TAB").Clicked += () => QZ_GamePlayManager.Instance?.Paused();
     }
 
     private static Label Readout(UiComponent row, string caption, Icon icon, float width)
@@ -58,7 +54,7 @@ internal static class HudScreen
         badges.With(new Animator { States = { reveal }, PlaysWhenEnabled = true });
 
         var combo = Plate(
-            badges.Row(4).Padded(34, 0).Tall(92).At(Anchor.TopLeft, Theme.Margin - 8, BadgeTop),
+            badges.Row(4).Padded(34, 0).Tall(92).At(Anchor.TopLeft, Theme.Margin, BadgeTop),
             Theme.Accent
         );
         combo.Node.Require<UiImage>().Gradient = Theme.Heat;
@@ -108,8 +104,17 @@ internal static class HudScreen
         hint.Label("HOLD HERE OR", TextLook.Caption.In(Theme.Ink) with { Weight = FontWeight.Bold, Tracking = 0.06f });
         hint.KeyCap("SPACE", Theme.Ink);
 
-        var horn = hud.IconButton("Horn", Icons.Horn, size: 108).At(Anchor.BottomRight, 500, Theme.Margin + 20);
-        horn.With(new QZ_UI_Horn()).Face?.Colour = Theme.Glass;
+        SmallButton(hud, "Horn", Icons.Horn, "HORN").At(Anchor.BottomRight, Theme.Margin, 212).With(new QZ_UI_Horn());
+    }
+
+    private static Button SmallButton(UiComponent parent, string name, Icon icon, string caption)
+    {
+        var button = parent.Tile(name).Sized(112, 104);
+        var face = button.Node.Require<UiImage>();
+        (face.Colour, face.Radius, face.Slant) = (Theme.Glass, 8, Theme.Slant);
+        button.Icon(icon, 44).At(Anchor.Top, 3, 16);
+        button.Label(caption, TextLook.Caption.At(18)).At(Anchor.Bottom, -5, 14);
+        return button;
     }
 
     private static void AddPopUp(UiComponent hud)

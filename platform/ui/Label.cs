@@ -6,6 +6,7 @@ namespace Kaltmere.Platform;
 public sealed class Label : Graphic, IMeasurable
 {
     private const int LongestNumber = 64;
+    private const int ShadowCopies = 10;
     private static readonly string[] NumberFormats = ["F0", "F1", "F2", "F3", "F4"];
 
     private readonly char[] _number = new char[LongestNumber];
@@ -44,7 +45,7 @@ public sealed class Label : Graphic, IMeasurable
     public TextAlign Align { get; set; }
     public bool Wrap { get; set; }
 
-    /// <summary>A drop shadow that keeps the text legible over a bright scene.</summary>
+    /// <summary>A rim, heavier below, that keeps the text legible over a bright scene.</summary>
     public Colour Shadow { get; set; }
 
     private ReadOnlySpan<char> Characters => _text is null ? _number.AsSpan(0, _numberLength) : _text;
@@ -70,13 +71,18 @@ public sealed class Label : Graphic, IMeasurable
 
     public override void Paint(UiPainter painter, Rect area)
     {
+        if (Alpha <= 0)
+            return;
         var layout = LaidOut(area.Width);
         var align = new Vector2((int)Align / 2f, 0.5f);
         float scale = Shrinkage(layout, area);
-        if (Shadow.A > 0)
+        for (int i = 0; i < ShadowCopies && Shadow.A > 0; i++)
         {
-            var dropped = area with { Y = area.Y - MathF.Max(2, Size / 24) };
-            layout.Paint(painter, dropped, align, Shadow.WithAlpha(Shadow.A * Alpha), scale);
+            // The copies overlap, so each must fade faster than the text does.
+            var (sin, cos) = float.SinCosPi(2f * i / ShadowCopies);
+            var shift = new Vector2(cos, sin - 0.6f) * MathF.Sqrt(Size) * 0.4f;
+            var shade = Shadow.WithAlpha(Shadow.A * MathF.Pow(Alpha, 4));
+            layout.Paint(painter, area with { X = area.X + shift.X, Y = area.Y + shift.Y }, align, shade, scale);
         }
         layout.Paint(painter, area, align, Colour, scale);
     }

@@ -25,6 +25,17 @@ public sealed class RaceScreenTests : IDisposable
         Assert.False(_run.Pilot.overtakeHeld);
     }
 
+    [Fact]
+    public void The_horn_button_holds_the_high_beams_until_it_is_hidden()
+    {
+        var (horn, lights) = (Sole<QZ_UI_Horn>().Node, Sole<Vehicles.ZEVN_Lights>());
+        Host.Hold(horn);
+        Assert.True(lights.highBeamHeadlights);
+
+        horn.Active = false;
+        Assert.False(lights.highBeamHeadlights);
+    }
+
     [Theory]
     [InlineData(1, 74, false)]
     [InlineData(2, 75, true)]
