@@ -47,5 +47,8 @@ public record struct Colour(float R, float G, float B, float A = 1f)
     /// <summary>Darker for a factor below 1, lighter above.</summary>
     public readonly Colour Shaded(float factor) => new(R * factor, G * factor, B * factor, A);
 
+    /// <summary>Equal but for rounding, in all four channels.</summary>
+    public readonly bool Matches(Colour other) => Vector4.DistanceSquared(ToVector(), other.ToVector()) < 1e-10f;
+
     public readonly Vector4 ToVector() => new(R, G, B, A);
 }

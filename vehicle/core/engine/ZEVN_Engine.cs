@@ -142,6 +142,11 @@ public class ZEVN_Engine : ZEVN_Component
             foreach (var differential in gearing.Differentials)
                 SetFinalDrive(differential, gearing.SpeedAtDirectDrive / maximumSpeed);
         }
+
+        var upgrade = Node.GetInParent<ZEVN_CarController>()
+            ?.Node.GetInChildren<ZEVN_VehicleUpgrade_Speed>(includeInactive: true);
+        if (upgrade is { defMaxSpeed: <= 0f })
+            upgrade.defMaxSpeed = maximumSpeed;
     }
 
     /// <summary>Sets <see cref="maximumSpeed"/> to what the present final drive gives.</summary>

@@ -24,6 +24,7 @@ public abstract class ZEVN_MainComponent : Component
     private ZEVN_Stability? _stability;
     private ZEVN_OtherAddons? _otherAddons;
     private ZEVN_WheelCollider[] _allWheelColliders = [];
+    private ZEVN_Customizer? _customizer;
     private ZEVN_Lod? _LOD;
     private Node? _centerPosition;
 
@@ -86,6 +87,12 @@ public abstract class ZEVN_MainComponent : Component
     {
         get => DirectChild(ref _stability);
         set => _stability = value;
+    }
+
+    public ZEVN_Customizer? Customizer
+    {
+        get => DirectChild(ref _customizer);
+        set => _customizer = value;
     }
 
     public ZEVN_Lod? LOD
