@@ -86,7 +86,7 @@ public static class VehicleSounds
         Loop(
             "Nitrous",
             2,
-            0.12f,
+            0.075f,
             s =>
                 s.Noise(10)
                     .BandPass(3800, 0.9f)
