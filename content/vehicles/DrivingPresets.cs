@@ -27,6 +27,14 @@ public static class DrivingPresets
             ),
             differentialType = ZEVN_Differential.DifferentialType.Limited,
             angularDrag = 0.3f,
+
+            // Set outright, to undo what another preset has left.
+            applyInertiaScale = true,
+            counterSteeringMaximum = 0.5f,
+            steeringSpeedMinimum = 1f,
+            steeringHelperStrengthMaximum = 0.1f,
+            tractionHelperStrengthMaximum = 0.1f,
+
             gearShiftingDelayMaximum = 0.15f,
 
             forwardExtremumSlip_F = 0.2f,
@@ -47,15 +55,51 @@ public static class DrivingPresets
             sidewaysAsymptoteValue_R = 1.1f,
         };
 
-    /// <summary>Loose at the rear and free of the aids that would end a slide.</summary>
+    /// <summary>Loose at the rear. The angle limiter and the drag on yaw settle a slide near 25°, whichever axle drives.</summary>
     public static Preset Drift =>
         Race with
         {
             behaviorName = "Drift",
             ESP = false,
-            TCS = false,
+            steeringCurve = Curve.Smooth((0f, 1f), (70f, 0.71f), (150f, 0.36f), (300f, 0.18f)),
+            steeringSpeedMinimum = 1.5f,
+            steeringSpeedMaximum = 1.5f,
+            counterSteeringMinimum = 0.93f,
+            counterSteeringMaximum = 0.93f,
+            steeringHelperStrengthMinimum = 0.12f,
+            steeringHelperStrengthMaximum = 0.12f,
+            tractionHelperStrengthMinimum = 0.45f,
+            tractionHelperStrengthMaximum = 0.45f,
+            angularDrag = 2.5f,
+            applyInertiaScale = true,
+            inertiaScale = new Vector3(1f, 0.5f, 1f),
+
             driftMode = true,
             driftAngleLimiter = true,
+            driftAngleLimit = 24f,
+            driftAngleCorrectionFactor = 10f,
+            driftMaxAngularVelocity = 100f,
+            driftFullForceSpeed = 42f,
+            driftYawTorqueMultiplier = 1.63f,
+            driftThrottleYawFactor = 0.23f,
+            driftCounterSteerRecoveryBoost = 3.5f,
+            driftForwardForceMultiplier = 3700f,
+            driftSidewaysForceMultiplier = 950f,
+            driftMomentumMaintenanceForce = 2500f,
+            driftRearSidewaysStiffnessMin = 0.38f,
+            driftRearForwardStiffnessMin = 0.92f,
+            driftFrontSidewaysStiffnessMin = 0.67f,
+
+            forwardExtremumValue_R = 1.4f,
+            forwardAsymptoteValue_R = 0.55f,
+            sidewaysExtremumSlip_F = 0.41f,
+            sidewaysExtremumValue_F = 1.06f,
+            sidewaysAsymptoteSlip_F = 1f,
+            sidewaysAsymptoteValue_F = 0.8f,
+            sidewaysExtremumSlip_R = 0.48f,
+            sidewaysExtremumValue_R = 1.43f,
+            sidewaysAsymptoteSlip_R = 1.5f,
+            sidewaysAsymptoteValue_R = 1.43f,
         };
 
     /// <summary>Quick to answer the wheel and slow to slide, for lane changes at any speed.</summary>

@@ -31,6 +31,8 @@ internal static class WheelFitting
     {
         bool front = leftWheel == 0;
         float frontShare = car.Description.FrontWeight + WeightTransfer;
+
+        // The rear axle is rated for the whole car, so that its handbrake locks it at once.
         return new ZEVN_Axle
         {
             leftWheelModel = car.Visible.Wheels[leftWheel],
@@ -38,8 +40,9 @@ internal static class WheelFitting
             isSteer = front,
             isBrake = true,
             isHandbrake = !front,
-            brakeMultiplier = front ? 1f : (1f - frontShare) / frontShare,
-            maxBrakeTorque = car.Description.Mass * Braking * frontShare * car.Model.Wheels[leftWheel].Radius,
+            brakeMultiplier = front ? 1f : 1f - frontShare,
+            maxBrakeTorque =
+                (front ? frontShare : 1f) * Braking * car.Description.Mass * car.Model.Wheels[leftWheel].Radius,
             maxSteerAngle = FullLock,
             antirollForce = car.Description.Mass * AntiRollPerKilogram,
         };
