@@ -32,8 +32,6 @@ public static class DrivingPresets
             applyInertiaScale = true,
             counterSteeringMaximum = 0.5f,
             steeringSpeedMinimum = 1f,
-            steeringHelperStrengthMaximum = 0.1f,
-            tractionHelperStrengthMaximum = 0.1f,
 
             gearShiftingDelayMaximum = 0.15f,
 
