@@ -21,7 +21,7 @@ public static class PlayerCars
 
     private static QZ_PlayerCars.Cars Entry(CarDescription description, int price, float cruise, float overtake)
     {
-        VehicleAssembly car = VehicleBuilder.Assemble(description);
+        VehicleAssembly car = VehicleBuilder.Assemble(description with { Customizing = Customizing.Previewed });
         car.Controller.useCustomBehavior = true;
         car.Controller.customBehaviorIndex = DrivingPresets.AutopilotIndex;
         car.Controller.Inputs?.applyHandBrakeOnDisable = false;

@@ -31,9 +31,12 @@ internal static class DecalArt
     {
         var art = new TexturePainter(Width, Height, Dark.WithAlpha(0f));
         draw(art);
-        Texture texture = art.ToTexture(name);
-        texture.Repeat = false;
-        return new Material(name) { Texture = texture, Blend = BlendMode.Alpha, Smoothness = 0.7f };
+        return new Material(name)
+        {
+            Texture = art.ToTexture(name),
+            Blend = BlendMode.Alpha,
+            Smoothness = 0.7f,
+        };
     }
 
     private static void Stripes(TexturePainter art)
@@ -49,7 +52,14 @@ internal static class DecalArt
     private static void Rally(TexturePainter art)
     {
         const float Lean = 0.1f;
-        (float From, float To)[] dashes = [(0.05f, 0.6f), (0.62f, 0.73f), (0.755f, 0.825f), (0.855f, 0.895f), (0.93f, 0.95f)];
+        (float From, float To)[] dashes =
+        [
+            (0.05f, 0.6f),
+            (0.62f, 0.73f),
+            (0.755f, 0.825f),
+            (0.855f, 0.895f),
+            (0.93f, 0.95f),
+        ];
         foreach ((float from, float to) in dashes)
         {
             art.Polygon(Band(from, to, 0.5f, 0.36f, Lean), Light);
@@ -70,7 +80,12 @@ internal static class DecalArt
         }
 
         static Vector2[] Chevron(float tip, float thickness) =>
-            Mirrored([new(tip, 0.5f), new(tip + 0.11f, 0.9f), new(tip + 0.11f + thickness, 0.9f), new(tip + thickness, 0.5f)]);
+            Mirrored([
+                new(tip, 0.5f),
+                new(tip + 0.11f, 0.9f),
+                new(tip + 0.11f + thickness, 0.9f),
+                new(tip + thickness, 0.5f),
+            ]);
     }
 
     /// <summary>A waving flag, whose squares dwindle toward the nose.</summary>
@@ -84,7 +99,10 @@ internal static class DecalArt
             float half = 0.5f * Maths.Lerp(0.25f, 1.02f, column / 8f);
             Vector2[] square = [new(-half, -half), new(half, -half), new(half, half), new(-half, half)];
             var cell = new Vector2(column + 0.5f, row + 0.5f);
-            art.Polygon([.. square.Select(corner => Waved((cell + corner) / new Vector2(Columns, Rows)))], (column + row) % 2 == 0 ? Light : Dark);
+            art.Polygon(
+                [.. square.Select(corner => Waved((cell + corner) / new Vector2(Columns, Rows)))],
+                (column + row) % 2 == 0 ? Light : Dark
+            );
         }
 
         static Vector2 Waved(Vector2 flag) =>
@@ -95,8 +113,17 @@ internal static class DecalArt
     {
         Vector2[] bolt =
         [
-            new(0.03f, 0.42f), new(0.4f, 0.74f), new(0.37f, 0.56f), new(0.7f, 0.84f), new(0.67f, 0.64f), new(0.96f, 0.86f),
-            new(0.9f, 0.46f), new(0.56f, 0.16f), new(0.59f, 0.42f), new(0.28f, 0.22f), new(0.31f, 0.47f),
+            new(0.03f, 0.42f),
+            new(0.4f, 0.74f),
+            new(0.37f, 0.56f),
+            new(0.7f, 0.84f),
+            new(0.67f, 0.64f),
+            new(0.96f, 0.86f),
+            new(0.9f, 0.46f),
+            new(0.56f, 0.16f),
+            new(0.59f, 0.42f),
+            new(0.28f, 0.22f),
+            new(0.31f, 0.47f),
         ];
         Edge(art, bolt, 0.024f, Dark);
         Edge(art, bolt, 0.009f, Light);
@@ -106,7 +133,13 @@ internal static class DecalArt
     private static void Flames(TexturePainter art)
     {
         (float Spread, float Reach)[] tongues = [(0f, 0.96f), (0.17f, 0.8f), (0.33f, 0.58f)];
-        (float Length, float Girth, Colour Colour)[] layers = [(1f, 1f, Dark), (0.96f, 0.8f, Crimson), (0.8f, 0.62f, Ember), (0.58f, 0.45f, Gold)];
+        (float Length, float Girth, Colour Colour)[] layers =
+        [
+            (1f, 1f, Dark),
+            (0.96f, 0.8f, Crimson),
+            (0.8f, 0.62f, Ember),
+            (0.58f, 0.45f, Gold),
+        ];
         foreach ((float length, float girth, Colour colour) in layers)
         foreach ((float spread, float reach) in tongues)
         {
@@ -127,7 +160,9 @@ internal static class DecalArt
             from step in Enumerable.Range(0, Steps + 1)
             let along = (float)step / Steps
             let u = 0.02f + 0.05f * (1f - girth) + reach * length * along
-            let middle = 0.5f + spread * MathF.Sqrt(Maths.Clamp01(u / 0.35f)) + 0.06f * Maths.InverseLerp(0.1f, 0.5f, u) * MathF.Sin(u * 17f + spread * 6f)
+            let middle = 0.5f
+                + spread * MathF.Sqrt(Maths.Clamp01(u / 0.35f))
+                + 0.06f * Maths.InverseLerp(0.1f, 0.5f, u) * MathF.Sin(u * 17f + spread * 6f)
             select new Vector2(u, middle + side * 0.27f * girth * MathF.Sqrt(along) * (1f - along));
     }
 
@@ -144,7 +179,8 @@ internal static class DecalArt
             art.Line(outline[i], outline[(i + 1) % outline.Length], thickness, colour);
     }
 
-    private static Vector2[] Mirrored(Vector2[] upperHalf) => [.. upperHalf, .. upperHalf[1..^1].Select(Flipped).Reverse()];
+    private static Vector2[] Mirrored(Vector2[] upperHalf) =>
+        [.. upperHalf, .. upperHalf[1..^1].Select(Flipped).Reverse()];
 
     private static Vector2 Flipped(Vector2 point) => point with { Y = 1f - point.Y };
 }

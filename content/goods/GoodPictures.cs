@@ -1,3 +1,5 @@
+using Kaltmere.Vehicles;
+
 namespace Kaltmere.Content;
 
 /// <summary>The pictures on the goods' buttons.</summary>
@@ -8,7 +10,7 @@ internal static class GoodPictures
 
     private static readonly Vector2 Middle = new(0.5f);
     private static readonly Colour Primer = Colour.Hex(0xC9D1DC);
-    private static readonly Quaternion FromBehind = Quaternion.Euler(20f, 32f, 0f);
+    private static readonly Vector3 FromBehind = new(-0.62f, 0.36f, -0.7f);
 
     /// <summary>A glossy ball of paint.</summary>
     public static Texture Swatch(Colour paint)
@@ -17,27 +19,30 @@ internal static class GoodPictures
         var gleam = new Vector2(-0.35f, 0.42f);
         return new TexturePainter(Width, Height)
             .Disc(Middle, Radius + 0.012f, Theme.Muted)
-            .Shade((u, v) =>
-            {
-                Vector2 onBall = new Vector2(u - 0.5f, (v - 0.5f) / Good.PictureAspect) / Radius;
-                float fromGleam = Vector2.Distance(onBall, gleam);
-                Colour shaded = paint.Shaded(1.05f - 0.25f * fromGleam * fromGleam);
-                return Colour.Blend(shaded, Colour.White, 0.7f * MathF.Exp(-14f * fromGleam * fromGleam))
-                    .WithAlpha(Maths.Clamp01((1f - onBall.Length()) * Radius * Width));
-            })
+            .Shade(
+                (u, v) =>
+                {
+                    Vector2 onBall = new Vector2(u - 0.5f, (v - 0.5f) / Good.PictureAspect) / Radius;
+                    float fromGleam = Vector2.Distance(onBall, gleam);
+                    Colour shaded = paint.Shaded(1.05f - 0.25f * fromGleam * fromGleam);
+                    return Colour
+                        .Blend(shaded, Colour.White, 0.7f * MathF.Exp(-14f * fromGleam * fromGleam))
+                        .WithAlpha(Maths.Clamp01((1f - onBall.Length()) * Radius * Width));
+                }
+            )
             .ToTexture("Swatch");
     }
 
-    public static Texture Wheel(RimStyle style) => StillLife.Of(WheelModels.Build(style), Quaternion.Euler(4f, 72f, 0f), Width, Height);
+    public static Texture Wheel(RimStyle style) => Portrait(WheelModels.Build(style), new(-0.95f, 0.06f, -0.3f), 0.78f);
 
     public static Texture Spoiler(SpoilerStyle style)
     {
         Node spoiler = Accessories.Spoiler(style, CarModels.Sirrel);
         spoiler.GetInChildren<MeshRenderer>()?.OwnMaterial().BaseColour = Primer;
-        return StillLife.Of(spoiler, FromBehind, Width, Height);
+        return Portrait(spoiler, FromBehind, 1.1f);
     }
 
-    public static Texture LightBar() => StillLife.Of(Accessories.LightBar(CarModels.Aldern), FromBehind, Width, Height);
+    public static Texture LightBar() => Portrait(Accessories.LightBar(CarModels.Aldern), FromBehind, 0.7f);
 
     /// <summary>The design on a grey panel.</summary>
     public static Texture Decal(Material decal)
@@ -63,6 +68,19 @@ internal static class GoodPictures
             .Ring(Middle, 0.17f, 0.03f, Theme.Muted)
             .Line(new(0.385f, 0.325f), new(0.615f, 0.675f), 0.03f, Theme.Muted)
             .ToTexture("Nothing");
+
+    private static Texture Portrait(Node model, Vector3 towardEye, float metresTall)
+    {
+        const float Distance = 4f;
+        Vector3 centre = ZEVN_GetBounds.GetBoundsCenter(model);
+        float fieldOfView = metresTall / Distance * Maths.RadToDeg;
+        return new StillLife(Width, Height, centre + towardEye * Distance, centre, fieldOfView)
+        {
+            Suns = [((towardEye + Vector3.Up).Normalised(), Colour.White)],
+        }
+            .Draw(model)
+            .ToTexture(model.Name);
+    }
 
     private static Colour Sample(Material material, float u, float v) =>
         material.Texture is { } texture && u is >= 0f and < 1f && v is >= 0f and < 1f

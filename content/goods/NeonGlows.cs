@@ -18,15 +18,21 @@ internal static class NeonGlows
     ];
 
     private static Material Glow(string name, int colour) =>
-        new(name) { BaseColour = Colour.Hex(colour), Texture = Pool, Blend = BlendMode.Additive, Lit = false };
+        new(name)
+        {
+            BaseColour = Colour.Hex(colour),
+            Texture = Pool,
+            Blend = BlendMode.Additive,
+            Lit = false,
+        };
 
     /// <summary>Full under the body, and fading to nothing at the edges.</summary>
     private static float Brightness(float u, float v)
     {
         var beyondBody = new Vector2(
-            Maths.InverseLerp(0.17f, 0.5f, MathF.Abs(u - 0.5f)),
-            Maths.InverseLerp(0.29f, 0.5f, MathF.Abs(v - 0.5f))
+            Maths.InverseLerp(0.19f, 0.5f, MathF.Abs(u - 0.5f)),
+            Maths.InverseLerp(0.3f, 0.5f, MathF.Abs(v - 0.5f))
         );
-        return MathF.Pow(Maths.SmoothStep(1f, 0f, Maths.Clamp01(beyondBody.Length())), 1.5f);
+        return 0.85f * MathF.Pow(1f - Maths.Clamp01(beyondBody.Length()), 2f);
     }
 }

@@ -20,6 +20,10 @@ public sealed record CarDescription(CarModel Model)
     public float Drag { get; init; } = 10f;
     public float Downforce { get; init; } = 2f;
     public CarExtras Extras { get; init; }
+    public Customizing Customizing { get; init; }
+
+    /// <summary>On a car that can be customized: the strength of the steering and traction helpers before upgrades.</summary>
+    public float Handling { get; init; } = 0.25f;
 
     /// <summary>The share of the weight that rests on the front axle; most lies over the driven wheels.</summary>
     public float FrontWeight =>

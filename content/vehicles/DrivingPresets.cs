@@ -106,7 +106,6 @@ public static class DrivingPresets
         {
             behaviorName = "Autopilot",
             ESP = false,
-            steeringHelper = false,
             tractionHelper = false,
             steeringSpeedMinimum = 2f,
             steeringSpeedMaximum = 2f,

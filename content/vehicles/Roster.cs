@@ -11,6 +11,7 @@ public static class Roster
             Engine = new(Torque: 175f, PeakRpm: 4600f, Redline: 6600f) { Voice = EngineVoices.CityThree },
             Gears = [56f, 86f, 116f, 146f, 175f],
             Drive = DriveLayout.Front,
+            Handling = 0.24f,
         };
 
     /// <summary>The saloon.</summary>
@@ -21,6 +22,7 @@ public static class Roster
             Engine = new(Torque: 240f, PeakRpm: 4400f, Redline: 6500f, Turbo: true) { Voice = EngineVoices.SportFour },
             Gears = [64f, 94f, 122f, 150f, 176f, 200f],
             Drive = DriveLayout.Front,
+            Handling = 0.29f,
         };
 
     /// <summary>The pickup.</summary>
@@ -31,6 +33,7 @@ public static class Roster
             Engine = new(Torque: 430f, PeakRpm: 3800f, Redline: 5800f, Turbo: true) { Voice = EngineVoices.BoxerFour },
             Gears = [58f, 92f, 125f, 157f, 187f, 215f],
             Drive = DriveLayout.All,
+            Handling = 0.2f,
             Drag = 14f,
         };
 
@@ -42,6 +45,7 @@ public static class Roster
             Engine = new(Torque: 560f, PeakRpm: 4400f, Redline: 6400f) { Voice = EngineVoices.MuscleEight },
             Gears = [88f, 128f, 168f, 207f, 245f],
             Drive = DriveLayout.Rear,
+            Handling = 0.27f,
             Grip = 1.04f,
             Drag = 12f,
         };
@@ -57,6 +61,7 @@ public static class Roster
             },
             Gears = [92f, 129f, 166f, 202f, 238f, 275f],
             Drive = DriveLayout.Rear,
+            Handling = 0.41f,
             Grip = 1.08f,
             Downforce = 3f,
         };
@@ -69,6 +74,7 @@ public static class Roster
             Engine = new(Torque: 720f, PeakRpm: 6200f, Redline: 8600f) { Voice = EngineVoices.RaceTwelve },
             Gears = [82f, 120f, 160f, 200f, 240f, 280f, 320f],
             Drive = DriveLayout.All,
+            Handling = 0.47f,
             Grip = 1.12f,
             Downforce = 4f,
         };

@@ -10,6 +10,8 @@ public static class VehicleAssets
     public static Catalogue Register(Catalogue catalogue, Action<ZEVN_Settings>? adjust = null) =>
         catalogue
             .AddAsset("ZEVN_GroundMaterials", Surfaces.GroundMaterials)
+            .AddAsset("ZEVN_ChangableWheels", Goods.ChangeableWheels)
+            .AddAsset(CustomizationPages.AssetName, CustomizationPages.Create)
             .AddAsset(
                 "ZEVN_Settings",
                 () =>

@@ -19,6 +19,7 @@ public static class VehicleBuilder
         LampFitting.Fit(car);
         SoundFitting.Fit(car);
         CameraFitting.Fit(car);
+        CustomizerFitting.Fit(car);
         return car;
     }
 }

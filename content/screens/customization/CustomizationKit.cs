@@ -77,7 +77,12 @@ public static class CustomizationKit
         /// <summary>Underlines the button while it is the last one clicked of those that share the list.</summary>
         internal void Marked(List<Node> marks, bool chosen)
         {
-            Node own = button.Box(Theme.Accent, 2).Named("Mark").Spanning(Anchor.BottomLeft, Anchor.BottomRight).Sized(-20, 5).Node;
+            Node own = button
+                .Box(Theme.Accent, 2)
+                .Named("Mark")
+                .Spanning(Anchor.BottomLeft, Anchor.BottomRight)
+                .Sized(-20, 5)
+                .Node;
             own.Active = chosen;
             marks.Add(own);
             button.Clicked += () => marks.ForEach(mark => mark.Active = mark == own);
@@ -97,7 +102,7 @@ public static class CustomizationKit
         var slider = row.Slider(setting.Min, setting.Max).Named(tuned.ToString()).Equal();
         var widget = slider.Node.Add(new ZEVN_UI_CustomizationSlider { customizationClass = tuned });
         if (setting.ShowsValue)
-            widget.sliderValue = slider.Label("", TextLook.Small.At(18)).At(Anchor.BottomRight, 15, -12);
+            widget.sliderValue = slider.Label("", TextLook.Small.At(18)).At(Anchor.TopRight, 15, -13);
         slider.Changed += _ => widget.OnSlider();
     }
 

@@ -25,7 +25,14 @@ internal static class CustomizationPages
     {
         var node = new Node(title) { Active = false };
         node.Add<UiRect>();
-        var page = node.Add(new StackLayout { Spacing = 12, Stretch = true, Align = Anchor.TopLeft });
+        var page = node.Add(
+            new StackLayout
+            {
+                Spacing = 12,
+                Stretch = true,
+                Align = Anchor.TopLeft,
+            }
+        );
         page.Label(title, TextLook.Heading);
         fill(page);
         return node;
@@ -38,7 +45,9 @@ internal static class CustomizationPages
         foreach (Good good in goods)
         {
             var tile = grid.Tile(good.Key);
-            tile.Picture(good.Picture, 0).Sized(PictureHeight * Good.PictureAspect, PictureHeight).At(Anchor.Top, 0, 10);
+            tile.Picture(good.Picture, 0)
+                .Sized(PictureHeight * Good.PictureAspect, PictureHeight)
+                .At(Anchor.Top, 0, 10);
             tile.Label(good.Name, TextLook.Body.At(23)).At(Anchor.Bottom, 0, 10);
             good.OfferOn(tile);
         }

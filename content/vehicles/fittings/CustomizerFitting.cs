@@ -51,7 +51,8 @@ internal static class CustomizerFitting
     {
         foreach (SpoilerStyle style in Enum.GetValues<SpoilerStyle>())
         {
-            var spoiler = Stow(car, node, Accessories.Spoiler(style, car.Model)).Add(new ZEVN_VehicleUpgrade_Spoiler { index = 0 });
+            var spoiler = Stow(car, node, Accessories.Spoiler(style, car.Model))
+                .Add(new ZEVN_VehicleUpgrade_Spoiler { index = 0 });
             spoiler.SetUp();
             // Sharing the body's material, it also goes back to the factory colour with the body.
             spoiler.bodyRenderer?.Material = car.Model.Paint;
@@ -87,7 +88,12 @@ internal static class CustomizerFitting
         );
 
         ZEVN_VehicleUpgrade_Decal Top(string name, float from, float to, float top) =>
-            Project(name, new(0f, (top + body.Centre.Y) / 2f, (from + to) / 2f), Quaternion.Facing(Vector3.Down, Vector3.Right), new(to - from, across, top - body.Centre.Y));
+            Project(
+                name,
+                new(0f, (top + body.Centre.Y) / 2f, (from + to) / 2f),
+                Quaternion.Facing(Vector3.Down, Vector3.Right),
+                new(from - to, across, top - body.Centre.Y)
+            );
 
         ZEVN_VehicleUpgrade_Decal Flank(string name, float side)
         {
@@ -95,12 +101,18 @@ internal static class CustomizerFitting
             float length = front.Centre.Z - rear.Centre.Z - 1.9f * front.Radius;
             var centre = new Vector3(side * body.Max.X, body.Centre.Y + 0.02f, (front.Centre.Z + rear.Centre.Z) / 2f);
             // A negative length mirrors the design on the right, so that it runs from nose to tail there too.
-            return Project(name, centre, Quaternion.Facing(Vector3.Left * side), new(-side * length, body.Size.Y * 0.78f, 0.5f));
+            return Project(
+                name,
+                centre,
+                Quaternion.Facing(Vector3.Left * side),
+                new(-side * length, body.Size.Y * 0.78f, 0.5f)
+            );
         }
 
         ZEVN_VehicleUpgrade_Decal Project(string name, Vector3 centre, Quaternion facing, Vector3 size)
         {
-            var decal = Stow(car, node, new Node(name) { LocalPosition = centre, LocalRotation = facing }).Add<ZEVN_VehicleUpgrade_Decal>();
+            var decal = Stow(car, node, new Node(name) { LocalPosition = centre, LocalRotation = facing })
+                .Add<ZEVN_VehicleUpgrade_Decal>();
             DecalProjector projector = decal.SetUp();
             (projector.Size, projector.Receivers) = (size, car.Visible.Body);
             return decal;
@@ -111,11 +123,17 @@ internal static class CustomizerFitting
     {
         const float Depth = 0.6f;
         const float AboveGround = 0.16f;
-        var manager = node.Add(new ZEVN_VehicleUpgrade_NeonManager { neons = [.. NeonGlows.All], neon_Null = Goods.Blank });
+        var manager = node.Add(
+            new ZEVN_VehicleUpgrade_NeonManager { neons = [.. NeonGlows.All], neon_Null = Goods.Blank }
+        );
         ZEVN_VehicleUpgrade_Neon neon = manager.Neon;
         neon.Node.LocalPosition = new Vector3(0f, AboveGround - Depth / 2f, model.Boxes[0].Centre.Z);
         neon.Node.LocalRotation = Quaternion.Facing(Vector3.Down, Vector3.Forward);
-        neon.neonRenderer?.Size = new Vector3(model.Width + 2f * NeonGlows.Reach, model.Length + 2f * NeonGlows.Reach, Depth);
+        neon.neonRenderer?.Size = new Vector3(
+            model.Width + 2f * NeonGlows.Reach,
+            model.Length + 2f * NeonGlows.Reach,
+            Depth
+        );
         manager.DisableAll();
     }
 

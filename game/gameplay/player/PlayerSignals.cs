@@ -1,3 +1,5 @@
+using Kaltmere.Vehicles;
+
 namespace Kaltmere;
 
 /// <summary>The player's indicators, which follow the steering, and horn, which follows the high beams.</summary>
@@ -46,8 +48,14 @@ internal sealed class PlayerSignals
             Clock.Delta
         );
         if (!lights.highBeamHeadlights)
+        {
             hornSource.Stop();
-        else if (!hornSource.IsPlaying)
+            return;
+        }
+
+        if (player.Node.GetInChildren<ZEVN_VehicleUpgrade_Siren>() is { IsRunning: true })
+            hornSource.Clip = player.Settings.sirenAudioClip;
+        if (!hornSource.IsPlaying)
             hornSource.Play();
     }
 

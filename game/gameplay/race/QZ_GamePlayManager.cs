@@ -61,6 +61,7 @@ public sealed class QZ_GamePlayManager : Component
         player.canCrash = true;
         player.Rigid.Velocity = Vector3.Forward * StartSpeed;
         StartRoutine(CheckDayTime(car));
+        FitLoadout(car);
         if (car.Node.Get<QZ_PlayerStabilizer>() is { } stabilizer)
             stabilizer.Enabled = stabilizer.stabilityOnly = true;
         QZ_OvertakeAI.TakeAuthority(car);
@@ -92,6 +93,12 @@ public sealed class QZ_GamePlayManager : Component
     public void MainMenu() => QZ_API.MainMenu();
 
     public void RestartGame() => QZ_API.RestartGame();
+
+    public void SaveCustomization() => PlayerCustomizer()?.Save();
+
+    public void LoadCustomization() => PlayerCustomizer()?.Load();
+
+    public void ApplyCustomization() => PlayerCustomizer()?.Initialize();
 
     protected override void OnCreate()
     {
@@ -137,6 +144,20 @@ public sealed class QZ_GamePlayManager : Component
             yield return Wait.NextFrame;
         }
         Sounds.Volume = QZ_API.GetAudioVolume();
+    }
+
+    private ZEVN_Customizer? PlayerCustomizer() =>
+        player.IsAlive() ? Loadouts.CustomizerOf(player.CarController) : null;
+
+    private void FitLoadout(ZEVN_CarController car)
+    {
+        if (car.Customizer is { } customizer && Prefs.Has(customizer.saveFileName))
+        {
+            LoadCustomization();
+            ApplyCustomization();
+        }
+        else
+            SaveCustomization();
     }
 
     private IEnumerator<Wait> StartRaceDelayed(QZ_Player racer)
