@@ -15,17 +15,11 @@ internal sealed class VehicleBenchmark : IBenchmark
 
     public IEnumerable<Figure> Figures =>
         [
-            new("vehicles-16", "µs", () => Measure(shifting: true, step => Timing.Median(Steps, step))),
-            new("vehicles-alloc", "bytes", () => Measure(shifting: false, step => Timing.BytesAllocated(Steps, step))),
-            // Each change of gear makes an emitter for its click.
-            new(
-                "vehicles-alloc-shifting",
-                "bytes",
-                () => Measure(shifting: true, step => Timing.BytesAllocated(Steps, step))
-            ),
+            new("vehicles-16", "µs", () => Measure(step => Timing.Median(Steps, step))),
+            new("vehicles-alloc", "bytes", () => Measure(step => Timing.BytesAllocated(Steps, step))),
         ];
 
-    private static double Measure(bool shifting, Func<Action, double> measure)
+    private static double Measure(Func<Action, double> measure)
     {
         using var host = new TestHost(
             VehicleAssets.Register(new Catalogue()).AddAsset(DrivingControls.AssetName, DrivingControls.Create)
@@ -57,9 +51,6 @@ internal sealed class VehicleBenchmark : IBenchmark
 
         for (int i = 0; i < 2 * Steps; i++)
             Step();
-        foreach (ZEVN_CarController car in cars)
-            ZEVN.SetAutomaticGear(car, shifting);
-        host.Run(1f);
         double result = measure(Step);
         Figure.Require(cars.All(car => car.speed > 30f && car.Node.Up.Y > 0.9f), "every car is driving");
         return result;

@@ -8,7 +8,7 @@ public class AssistTests
     public void AbsShortensAStop()
     {
         (float on, float off) = OnAndOff(
-            Roster.Aldern,
+            Roster.Drover,
             Surfaces.Asphalt,
             (aids, on) => aids.ABS = on,
             track => track.Stop().Distance
