@@ -3,7 +3,6 @@ namespace Kaltmere.Content;
 /// <summary>The templates of what a run shows when things go wrong.</summary>
 public static class RaceEffects
 {
-    private static readonly Material Fire = new("Fire") { Lit = false, Blend = BlendMode.Additive };
     private static readonly Quaternion Upward = Quaternion.Facing(Vector3.Up, Vector3.Back);
 
     public static Node Explosion()
@@ -32,7 +31,7 @@ public static class RaceEffects
             36,
             new ParticleEmitter
             {
-                Material = Fire,
+                Material = EffectMaterials.Fire,
                 StartColour = new Colour(1f, 0.62f, 0.2f),
                 EndTint = new Colour(0.8f, 0.15f, 0f),
                 StartSize = 1.4f,
@@ -52,7 +51,7 @@ public static class RaceEffects
             110,
             new ParticleEmitter
             {
-                Material = Fire,
+                Material = EffectMaterials.Fire,
                 StartColour = new Colour(1.6f, 1.1f, 0.5f),
                 StartSize = 0.08f,
                 Stretch = 0.04f,

@@ -33,6 +33,8 @@ public static class Surfaces
                     damp = 0.2f,
                     volume = 0.8f,
                     groundSound = GroundSounds.Asphalt,
+groundParticles = TyreSpray.Smoke(),
+skidmark = TyreMarks.Rubber(),
                 },
                 new()
                 {
@@ -43,6 +45,8 @@ public static class Surfaces
                     damp = 1.2f,
                     volume = 0.6f,
                     groundSound = GroundSounds.Grass,
+groundParticles = TyreSpray.Turf(),
+skidmark = TyreMarks.Ruts(),
                 },
                 new()
                 {
@@ -53,6 +57,8 @@ public static class Surfaces
                     damp = 3f,
                     volume = 0.7f,
                     groundSound = GroundSounds.Sand,
+groundParticles = TyreSpray.Dust(),
+skidmark = TyreMarks.Furrows(),
                 },
             ],
             terrainFrictions = [new() { groundMaterial = Terrain, splatmapIndexes = [new(1), new(2), new(0)] }],

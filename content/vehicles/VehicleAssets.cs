@@ -54,6 +54,12 @@ public static class VehicleAssets
             crashClips = VehicleSounds.Crashes,
             blowoutClip = VehicleSounds.BlowOffs,
             exhaustFlameClips = VehicleSounds.Backfires,
+            contactParticles = Sparks.Impact(),
+            scratchParticles = Sparks.Scrape(),
+            wheelSparkleParticles = Sparks.Rim(),
+            exhaustGas = ExhaustPipe.Create(),
+            skidmarksManager = new Node(nameof(ZEVN_SkidmarksManager)).Add<ZEVN_SkidmarksManager>(),
+            wheelBlur = BlurDisc.Create(),
         };
 
     private static void DefineLayers()
@@ -70,5 +76,10 @@ public static class VehicleAssets
                 ]
         )
             Layers.Define(name);
+
+        // Panels lie in the way of the wheels and of each other.
+        int panels = Layers.IndexOf(names.ZEVNDetachablePartLayer);
+        Physics.SetLayersCollide(panels, Layers.IndexOf(names.ZEVNWheelColliderLayer), false);
+        Physics.SetLayersCollide(panels, panels, false);
     }
 }

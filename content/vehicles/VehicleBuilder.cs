@@ -20,6 +20,9 @@ public static class VehicleBuilder
         SoundFitting.Fit(car);
         CameraFitting.Fit(car);
         CustomizerFitting.Fit(car);
+        EffectFitting.Fit(car);
+        DashboardFitting.Fit(car);
+        DamageFitting.Fit(car);
         return car;
     }
 }

@@ -63,6 +63,9 @@ public sealed class ParticleEmitter : Visual<ParticleEmitter>
     /// <summary>Of the ball in which particles are born.</summary>
     public float Radius { get; set; }
 
+    /// <summary>The middle of that ball, along the node's axes.</summary>
+    public Vector3 Offset { get; set; }
+
     /// <summary>Downward, in m/s². Smoke rises with a negative value.</summary>
     public float Gravity { get; set; }
 
@@ -190,7 +193,7 @@ public sealed class ParticleEmitter : Visual<ParticleEmitter>
         float lifetime = Varied(Lifetime);
         if (Count >= MaxParticles || age >= lifetime)
             return;
-        Vector3 position = Rng.InUnitSphere() * Radius;
+        Vector3 position = Offset + Rng.InUnitSphere() * Radius;
         Vector3 velocity = DirectionInCone() * Varied(StartSpeed * SpeedMultiplier);
         if (WorldSpace)
         {

@@ -1,3 +1,5 @@
+using Kaltmere.Vehicles;
+
 namespace Kaltmere.Content;
 
 /// <summary>
@@ -29,6 +31,8 @@ public static class ProvingGround
             .Lay(SandBed, Covering.Sand)
             .Lay(Hills, null)
             .Build(site);
+        if (ZEVN_Settings.Instance?.skidmarksManager is { } marks)
+            scene.AddChild(marks.Node.Copy());
         RollingHills.Build(site, Hills);
         SiteMarkings.Build(site);
         Obstacles.Build(site);

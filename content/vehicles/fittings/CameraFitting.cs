@@ -2,7 +2,7 @@ using Kaltmere.Vehicles;
 
 namespace Kaltmere.Content;
 
-/// <summary>Camera mounts over the bonnet and behind the left front wheel. They are rigid, and so never shake.</summary>
+/// <summary>Camera mounts over the bonnet, or in a cockpit, and behind the left front wheel. They are rigid, and so never shake.</summary>
 internal static class CameraFitting
 {
     private static readonly Vector3 FromFrontWheel = new(-0.42f, 0.3f, -1.3f);
@@ -11,7 +11,8 @@ internal static class CameraFitting
     public static void Fit(VehicleAssembly car)
     {
         Node mounts = car.AddAddon(new ZEVN_Exterior_Cameras()).Node;
-        mounts.AddChild("Hood Camera", car.Model.Mounts.BonnetCamera).Add<ZEVN_HoodCamera>();
+        Vector3 eye = car.Visible.SteeringWheel is null ? car.Model.Mounts.BonnetCamera : car.Model.Mounts.DriverEye;
+        mounts.AddChild("Hood Camera", eye).Add<ZEVN_HoodCamera>();
 
         Node wheel = mounts.AddChild(
             "Wheel Camera",

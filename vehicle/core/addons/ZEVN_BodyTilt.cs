@@ -36,6 +36,8 @@ public class ZEVN_BodyTilt : ZEVN_Addon
         VehicleLayers.SetTree(Node, ZEVNSettings.ZEVNLayer);
         foreach (var wheel in Node.GetAllInChildren<ZEVN_WheelCollider>(includeInactive: true))
             VehicleLayers.Set(wheel.Node, ZEVNSettings.ZEVNWheelColliderLayer);
+        foreach (var part in Node.GetAllInChildren<ZEVN_DetachablePart>(includeInactive: true))
+            VehicleLayers.Set(part.Node, ZEVNSettings.ZEVNDetachablePartLayer);
     }
 
     protected override void OnFrame()

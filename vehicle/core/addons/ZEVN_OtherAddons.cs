@@ -5,6 +5,9 @@ namespace Kaltmere.Vehicles;
 public class ZEVN_OtherAddons : ZEVN_Component
 {
     private ZEVN_Nos? _nos;
+    private ZEVN_Exhausts? _exhausts;
+    private ZEVN_WheelBlur? _wheelBlur;
+    private ZEVN_Visual_Dashboard? _dashboard;
     private ZEVN_Limiter? _limiter;
     private ZEVN_Exterior_Cameras? _exteriorCameras;
     private ZEVN_FuelTank? _fuelTank;
@@ -14,6 +17,24 @@ public class ZEVN_OtherAddons : ZEVN_Component
     {
         get => DirectChild(ref _nos);
         set => _nos = value;
+    }
+
+    public ZEVN_Exhausts? Exhausts
+    {
+        get => DirectChild(ref _exhausts);
+        set => _exhausts = value;
+    }
+
+    public ZEVN_WheelBlur? WheelBlur
+    {
+        get => DirectChild(ref _wheelBlur);
+        set => _wheelBlur = value;
+    }
+
+    public ZEVN_Visual_Dashboard? Dashboard
+    {
+        get => DirectChild(ref _dashboard);
+        set => _dashboard = value;
     }
 
     public ZEVN_Limiter? Limiter

@@ -47,6 +47,9 @@ public class ZEVN_Lod : ZEVN_Component
         car.Audio?.Enabled = currentLODLevel <= LastAudibleLevel;
         car.AeroDynamics?.Enabled = near;
         car.Stability?.Enabled = near;
+        car.Damage?.Enabled = near;
+        car.Particles?.Enabled = near;
+        car.OtherAddonsManager?.WheelBlur?.Enabled = near;
     }
 
     public override void Reload()

@@ -142,13 +142,18 @@ public partial class ZEVN_CarController : ZEVN_MainComponent
             ZEVN_Events.Event_OnZEVNImpact(this, impulse);
         }
 
+        Damage?.OnContact(contact);
+        Particles?.OnContact(contact);
         Audio?.OnContact(contact);
     }
 
     protected override void OnContactStay(Contact contact)
     {
         ZEVN_Events.Event_OnZEVNCollision(this, contact);
+        Particles?.OnContactStay(contact);
     }
+
+    protected override void OnContactEnd(Contact contact) => Particles?.OnContactEnd(contact);
 
     private IEnumerator<Wait> ApplyBehaviorAfterStep()
     {

@@ -22,6 +22,8 @@ public abstract class ZEVN_MainComponent : Component
     private ZEVN_Audio? _audio;
     private ZEVN_Lights? _lights;
     private ZEVN_Stability? _stability;
+    private ZEVN_Damage? _damage;
+    private ZEVN_Particles? _particles;
     private ZEVN_OtherAddons? _otherAddons;
     private ZEVN_WheelCollider[] _allWheelColliders = [];
     private ZEVN_Customizer? _customizer;
@@ -81,6 +83,18 @@ public abstract class ZEVN_MainComponent : Component
     {
         get => DirectChild(ref _lights);
         set => _lights = value;
+    }
+
+    public ZEVN_Damage? Damage
+    {
+        get => DirectChild(ref _damage);
+        set => _damage = value;
+    }
+
+    public ZEVN_Particles? Particles
+    {
+        get => DirectChild(ref _particles);
+        set => _particles = value;
     }
 
     public ZEVN_Stability? Stability

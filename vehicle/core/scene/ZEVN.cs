@@ -137,6 +137,20 @@ public static class ZEVN
             Registry.Transport(vehicle, position, rotation, resetVelocity);
     }
 
+    public static void CleanSkidmarks() => ZEVN_SkidmarksManager.Instance.CleanSkidmarks();
+
+    /// <summary>Cleans one entry of the ground materials.</summary>
+    public static void CleanSkidmarks(int index) => ZEVN_SkidmarksManager.Instance.CleanSkidmarks(index);
+
+    /// <summary>Repairs the player's vehicle in the next frame.</summary>
+    public static void Repair() => Repair(Registry.activePlayerVehicle);
+
+    public static void Repair(ZEVN_CarController? carController)
+    {
+        if (Require(carController))
+            Require(carController.Damage, "Damage", carController)?.repairNow = true;
+    }
+
     private static bool Require([NotNullWhen(true)] ZEVN_CarController? vehicle, [CallerMemberName] string caller = "")
     {
         if (vehicle.IsAlive())

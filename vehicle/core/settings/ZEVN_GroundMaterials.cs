@@ -9,6 +9,13 @@ public class ZEVN_GroundMaterials : Asset
     /// <summary>The stored asset.</summary>
     public static ZEVN_GroundMaterials? Instance => Assets.Find<ZEVN_GroundMaterials>("ZEVN_GroundMaterials");
 
+    /// <summary>Gives each ground's particle template the component that a wheel drives it through.</summary>
+    public void CheckWheelPrefabsForMissingScript()
+    {
+        foreach (var ground in frictions)
+            ground.groundParticles?.GetOrAdd<ZEVN_WheelSlipParticles>();
+    }
+
     public class GroundMaterialFrictions
     {
         public SurfaceMaterial? groundMaterial;
@@ -25,6 +32,7 @@ public class ZEVN_GroundMaterials : Asset
         public float volume = 1f;
         public Node? groundParticles;
         public Sound? groundSound;
+        public ZEVN_Skidmarks? skidmark;
     }
 
     public class TerrainFrictions

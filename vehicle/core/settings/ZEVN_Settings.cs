@@ -92,6 +92,7 @@ public partial class ZEVN_Settings : Asset
     public Node? scratchParticles;
     public Node? wheelSparkleParticles;
     public Node? exhaustGas;
+    public ZEVN_SkidmarksManager? skidmarksManager;
     public Node? wheelBlur;
 
     public Material? defaultDecalMaterial;

@@ -30,6 +30,7 @@ public partial class ZEVN_WheelCollider
 
         car.Rigid.AddForceAt(Node.Right * (BurstJolt * Rng.Range(-1f, 1f)), Node.Position, Push.Acceleration);
         car.OnWheelDeflated();
+        car.Damage?.repaired = false;
     }
 
     public void Inflate()

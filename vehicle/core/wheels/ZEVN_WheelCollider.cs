@@ -19,6 +19,12 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
     private const float ColdestTyre = 20f;
     private const float HottestTyre = 125f;
 
+    /// <summary>In m/s.</summary>
+    private const float SlowestMark = 0.1f;
+
+    /// <summary>The metres round the world's origin in which no mark is left.</summary>
+    private const float MarkFreeRadius = 0.1f;
+
     public ZEVN_Axle? connectedAxle;
     public WheelHit wheelHit;
     public bool isGrounded;
@@ -67,6 +73,8 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
 
     private Wheel? _wheelCollider;
     private ZEVN_GroundMaterials? cachedGroundMaterials;
+    private ZEVN_SkidmarksManager? cachedSkidmarksManager;
+    private int lastSkidmark = ZEVN_Skidmarks.NoMark;
     private SlipFilter _filteredForwardSlip;
     private SlipFilter _filteredSidewaysSlip;
     private float _filteredRpm;
@@ -112,6 +120,9 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
         get => Maths.Clamp01(engineBrakeTorqueNm / FullFeedbackTorque);
         set => engineBrakeTorqueNm = MathF.Max(0f, value * FullFeedbackTorque);
     }
+
+    /// <summary>The tyre's temperature, from 0 at its coldest to 1 at its hottest.</summary>
+    internal float Heat => Maths.InverseLerp(ColdestTyre, HottestTyre, totalWheelTemp);
 
     /// <summary>1 for a wheel on the right, −1 for one on the left.</summary>
     private float Side => Maths.Sign(Node.LocalPosition.X);
@@ -239,6 +250,7 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
         motorTorque = brakeTorque = engineBrakeTorqueNm = cutTractionESP = cutTractionTCS = cutBrakeABS = 0f;
         if (!deflated)
             defRadius = NoRadius;
+        lastSkidmark = ZEVN_Skidmarks.NoMark;
         SilenceSkid();
     }
 
@@ -262,6 +274,7 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
     {
         if (ZEVNSettings.useFixedWheelColliders && CarController is { } car)
             WheelCollider.Mass = car.Rigid.Mass / BodyMassPerWheelMass;
+        cachedSkidmarksManager = ZEVN_SkidmarksManager.Instance;
         CreatePivot();
         StartRoutine(CreateAudioSourceSoon());
     }
@@ -283,6 +296,8 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
         if (GroundMaterial() is { } ground)
         {
             Frictions(ground);
+            if (drawSkid)
+                SkidMarks(ground);
             Audio(ground);
             (bumpForce, oldForce) = (wheelHit.Force - oldForce, wheelHit.Force);
         }
@@ -358,6 +373,21 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
         wheel.ForwardFriction = wheel.ForwardFriction with { Stiffness = forward };
         wheel.SidewaysFriction = wheel.SidewaysFriction with { Stiffness = sideways };
         wheel.DampingRate = ground.damp * Maths.Lerp(1f, 0.5f, MathF.Abs(wheel.MotorTorque) / 100f);
+    }
+
+    private void SkidMarks(ZEVN_GroundMaterials.GroundMaterialFrictions ground)
+    {
+        var intensity = TotalSlip - ground.slip;
+        var velocity = CarController?.Rigid.Velocity ?? Vector3.Zero;
+        var point = wheelHit.Point + velocity * Clock.Delta;
+        lastSkidmark =
+            intensity > 0f
+            && isGrounded
+            && velocity.Length() > SlowestMark
+            && point.Length() > MarkFreeRadius
+            && cachedSkidmarksManager.IsAlive()
+                ? cachedSkidmarksManager.AddSkidMark(point, wheelHit.Normal, intensity, width, lastSkidmark, groundIndex)
+                : ZEVN_Skidmarks.NoMark;
     }
 
     private void WheelTemp()

@@ -196,6 +196,18 @@ public partial class ZEVN_Audio : ZEVN_Component
     {
         if (car.OtherAddonsManager?.Nos is { } nos)
             Sustain(nosSound, nos.nosInUse ? 1f : 0f);
+        if (car.OtherAddonsManager?.Exhausts?.Exhaust is [_, ..] pipes && exhaustFlameSound.audioClips.Length > 0)
+            Pops(pipes);
+    }
+
+    /// <summary>Pops for pipes that play no sound of their own.</summary>
+    private void Pops(ZEVN_Exhaust[] pipes)
+    {
+        var source = Emitter(ref exhaustFlameSound.audioSource, exhaustFlameSound, exhaustFlameSound.audioClips[0], loop: true);
+        if (pipes[0].popping && !Array.Exists(pipes, static pipe => pipe.playBackfireSound))
+            PlayAnyTake(source, exhaustFlameSound);
+        else if (source.IsPlaying)
+            source.Stop();
     }
 
     private void Others(ZEVN_CarController car) =>
