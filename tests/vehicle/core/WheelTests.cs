@@ -47,7 +47,7 @@ public class WheelTests
         wheel.DetachWheel();
         wheel.DetachWheel();
         track.Host.Run(2f);
-        Body loose = Assert.Single(Scenes.FindAll<Body>(), body => body != track.Body);
+        Body loose = Assert.Single(Scenes.FindAll<Body>(), body => !body.Node.IsWithin(track.Car.Node));
         Assert.InRange(loose.Position.Y, 0.05f, 1f);
         Assert.False(wheel.wheelModel?.Active);
 

@@ -386,7 +386,14 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
             && velocity.Length() > SlowestMark
             && point.Length() > MarkFreeRadius
             && cachedSkidmarksManager.IsAlive()
-                ? cachedSkidmarksManager.AddSkidMark(point, wheelHit.Normal, intensity, width, lastSkidmark, groundIndex)
+                ? cachedSkidmarksManager.AddSkidMark(
+                    point,
+                    wheelHit.Normal,
+                    intensity,
+                    width,
+                    lastSkidmark,
+                    groundIndex
+                )
                 : ZEVN_Skidmarks.NoMark;
     }
 

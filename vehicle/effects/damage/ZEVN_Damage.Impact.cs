@@ -125,7 +125,11 @@ public partial class ZEVN_Damage
             var shift = wheelDamageMultiplier * impulse * WheelShift * Falloff(squared, wheelDamageRadius);
             ref var position = ref damagedWheelData[i].wheelPosition;
             position = vehicle.ToLocal(vehicle.ToWorld(position) - outward * shift);
-            if (mayDetach && wheel.Enabled && Vector3.Distance(position, originalWheelData[i].wheelPosition) > maximumDamage)
+            if (
+                mayDetach
+                && wheel.Enabled
+                && Vector3.Distance(position, originalWheelData[i].wheelPosition) > maximumDamage
+            )
                 wheel.DetachWheel();
         }
     }

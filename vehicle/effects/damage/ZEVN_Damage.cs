@@ -174,7 +174,10 @@ public partial class ZEVN_Damage : ZEVN_Component
 
     private void CollectTargets(ZEVN_CarController car)
     {
-        meshFilters = [.. All<MeshRenderer>().Where(renderer => renderer.Mesh is not null && !IsOfAWheel(renderer.Node))];
+        meshFilters =
+        [
+            .. All<MeshRenderer>().Where(renderer => renderer.Mesh is not null && !IsOfAWheel(renderer.Node)),
+        ];
         parts = [.. All<ZEVN_DetachablePart>()];
         lights = [.. All<ZEVN_Light>()];
         wheels = [.. All<ZEVN_WheelCollider>()];

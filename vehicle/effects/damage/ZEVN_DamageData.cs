@@ -34,9 +34,8 @@ public static class ZEVN_DamageData
     // The store and the vehicle belong to the main thread, so the task itself touches neither.
     private static async void AfterBackgroundTask(ZEVN_Damage damage, Action finish)
     {
-        await Task.Run(static () => { }).ConfigureAwait(
-            ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.ForceYielding
-        );
+        await Task.Run(static () => { })
+            .ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.ForceYielding);
         if (damage.IsAlive())
             finish();
     }
@@ -58,7 +57,10 @@ public static class ZEVN_DamageData
 
     private static ZEVN_Damage.DamageData? Read(ZEVN_CarController car, ZEVN_Damage damage, string saveName)
     {
-        if (Json.TryRead<ZEVN_Damage.DamageData>(Prefs.GetString(KeyOf(saveName)), out var record) && record.Fits(damage))
+        if (
+            Json.TryRead<ZEVN_Damage.DamageData>(Prefs.GetString(KeyOf(saveName)), out var record)
+            && record.Fits(damage)
+        )
             return record;
 
         Log.Error($"Damage data couldn't found on the vehicle named: {car.Node.Name}!");

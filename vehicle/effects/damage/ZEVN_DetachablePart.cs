@@ -74,7 +74,11 @@ public class ZEVN_DetachablePart : ZEVN_Component
             partColliders = [.. Node.GetAllInChildren<Collider>(includeInactive: true)];
 
         var holder = Joint ??= Node.Add<Joint>();
-        (holder.ConnectedBody, holder.MassScale, holder.ConnectedMassScale) = (Node.Parent?.GetInParent<Body>(), 1f, 0f);
+        (holder.ConnectedBody, holder.MassScale, holder.ConnectedMassScale) = (
+            Node.Parent?.GetInParent<Body>(),
+            1f,
+            0f
+        );
         return holder;
     }
 

@@ -203,7 +203,12 @@ public partial class ZEVN_Audio : ZEVN_Component
     /// <summary>Pops for pipes that play no sound of their own.</summary>
     private void Pops(ZEVN_Exhaust[] pipes)
     {
-        var source = Emitter(ref exhaustFlameSound.audioSource, exhaustFlameSound, exhaustFlameSound.audioClips[0], loop: true);
+        var source = Emitter(
+            ref exhaustFlameSound.audioSource,
+            exhaustFlameSound,
+            exhaustFlameSound.audioClips[0],
+            loop: true
+        );
         if (pipes[0].popping && !Array.Exists(pipes, static pipe => pipe.playBackfireSound))
             PlayAnyTake(source, exhaustFlameSound);
         else if (source.IsPlaying)

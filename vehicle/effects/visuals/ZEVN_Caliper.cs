@@ -29,7 +29,8 @@ public class ZEVN_Caliper : ZEVN_GenericComponent
         var side = Maths.Sign(wheel.Node.LocalPosition.X);
         newPivot.SetLocalPose(
             wheel.Node.ToLocal(model.Position) + Vector3.Up * (wheel.WheelCollider.SuspensionDistance / 2f),
-            defLocalRotation * Quaternion.Euler(side * wheel.caster, wheel.WheelCollider.SteerAngle, side * wheel.camber)
+            defLocalRotation
+                * Quaternion.Euler(side * wheel.caster, wheel.WheelCollider.SteerAngle, side * wheel.camber)
         );
     }
 }

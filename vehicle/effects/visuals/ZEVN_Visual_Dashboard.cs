@@ -53,7 +53,10 @@ public class ZEVN_Visual_Dashboard : ZEVN_Addon
 
     private void Steer(Node wheel, float steerAngle)
     {
-        var turn = Quaternion.Around(-AxisByIndex[(int)steeringWheelRotateAround], steerAngle * steeringAngleMultiplier);
+        var turn = Quaternion.Around(
+            -AxisByIndex[(int)steeringWheelRotateAround],
+            steerAngle * steeringAngleMultiplier
+        );
         wheel.LocalRotation = Quaternion.Blend(
             wheel.LocalRotation,
             (orgSteeringWheelRot ??= wheel.LocalRotation) * turn,
@@ -88,7 +91,8 @@ public class ZEVN_Visual_Dashboard : ZEVN_Addon
             if (!dial.IsAlive())
                 return;
 
-            dial.LocalRotation = dialOrgRotation * Quaternion.Around(AxisByIndex[(int)rotateAround], -multiplier * value);
+            dial.LocalRotation =
+                dialOrgRotation * Quaternion.Around(AxisByIndex[(int)rotateAround], -multiplier * value);
             if (text is not null && MathF.Round(value) != _written)
                 text.Text = (_written = MathF.Round(value)).Text();
         }

@@ -77,7 +77,9 @@ public class ZEVN_WheelBlur : ZEVN_Addon
 
     private Wheel CreateDisc(ZEVN_WheelCollider wheel)
     {
-        var disc = ZEVNSettings.wheelBlur?.Instantiate(Node.Position, Node.Rotation, Node).GetInChildren<MeshRenderer>();
+        var disc = ZEVNSettings
+            .wheelBlur?.Instantiate(Node.Position, Node.Rotation, Node)
+            .GetInChildren<MeshRenderer>();
         if (targetMaterial is not null)
             disc?.Material = targetMaterial;
         return new Wheel(wheel) { blurredWheel = disc };
