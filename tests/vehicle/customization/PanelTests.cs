@@ -1,0 +1,107 @@
+using Kaltmere.Content;
+
+namespace Kaltmere.Vehicles.Tests;
+
+public class PanelTests
+{
+    [Fact]
+    public void EachTileFitsItsGoodAndResetTakesAllOff()
+    {
+        using var track = Workshop.Open(customizing: Customizing.AutoSaved);
+        Show(track);
+
+        Click(track, "Paint_Orange", "WHEELS tab", "Wheel_Lattice", "SPOILERS tab", "Spoiler_Hoop", "SIRENS tab", "Siren_Light bar");
+        Click(track, "NEON tab", "Neon_Ruby", "DECALS tab", "Decal_Rally", "BACK", "Decal_Flames");
+        Click(track, "UPGRADES tab", "Brakes", "Top speed", "Top speed");
+
+        ZEVN_CustomizationLoadout saved = track.Saved;
+        Assert.Equal(new Colour(1f, 0.5f, 0f, 1.5f), saved.paint);
+        Assert.Equal((2, 1, 0, 3), (saved.wheel, saved.spoiler, saved.siren, saved.neonIndex));
+        Assert.Equal((-1, 5, 1, -1), (saved.decalIndexFront, saved.decalIndexBack, saved.decalIndexLeft, saved.decalIndexRight));
+        Assert.Equal((0, 0, 1, 2), (saved.engineLevel, saved.handlingLevel, saved.brakeLevel, saved.speedLevel));
+        Assert.Contains("2", track.Host.VisibleTexts());
+
+        Click(track, "RESET");
+        Assert.False(track.Saved.HasPaint);
+        Assert.DoesNotContain("2", track.Host.VisibleTexts());
+    }
+
+    [Fact]
+    public void TuningShowsWithoutSavingAndEachSliderMovesItsOwnValue()
+    {
+        using var track = Workshop.Open(customizing: Customizing.AutoSaved);
+        Show(track);
+        Prefs.Delete("Pipit");
+        Click(track, "TUNING tab");
+        track.Host.Step(3);
+        Assert.False(Prefs.Has("Pipit"));
+
+        Slider[] sliders = [.. Scenes.FindAll<Slider>()];
+        foreach ((int index, Slider slider) in sliders.Index())
+            track.Host.Slide(slider, 0.1f + 0.05f * index);
+        track.Host.Step();
+        float[] set = [.. sliders.Select(slider => slider.Value)];
+
+        ZEVN_WheelCollider[] wheels = [track.Car.AllWheelColliders[1], track.Car.AllWheelColliders[3]];
+        Func<ZEVN_WheelCollider, float>[] rows =
+        [
+            wheel => wheel.camber,
+            wheel => wheel.WheelCollider.Spring,
+            wheel => wheel.WheelCollider.Damper,
+            wheel => wheel.WheelCollider.SuspensionDistance,
+            wheel => 1f - wheel.WheelCollider.TargetPosition,
+        ];
+        Assert.Equal(set[..10], rows.SelectMany(wheels.Select), (a, b) => MathF.Abs(a - b) < 1e-4f);
+        Assert.Equal(new Colour(set[10], set[11], set[12]), track.Car.Lights?.Headlights[0].GetLightColor());
+
+        Click(track, "PAINT tab");
+        Array.ForEach(sliders, slider => slider.SetSilently(0f));
+        track.Reapply();
+        Click(track, "TUNING tab");
+        Assert.Equal(set[..13], sliders[..13].Select(slider => slider.Value));
+    }
+
+    [Fact]
+    public void TuningKeepsTheSuspensionUsable()
+    {
+        using var track = Workshop.Open();
+
+        track.Tuning.SetFrontSuspensionsDistances(0.005f);
+        track.Tuning.SetRearSuspensionsTargetPos(1.4f);
+
+        ZEVN_CustomizationData tuned = track.Customizer.GetLoadout().customizationData;
+        Assert.Equal((0.05f, 1f), (tuned.suspensionDistanceFront, tuned.suspensionTargetRear));
+        Assert.Equal(0f, track.Car.AllWheelColliders[3].WheelCollider.TargetPosition);
+    }
+
+    [Fact]
+    public void TabsAreOfferedOnlyForTheManagersThatTheCarHas()
+    {
+        using var track = Workshop.Open();
+        ZEVN_UI_Customizer panel = Show(track);
+
+        track.Decals.DestroyNow();
+        track.Host.Step();
+        Assert.Equal((true, false), (panel.neonsButton?.Interactable, panel.decalsButton?.Interactable));
+
+        ZEVN.DeRegisterPlayerVehicle();
+        Click(track, "Paint_Red");
+        Assert.False(panel.neonsButton?.Interactable);
+        Assert.False(track.Customizer.GetLoadout().HasPaint);
+    }
+
+    private static ZEVN_UI_Customizer Show(TestTrack track)
+    {
+        Canvas canvas = Kit.NewCanvas("Garage");
+        ZEVN_UI_Customizer panel = CustomizationPanel.AddTo(canvas, onClose: () => { });
+        canvas.Node.AddToScene();
+        track.Host.Step();
+        return panel;
+    }
+
+    private static void Click(TestTrack track, params string[] buttons)
+    {
+        foreach (string name in buttons)
+            track.Host.Click(Scenes.FindAll<Button>().Single(button => button.Node.Name == name));
+    }
+}

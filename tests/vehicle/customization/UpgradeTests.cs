@@ -1,0 +1,118 @@
+using Kaltmere.Content;
+
+namespace Kaltmere.Vehicles.Tests;
+
+public class UpgradeTests
+{
+    [Fact]
+    public void EachLevelAddsAFifthUpToTheTop()
+    {
+        using var track = Workshop.Open(fit: car => car.Controller.Engine?.maximumTorqueAsNM = 400f);
+        track.Upgrades.Engine.efficiency = 1.15f;
+        var nos = track.Part<ZEVN_Nos>();
+        Assert.False(nos.Enabled);
+
+        foreach ((float torque, float boost) in ((float, float)[])[(412, 1.2f), (424, 1.65f), (436, 2.1f), (448, 2.55f), (460, 3), (460, 3)])
+        {
+            track.Upgrades.UpgradeEngine();
+            track.Upgrades.UpgradeNOS();
+            Assert.Equal(torque, track.Engine.maximumTorqueAsNM, 0.01f);
+            Assert.Equal(boost, nos.torqueMultiplier, 0.001f);
+            Assert.True(nos.Enabled);
+        }
+
+        track.Upgrades.UpgradeEngineWithoutSave(1);
+        track.Upgrades.UpgradeEngineWithoutSave(6);
+        Assert.Equal((1, 5), (track.Upgrades.EngineLevel, track.Customizer.GetLoadout().engineLevel));
+    }
+
+    [Fact]
+    public void RestoringResetsTheBrakesOfAMiddleAxleToo()
+    {
+        using var track = Workshop.Open();
+        ZEVN_Axle middle = track.Car.Node.AddChild("Middle axle").Add(new ZEVN_Axle { Enabled = false });
+        float stock = track.Car.AllAxles[0].maxBrakeTorque;
+
+        track.Upgrades.UpgradeBrakeWithoutSave(5);
+        Assert.Equal(stock * 1.2f, middle.maxBrakeTorque, 0.01f);
+        track.Upgrades.Restore();
+        Assert.Equal(stock, middle.maxBrakeTorque);
+    }
+
+    [Fact]
+    public void APartWhoseComponentIsGoneSaysSoOnceAndStops()
+    {
+        using var track = Workshop.Open();
+
+        track.Stability.DestroyNow();
+        track.Host.Step(3);
+
+        Assert.Single(track.Host.Logged);
+        track.Host.ExpectLog("Stability component couldn't found in the vehicle.");
+        Assert.False(track.Upgrades.Handling.Enabled);
+    }
+
+    [Theory]
+    [MemberData(nameof(TestTrack.RosterNames), MemberType = typeof(TestTrack))]
+    public void EveryUpgradeShowsOnTheRoad(string car)
+    {
+        Improves("engine", upgrades => upgrades.UpgradeEngineWithoutSave(5), track => Sprint(track, nitrous: 0f));
+        Improves("nitrous", upgrades => upgrades.UpgradeNOSWithoutSave(5), track => Sprint(track, nitrous: 1f));
+        Improves("speed", upgrades => upgrades.UpgradeSpeedWithoutSave(5), TopSpeed);
+        Improves("brakes", upgrades => upgrades.UpgradeBrakeWithoutSave(5), Slowing);
+        Improves("handling", upgrades => upgrades.UpgradeHandlingWithoutSave(5), Steadiness);
+
+        void Improves(string name, Action<ZEVN_VehicleUpgrade_UpgradeManager> upgrade, Func<TestTrack, float> measure)
+        {
+            (float stock, float upgraded) = (Measure(_ => { }), Measure(upgrade));
+            Console.WriteLine($"FIG {car} {name} {stock:F2} {upgraded:F2}");
+            Assert.True(upgraded > stock * 0.02f, $"{name}: {stock} as stock, {upgraded} upgraded");
+
+            float Measure(Action<ZEVN_VehicleUpgrade_UpgradeManager> fit)
+            {
+                using var track = Workshop.Open(TestTrack.Named(car));
+                fit(track.Upgrades);
+                return measure(track);
+            }
+        }
+    }
+
+    /// <summary>The km/h gained in two seconds from 110.</summary>
+    private static float Sprint(TestTrack track, float nitrous)
+    {
+        track.AccelerateTo(110f);
+        return SpeedChange(track, () => track.Drive(throttle: 1f, nitrous: nitrous));
+    }
+
+    /// <summary>The km/h lost in two seconds on a light pedal, where the tyres are not the limit.</summary>
+    private static float Slowing(TestTrack track)
+    {
+        track.AccelerateTo(110f);
+        return -SpeedChange(track, () => track.Drive(brake: 0.4f));
+    }
+
+    private static float SpeedChange(TestTrack track, Action drive)
+    {
+        float before = track.Car.speed;
+        drive();
+        track.Host.Run(2f);
+        return track.Car.speed - before;
+    }
+
+    private static float TopSpeed(TestTrack track)
+    {
+        track.Drive(throttle: 1f);
+        track.Host.Run(70f);
+        return track.Car.speed;
+    }
+
+    /// <summary>The reciprocal of the degrees by which a knock turns the car at 110 km/h.</summary>
+    private static float Steadiness(TestTrack track)
+    {
+        track.AccelerateTo(110f);
+        track.Drive();
+        track.Body.AngularVelocity = Vector3.Up;
+        track.Host.Run(2f);
+        return 100f / Vector3.Angle(Vector3.Forward, track.Car.Node.Forward);
+    }
+}
