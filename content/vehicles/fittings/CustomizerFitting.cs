@@ -7,6 +7,10 @@ internal static class CustomizerFitting
 {
     private const int FreeNitrousLevel = 3;
 
+    // As multiples of stock.
+    private const float EngineAtTopLevel = 1.3f;
+    private const float HandlingAtTopLevel = 1.35f;
+
     /// <summary>The width of a decal on the bonnet or the tail, as a share of the car's.</summary>
     private const float TopDecalWidth = 0.56f;
 
@@ -42,7 +46,9 @@ internal static class CustomizerFitting
 
     private static void AddUpgrades(VehicleAssembly car, Node node)
     {
-        node.Add<ZEVN_VehicleUpgrade_UpgradeManager>().Engine.efficiency = 1.3f;
+        var upgrades = node.Add<ZEVN_VehicleUpgrade_UpgradeManager>();
+        upgrades.Engine.efficiency = EngineAtTopLevel;
+        upgrades.Handling.efficiency = HandlingAtTopLevel;
         if (car.Controller.Stability is { } stability)
             stability.steerHelperStrength = stability.tractionHelperStrength = car.Description.Handling;
     }

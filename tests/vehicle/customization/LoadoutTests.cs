@@ -75,7 +75,9 @@ public class LoadoutTests
     [InlineData("")]
     [InlineData("{\"paint\":")]
     [InlineData("{\"customizationData\":null}")]
-    [InlineData("{\"wheel\":99,\"spoiler\":3,\"siren\":-7,\"decalIndexLeft\":6,\"neonIndex\":-2,\"engineLevel\":7,\"speedLevel\":-3}")]
+    [InlineData(
+        "{\"wheel\":99,\"spoiler\":3,\"siren\":-7,\"decalIndexLeft\":6,\"neonIndex\":-2,\"engineLevel\":7,\"speedLevel\":-3}"
+    )]
     public void ABadLoadoutLeavesTheCarStock(string stored)
     {
         using var track = Workshop.Open();
@@ -124,7 +126,11 @@ public class LoadoutTests
     [InlineData(ZEVN_Customizer.InitializeMethod.Enable, true, true)]
     [InlineData(ZEVN_Customizer.InitializeMethod.FirstFrame, false, false)]
     [InlineData(ZEVN_Customizer.InitializeMethod.DelayedPhysicsStep, false, false)]
-    public void TheLoadoutIsAppliedAtTheChosenStep(ZEVN_Customizer.InitializeMethod method, bool atOnce, bool onEveryEnable)
+    public void TheLoadoutIsAppliedAtTheChosenStep(
+        ZEVN_Customizer.InitializeMethod method,
+        bool atOnce,
+        bool onEveryEnable
+    )
     {
         using var track = Workshop.Open(fit: car => car.Controller.Customizer?.initializeMethod = method);
         track.Customizer.GetLoadout().engineLevel = 2;

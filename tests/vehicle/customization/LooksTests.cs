@@ -13,7 +13,13 @@ public class LooksTests
         track.Part<ZEVN_VehicleUpgrade_PaintManager>().Paint(Colour.Red);
         track.Part<ZEVN_VehicleUpgrade_SpoilerManager>().Upgrade(1);
 
-        Material[] painted = [.. track.Car.Node.GetAllInChildren<MeshRenderer>().SelectMany(shown => shown.Materials).Where(material => material.Name == CarModels.Pipit.Paint.Name)];
+        Material[] painted =
+        [
+            .. track
+                .Car.Node.GetAllInChildren<MeshRenderer>()
+                .SelectMany(shown => shown.Materials)
+                .Where(material => material.Name == CarModels.Pipit.Paint.Name),
+        ];
         Assert.True(painted.Length > 2);
         Assert.All(painted, material => Assert.Equal(Colour.Red, material.BaseColour));
         Assert.Equal(factory, CarModels.Pipit.Paint.BaseColour);

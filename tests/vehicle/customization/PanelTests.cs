@@ -10,14 +10,26 @@ public class PanelTests
         using var track = Workshop.Open(customizing: Customizing.AutoSaved);
         Show(track);
 
-        Click(track, "Paint_Orange", "WHEELS tab", "Wheel_Lattice", "SPOILERS tab", "Spoiler_Hoop", "SIRENS tab", "Siren_Light bar");
+        Click(
+            track,
+            "Paint_Orange",
+            "WHEELS tab",
+            "Wheel_Lattice",
+            "SPOILERS tab",
+            "Spoiler_Hoop",
+            "SIRENS tab",
+            "Siren_Light bar"
+        );
         Click(track, "NEON tab", "Neon_Ruby", "DECALS tab", "Decal_Rally", "BACK", "Decal_Flames");
         Click(track, "UPGRADES tab", "Brakes", "Top speed", "Top speed");
 
         ZEVN_CustomizationLoadout saved = track.Saved;
         Assert.Equal(new Colour(1f, 0.5f, 0f, 1.5f), saved.paint);
         Assert.Equal((2, 1, 0, 3), (saved.wheel, saved.spoiler, saved.siren, saved.neonIndex));
-        Assert.Equal((-1, 5, 1, -1), (saved.decalIndexFront, saved.decalIndexBack, saved.decalIndexLeft, saved.decalIndexRight));
+        Assert.Equal(
+            (-1, 5, 1, -1),
+            (saved.decalIndexFront, saved.decalIndexBack, saved.decalIndexLeft, saved.decalIndexRight)
+        );
         Assert.Equal((0, 0, 1, 2), (saved.engineLevel, saved.handlingLevel, saved.brakeLevel, saved.speedLevel));
         Assert.Contains("2", track.Host.VisibleTexts());
 

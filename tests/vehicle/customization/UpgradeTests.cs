@@ -12,7 +12,10 @@ public class UpgradeTests
         var nos = track.Part<ZEVN_Nos>();
         Assert.False(nos.Enabled);
 
-        foreach ((float torque, float boost) in ((float, float)[])[(412, 1.2f), (424, 1.65f), (436, 2.1f), (448, 2.55f), (460, 3), (460, 3)])
+        foreach (
+            (float torque, float boost) in ((float, float)[])
+                [(412, 1.2f), (424, 1.65f), (436, 2.1f), (448, 2.55f), (460, 3), (460, 3)]
+        )
         {
             track.Upgrades.UpgradeEngine();
             track.Upgrades.UpgradeNOS();
@@ -65,8 +68,7 @@ public class UpgradeTests
         void Improves(string name, Action<ZEVN_VehicleUpgrade_UpgradeManager> upgrade, Func<TestTrack, float> measure)
         {
             (float stock, float upgraded) = (Measure(_ => { }), Measure(upgrade));
-            Console.WriteLine($"FIG {car} {name} {stock:F2} {upgraded:F2}");
-            Assert.True(upgraded > stock * 0.02f, $"{name}: {stock} as stock, {upgraded} upgraded");
+            Assert.True(upgraded > stock * 1.02f, $"{name}: {stock} as stock, {upgraded} upgraded");
 
             float Measure(Action<ZEVN_VehicleUpgrade_UpgradeManager> fit)
             {

@@ -5,16 +5,21 @@ namespace Kaltmere.Vehicles.Tests;
 /// <summary>A track whose car can be customized.</summary>
 public static class Workshop
 {
-    public static TestTrack Open(CarDescription? car = null, Customizing customizing = Customizing.Previewed, Action<VehicleAssembly>? fit = null) =>
-        new((car ?? Roster.Pipit) with { Customizing = customizing }, fit: fit);
+    public static TestTrack Open(
+        CarDescription? car = null,
+        Customizing customizing = Customizing.Previewed,
+        Action<VehicleAssembly>? fit = null
+    ) => new((car ?? Roster.Pipit) with { Customizing = customizing }, fit: fit);
 
     extension(TestTrack track)
     {
         public ZEVN_Customizer Customizer => track.Part<ZEVN_Customizer>();
         public ZEVN_VehicleUpgrade_UpgradeManager Upgrades => track.Part<ZEVN_VehicleUpgrade_UpgradeManager>();
-        public ZEVN_VehicleUpgrade_CustomizationManager Tuning => track.Part<ZEVN_VehicleUpgrade_CustomizationManager>();
+        public ZEVN_VehicleUpgrade_CustomizationManager Tuning =>
+            track.Part<ZEVN_VehicleUpgrade_CustomizationManager>();
         public ZEVN_VehicleUpgrade_DecalManager Decals => track.Part<ZEVN_VehicleUpgrade_DecalManager>();
-        public ZEVN_CustomizationLoadout Saved => Json.Read<ZEVN_CustomizationLoadout>(Prefs.GetString(track.Customizer.saveFileName));
+        public ZEVN_CustomizationLoadout Saved =>
+            Json.Read<ZEVN_CustomizationLoadout>(Prefs.GetString(track.Customizer.saveFileName));
 
         /// <summary>Fits one of everything, through each manager's own operation.</summary>
         public void Dress()
@@ -50,9 +55,18 @@ public static class Workshop
     /// <summary>All that customizing can change, read from the car itself and not from its loadout.</summary>
     public static List<string> StateOf(ZEVN_CarController car) =>
         [
-            .. car.Node.GetAllInChildren<MeshRenderer>().Select(shown => $"{shown.Node.Parent?.Name} {shown.Node.Name} {shown.Material?.BaseColour}"),
-            .. car.Node.GetAllInChildren<DecalProjector>().Where(cast => cast.Material is { BaseColour.A: > 0f }).Select(cast => $"{cast.Node.Name} {cast.Material?.Name}"),
-            .. car.AllWheelColliders.Select(wheel => (wheel.camber, wheel.WheelCollider)).Select(wheel => $"{wheel.camber} {wheel.WheelCollider.Radius} {wheel.WheelCollider.Spring} {wheel.WheelCollider.TargetPosition:F3} {wheel.WheelCollider.SuspensionDistance}"),
+            .. car
+                .Node.GetAllInChildren<MeshRenderer>()
+                .Select(shown => $"{shown.Node.Parent?.Name} {shown.Node.Name} {shown.Material?.BaseColour}"),
+            .. car
+                .Node.GetAllInChildren<DecalProjector>()
+                .Where(cast => cast.Material is { BaseColour.A: > 0f })
+                .Select(cast => $"{cast.Node.Name} {cast.Material?.Name}"),
+            .. car
+                .AllWheelColliders.Select(wheel => (wheel.camber, wheel.WheelCollider))
+                .Select(wheel =>
+                    $"{wheel.camber} {wheel.WheelCollider.Radius} {wheel.WheelCollider.Spring} {wheel.WheelCollider.TargetPosition:F3} {wheel.WheelCollider.SuspensionDistance}"
+                ),
             $"{car.Engine?.maximumTorqueAsNM} {car.Engine?.maximumSpeed} {car.RearAxle?.maxBrakeTorque} {car.Stability?.steerHelperStrength}",
             $"{car.OtherAddonsManager?.Nos?.Enabled} {car.Lights?.Headlights[^1].GetLightColor()}",
         ];
