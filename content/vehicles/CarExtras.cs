@@ -9,4 +9,5 @@ public enum CarExtras
     Limiter = 2,
     BodyTilt = 4,
     DetailLevels = 8,
+    Coupling = 16,
 }

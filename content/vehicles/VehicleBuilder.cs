@@ -16,6 +16,7 @@ public static class VehicleBuilder
         DrivetrainFitting.Fit(car);
         ControlFitting.Fit(car);
         AddonFitting.Fit(car);
+        CouplingFitting.Fit(car);
         LampFitting.Fit(car);
         SoundFitting.Fit(car);
         CameraFitting.Fit(car);

@@ -17,16 +17,7 @@ internal static class BodyFitting
                 MaxAngularSpeed = car.Settings.maxAngularVelocity,
             }
         );
-        foreach (Bounds box in car.Model.Boxes)
-            car.Root.AddChild("Collider")
-                .Add(
-                    new BoxCollider
-                    {
-                        Centre = box.Centre,
-                        Size = box.Size,
-                        Material = car.Settings.vehicleColliderMaterial,
-                    }
-                );
+        AddColliders(car.Root, car.Model, car.Settings);
 
         ZEVN_AeroDynamics aero = car.AddPart(
             new ZEVN_AeroDynamics { airResistance = car.Description.Drag, downForce = car.Description.Downforce }
@@ -37,5 +28,19 @@ internal static class BodyFitting
             car.Description.FrontWeight
         );
         aero.SetCOMOffset(new Vector3(0f, car.Model.Height * CentreOfMassShareOfHeight, betweenAxles));
+    }
+
+    public static void AddColliders(Node root, CarModel model, ZEVN_Settings settings)
+    {
+        foreach (Bounds box in model.Boxes)
+            root.AddChild("Collider")
+                .Add(
+                    new BoxCollider
+                    {
+                        Centre = box.Centre,
+                        Size = box.Size,
+                        Material = settings.vehicleColliderMaterial,
+                    }
+                );
     }
 }

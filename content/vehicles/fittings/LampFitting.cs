@@ -13,9 +13,15 @@ internal static class LampFitting
 
     public static void Fit(VehicleAssembly car)
     {
-        ZEVN_LightSetupData setup = car.Settings.lightsSetupData;
         Node lamps = car.AddPart(new ZEVN_Lights()).Node;
-        foreach (LampPlace place in car.Model.Lamps)
+        AddLamps(lamps, car.Model, car.Visible, car.Settings.lightsSetupData);
+        if (car.Visible.Lens(LampKind.SirenRed) is { } red && car.Visible.Lens(LampKind.SirenBlue) is { } blue)
+            Strobe.Fit(lamps, red, blue);
+    }
+
+    public static void AddLamps(Node lamps, CarModel model, CarNodes visible, ZEVN_LightSetupData setup)
+    {
+        foreach (LampPlace place in model.Lamps)
         {
             switch (place.Kind)
             {
@@ -56,7 +62,7 @@ internal static class LampFitting
                 if (setup.useLensFlares)
                     node.Add(new LensFlare { Intensity = 0f });
 
-                MeshRenderer? lens = beam.Glow > 0f ? car.Visible.Lens(place.Kind) : null;
+                MeshRenderer? lens = beam.Glow > 0f ? visible.Lens(place.Kind) : null;
                 node.Add(
                     new ZEVN_Light
                     {
@@ -70,9 +76,6 @@ internal static class LampFitting
                 );
             }
         }
-
-        if (car.Visible.Lens(LampKind.SirenRed) is { } red && car.Visible.Lens(LampKind.SirenBlue) is { } blue)
-            Strobe.Fit(lamps, red, blue);
     }
 
     /// <param name="Range">In metres.</param>

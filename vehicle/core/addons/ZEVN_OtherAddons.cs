@@ -10,6 +10,7 @@ public class ZEVN_OtherAddons : ZEVN_Component
     private ZEVN_Visual_Dashboard? _dashboard;
     private ZEVN_Limiter? _limiter;
     private ZEVN_Exterior_Cameras? _exteriorCameras;
+    private ZEVN_TrailerAttacher? _trailAttacher;
     private ZEVN_FuelTank? _fuelTank;
     private ZEVN_BodyTilt? _bodyTilt;
 
@@ -47,6 +48,12 @@ public class ZEVN_OtherAddons : ZEVN_Component
     {
         get => DirectChild(ref _exteriorCameras);
         set => _exteriorCameras = value;
+    }
+
+    public ZEVN_TrailerAttacher? TrailAttacher
+    {
+        get => DirectChild(ref _trailAttacher);
+        set => _trailAttacher = value;
     }
 
     public ZEVN_FuelTank? FuelTank

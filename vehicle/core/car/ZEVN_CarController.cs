@@ -43,6 +43,10 @@ public partial class ZEVN_CarController : ZEVN_MainComponent
         }
     }
 
+    /// <summary>The trailer that is being towed.</summary>
+    public ZEVN_TrailerController? ConnectedTrailer =>
+        OtherAddonsManager?.TrailAttacher?.attachedTrailer.IfAlive() is { attached: true } trailer ? trailer : null;
+
     public static void SetPendingNeverAutoRegister(bool value) => PerWorld<NextVehicle>.Value.NeverAutoRegister = value;
 
     public static void ResetPendingNeverAutoRegister() => SetPendingNeverAutoRegister(false);

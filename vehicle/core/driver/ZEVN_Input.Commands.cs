@@ -26,6 +26,7 @@ public partial class ZEVN_Input
         ZEVN_InputManager.OnPressedLeftIndicatorLights += ZEVN_InputManager_OnPressedLeftIndicatorLights;
         ZEVN_InputManager.OnPressedRightIndicatorLights += ZEVN_InputManager_OnPressedRightIndicatorLights;
         ZEVN_InputManager.OnPressedIndicatorLights += ZEVN_InputManager_OnPressedIndicatorLights;
+        ZEVN_InputManager.OnTrailerDetach += ZEVN_InputManager_OnTrailerDetach;
     }
 
     private void Unsubscribe()
@@ -49,6 +50,7 @@ public partial class ZEVN_Input
         ZEVN_InputManager.OnPressedLeftIndicatorLights -= ZEVN_InputManager_OnPressedLeftIndicatorLights;
         ZEVN_InputManager.OnPressedRightIndicatorLights -= ZEVN_InputManager_OnPressedRightIndicatorLights;
         ZEVN_InputManager.OnPressedIndicatorLights -= ZEVN_InputManager_OnPressedIndicatorLights;
+        ZEVN_InputManager.OnTrailerDetach -= ZEVN_InputManager_OnTrailerDetach;
     }
 
     private void Inform(string text)
@@ -173,6 +175,15 @@ public partial class ZEVN_Input
         gearbox.transmissionType = ZEVN_Gearbox.TransmissionType.Automatic_DNRP;
         gearbox.automaticGearSelector = selector;
         Inform($"Automatic Gearbox = {selector}");
+    }
+
+    private void ZEVN_InputManager_OnTrailerDetach()
+    {
+        if (PlayersCar?.OtherAddonsManager?.TrailAttacher?.attachedTrailer.IfAlive() is not { } trailer)
+            return;
+
+        trailer.DetachTrailer();
+        Inform("Trailer Detached");
     }
 
     private void ZEVN_InputManager_OnPressedLowBeamLights()

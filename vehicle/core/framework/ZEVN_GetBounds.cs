@@ -25,6 +25,18 @@ public static class ZEVN_GetBounds
     public static MeshRenderer? GetBiggestMesh(Node obj) =>
         Renderers(obj).MaxBy(renderer => renderer.Mesh?.Bounds.Size.Length());
 
+    /// <summary>The position of a child that is put at the middle of the meshes when it is first asked for.</summary>
+    internal static Vector3 MarkedCentre(Node obj, ref Node? marker)
+    {
+        if (!marker.IsAlive())
+        {
+            marker = obj.AddChild("_CenterPosition");
+            if (Of(obj) is { IsEmpty: false } bounds)
+                marker.Position = bounds.Centre;
+        }
+        return marker.Position;
+    }
+
     private static IEnumerable<MeshRenderer> Renderers(Node obj) =>
         obj.GetAllInChildren<MeshRenderer>().Where(renderer => renderer.Mesh is not null);
 }

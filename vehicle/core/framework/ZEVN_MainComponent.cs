@@ -168,19 +168,7 @@ public abstract class ZEVN_MainComponent : Component
     }
 
     /// <summary>The middle of the vehicle's meshes, in world space.</summary>
-    public Vector3 CenterPosition
-    {
-        get
-        {
-            if (!_centerPosition.IsAlive())
-            {
-                _centerPosition = Node.AddChild("_CenterPosition");
-                if (ZEVN_GetBounds.Of(Node) is { IsEmpty: false } bounds)
-                    _centerPosition.Position = bounds.Centre;
-            }
-            return _centerPosition.Position;
-        }
-    }
+    public Vector3 CenterPosition => ZEVN_GetBounds.MarkedCentre(Node, ref _centerPosition);
 
     public void UpdateDifferentials() => _differentials = All<ZEVN_Differential>();
 

@@ -80,10 +80,19 @@ public class ZEVN_SceneManager : ZEVN_Singleton<ZEVN_SceneManager>
     /// <summary>Moves the player's vehicle, if there is one.</summary>
     public void Transport(Vector3 position, Quaternion rotation) => Transport(activePlayerVehicle, position, rotation);
 
-    /// <summary>Puts a vehicle down at rest.</summary>
-    public void Transport(ZEVN_CarController? vehicle, Vector3 position, Quaternion rotation) =>
+    /// <summary>Puts a vehicle down at rest, with its trailer behind it as it was.</summary>
+    public void Transport(ZEVN_CarController? vehicle, Vector3 position, Quaternion rotation)
+    {
+        if (vehicle.IfAlive() is { ConnectedTrailer.Rigid: { } trailer, Rigid: var tractor })
+        {
+            var turn = rotation * tractor.Rotation.Inverted();
+            trailer.Node.SetPose(position + turn * (trailer.Position - tractor.Position), turn * trailer.Rotation);
+            trailer.Velocity = trailer.AngularVelocity = Vector3.Zero;
+        }
         Transport(vehicle, position, rotation, resetVelocity: true);
+    }
 
+    /// <summary>Leaves any trailer where it is.</summary>
     public void Transport(ZEVN_CarController? vehicle, Vector3 position, Quaternion rotation, bool resetVelocity)
     {
         if (!vehicle.IsAlive())

@@ -15,6 +15,7 @@ public sealed partial class ZEVN_Camera
     private const float OffsetRate = 5f;
     private const float AirborneOffsetRate = 10f;
     private const float JoltDecay = 5f;
+    private const float TowingJoltDecay = 10f;
     private const float SwayReach = 2f;
     private const float SurgePitchTps1 = -10f;
     private const float SurgePitchTps2 = -6f;
@@ -51,6 +52,11 @@ public sealed partial class ZEVN_Camera
 
     private void TRUCKTRAILER(ZEVN_CarController car)
     {
+        if (car.ConnectedTrailer is { } trailer)
+        {
+            Follow(car, (car.Node.Position + trailer.CenterPosition) / 2f, Heading(car), TowingJoltDecay);
+            return;
+        }
         SetTarget(car);
         ChangeCamera(CameraMode.TPS);
     }

@@ -6,6 +6,7 @@ public sealed partial class ZEVN_Camera
     private const int ModeCount = (int)CameraMode.TRUCKTRAILER + 1;
     private const float RoadsideFieldOfView = 60f;
     private const float CinematicFieldOfView = 30f;
+    private const float TrainFocusSeconds = 3f;
     private const float TopFullSpeed = 100f;
     private const float TopFollowRate = 15f;
     private const float TopZoomRate = 3f;
@@ -112,7 +113,26 @@ public sealed partial class ZEVN_Camera
                 break;
             default:
                 Node.SetParent(null);
+                if (cameraMode == CameraMode.TRUCKTRAILER && Vehicle is { } car)
+                    FocusOnTrain(car);
                 targetFieldOfView = TPSMinimumFOV;
+                break;
+        }
+    }
+
+    private void FocusOnTrain(ZEVN_CarController car)
+    {
+        switch (car.ConnectedTrailer)
+        {
+            case { manualSetCameraDistanceAndHeight: true } trailer:
+                autoFocusRoutine?.Stop();
+                (TPSDistance, TPSHeight) = (trailer.TPSDistance, trailer.TPSHeight);
+                break;
+            case { } trailer:
+                StartAutoFocus(AutoFocus(car.Node, trailer.Node, TrainFocusSeconds));
+                break;
+            case null when TPSAutoFocus:
+                StartAutoFocus(AutoFocus(FocusSeconds));
                 break;
         }
     }
@@ -130,6 +150,9 @@ public sealed partial class ZEVN_Camera
             ORBIT(car);
         switch (cameraMode)
         {
+            case CameraMode.TPS when car.ConnectedTrailer is { Node.ActiveInScene: true }:
+                ChangeCamera(CameraMode.TRUCKTRAILER);
+                break;
             case CameraMode.TPS when tPSMode == TPSMode.TPS1:
                 TPS(car);
                 break;
