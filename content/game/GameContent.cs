@@ -16,6 +16,7 @@ public static class GameContent
             .AddAsset(DrivingControls.AssetName, DrivingControls.CreateForAutopilot)
             .AddAsset(nameof(QZ_Settings), Tuning)
             .AddAsset(nameof(QZ_PlayerCars), PlayerCars.Create);
+        MenuScene.Register(catalogue);
         foreach (TimeOfDay time in Enum.GetValues<TimeOfDay>())
             HighwayScene.Register(catalogue, time);
         return catalogue;

@@ -22,11 +22,16 @@ public sealed class QZ_SceneManager : QZ_Singleton<QZ_SceneManager>
     public QZ_Camera? PlayerCamera => Scenes.Sole<QZ_Camera>();
     public QZ_UI_GameplayPanel? GameplayPanel => Scenes.Sole<QZ_UI_GameplayPanel>();
     public QZ_UI_GameOverPanel? GameoverPanel => Scenes.Sole<QZ_UI_GameOverPanel>();
+    public QZ_MainMenuManager? MainMenuManager => Scenes.Sole<QZ_MainMenuManager>();
+    public QZ_UI_MainmenuPanel? MainMenuPanel => Scenes.Sole<QZ_UI_MainmenuPanel>();
+    public QZ_Camera_Showroom? ShowroomCamera => Scenes.Sole<QZ_Camera_Showroom>();
 
     /// <summary>Looks up the managers of this kind of scene ahead of their first use.</summary>
     public void GetAllComponents()
     {
-        if (levelType == LevelType.Gameplay)
+        if (levelType == LevelType.MainMenu)
+            _ = MainMenuManager;
+        else if (levelType == LevelType.Gameplay)
             _ = (
                 GameplayManager,
                 ZEVNSceneManager,

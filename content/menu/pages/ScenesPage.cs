@@ -1,0 +1,69 @@
+namespace Kaltmere.Content;
+
+/// <summary>Offers the three roads, and starts the race.</summary>
+internal static class ScenesPage
+{
+    public const float CardWidth = 770;
+    private const float CardHeight = 241;
+
+    public static Node AddTo(MenuScreen menu)
+    {
+        QZ_UI_MainmenuPanel panel = menu.Panel;
+        var page = menu.Page("Scenes page");
+        MenuScreen.Stage(page, left: CardWidth + 2 * Theme.Margin, right: Theme.Margin);
+        var cards = page.Column(20).At(Anchor.Left, Theme.Margin, 6).Appearing();
+        string chosen = QZ_MainMenuManager.SelectedScene;
+        foreach (Destination destination in Destination.All)
+        {
+            var card = cards.Tile(destination.Title, () => panel.SelectScene(chosen = destination.SceneName));
+            Illustrate(card, destination);
+            var dimmer = card.Box(Theme.Ink.WithAlpha(0.14f), Theme.PanelRadius).Filling();
+            card.Face = card.Box(Colour.Clear, Theme.PanelRadius).Filling();
+            card.ShowingWhile(Mark(card), () => chosen == destination.SceneName)
+                .ShowingWhile(dimmer, () => chosen != destination.SceneName);
+        }
+        MenuScreen.BackButton(page, menu.GoHome);
+        page.PrimaryButton("START RACE", Start, Icons.Flag)
+            .Sized(480, 104)
+            .At(Anchor.BottomRight, Theme.Margin, Theme.Margin)
+            .Shortcut("Submit")
+            .Gleaming();
+        return page.Node;
+
+        void Start()
+        {
+            panel.StartRace();
+            if (panel.mainmenuManager?.async is not null)
+                panel.EnableMenu(panel.loadingScreen);
+        }
+    }
+
+    /// <summary>Covers a widget with a road's picture and name.</summary>
+    public static void Illustrate(UiComponent card, Destination destination)
+    {
+        card.Sized(CardWidth, CardHeight).Node.Get<UiImage>()?.Radius = Theme.PanelRadius;
+        card.Picture(destination.Picture, Theme.PanelRadius).Filling();
+        card.Box(Theme.Ink, Theme.PanelRadius).Filling().Gradient = new UiGradient(
+            Colour.White.WithAlpha(0.4f),
+            Colour.White.WithAlpha(0),
+            new Vector2(0.5f, 0.5f)
+        );
+        var words = card.Column(2).At(Anchor.BottomLeft, 32, 20);
+        var hour = words.Row(10);
+        hour.Icon(destination.Icon, 28, Theme.Accent);
+        hour.Label(destination.Hour, TextLook.Caption.In(Theme.Text)).Shadowed();
+        words.Label(destination.Title, TextLook.Title.At(44)).Shadowed();
+    }
+
+    private static UiImage Mark(Button card)
+    {
+        var frame = card.Box(Theme.Accent, Theme.PanelRadius + 3).Filling(-3, -3);
+        frame.Border = 6;
+        frame
+            .Box(Theme.Accent, UiImage.Round)
+            .Sized(56, 56)
+            .At(Anchor.TopRight, 22, 22)
+            .Icon(Icons.Tick, 30, Theme.Ink);
+        return frame;
+    }
+}

@@ -1,0 +1,206 @@
+using Kaltmere.Content;
+using Kaltmere.Testing;
+using Kaltmere.Vehicles;
+
+namespace Kaltmere.Game.Tests;
+
+public sealed class ShopTests
+{
+    private const int Plenty = 1_000_000;
+
+    [Fact]
+    public void Removing_a_row_undoes_its_preview_alone()
+    {
+        using var menu = new MenuVisit(Plenty);
+        float torque = Torque(menu);
+        menu.Click(
+            "GARAGE",
+            "UpgradeEngine",
+            "UpgradeEngine",
+            "WHEELS",
+            Goods.Wheels[2].Key,
+            "PAINT",
+            Goods.Paints[1].Key
+        );
+        menu.Host.Hold(Scenes.FindAll<QZ_UI_RemoveItem>()[0].Node);
+        menu.Host.Run(0.3f);
+        menu.Host.ReleaseMouse();
+        menu.Host.Step(3);
+        menu.Click("Remove");
+        Assert.Equal((torque, -1, true), (Torque(menu), menu.Worn.wheel, menu.Worn.HasPaint));
+
+        menu.Click("Purchase");
+        Assert.Equal((0, -1, true), (menu.Stored.engineLevel, menu.Stored.wheel, menu.Stored.HasPaint));
+    }
+
+    [Fact]
+    public void A_decal_that_another_pushed_out_of_the_cart_leaves_its_side()
+    {
+        using var menu = new MenuVisit(Plenty);
+        menu.Click(
+            "GARAGE",
+            "DECALS",
+            Goods.Decals[0].Key,
+            "RIGHT",
+            Goods.Decals[1].Key,
+            "FRONT",
+            Goods.Decals[1].Key,
+            "Purchase"
+        );
+        Assert.Equal(
+            (-1, 1, 1),
+            (menu.Stored.decalIndexLeft, menu.Stored.decalIndexRight, menu.Stored.decalIndexFront)
+        );
+
+        menu.Click("LEFT", Goods.Decals[0].Key, "RIGHT", Goods.Decals[1].Key);
+        Assert.Empty(menu.Manager.itemsInCart);
+        Assert.Equal(MenuVisit.Outfit(menu.Stored), MenuVisit.Outfit(menu.Worn));
+        Assert.Equal(-1, menu.Worn.decalIndexLeft);
+    }
+
+    [Fact]
+    public void A_cart_beyond_the_money_stays_and_its_previews_never_reach_a_race()
+    {
+        using var menu = new MenuVisit(money: 4000);
+        string stock = MenuVisit.Outfit(menu.Worn);
+        menu.Click("GARAGE", "UpgradeSpeed", "NEON", Goods.Neons[0].Key);
+        menu.Panel.PurchaseCart();
+        Assert.Equal((2, 4000), (menu.Manager.itemsInCart.Count, QZ_API.GetCurrency()));
+
+        menu.Manager.StartRace();
+        menu.AwaitRace();
+        Assert.Equal(stock, MenuVisit.Outfit(menu.Worn));
+    }
+
+    [Fact]
+    public void Bought_goods_fit_every_car_and_come_off_for_good()
+    {
+        using var menu = new MenuVisit(Plenty, QZ_API.UnlockAllVehicles);
+        menu.Click("GARAGE", "SPOILERS", Goods.Spoilers[1].Key, "Purchase", "None", "BACK");
+        Assert.Equal(-1, menu.Stored.spoiler);
+
+        int money = QZ_API.GetCurrency();
+        menu.Click("CARS", "Previous car", "SELECT", "GARAGE", Goods.Spoilers[1].Key);
+        Assert.Equal((1, money, 0), (menu.Stored.spoiler, QZ_API.GetCurrency(), menu.Manager.itemsInCart.Count));
+    }
+
+    [Fact]
+    public void Steps_of_an_upgrade_make_one_entry_at_the_last_price()
+    {
+        using var menu = new MenuVisit(Plenty);
+        menu.Click("GARAGE");
+        QZ_UI_PurchaseUpgrade engine = Scenes.FindAll<QZ_UI_PurchaseUpgrade>()[0];
+        engine.defaultPrice = 1000;
+        foreach (int price in new[] { 250, 500, 750, 1000, 1250, 1250 })
+        {
+            menu.Click("UpgradeEngine");
+            Assert.Equal(price, Assert.Single(menu.Manager.itemsInCart).price);
+            menu.AssertShows($"$ {price}");
+        }
+        Assert.False(engine.pricePanel?.Active);
+        menu.Click("Purchase");
+        Assert.Equal((5, Plenty - 1250), (menu.Stored.engineLevel, QZ_API.GetCurrency()));
+        Assert.False(menu.Panel.purchaseCartButton?.Active);
+    }
+
+    [Fact]
+    public void Each_upgrade_lengthens_its_bar_up_to_the_faint_one()
+    {
+        using var menu = new MenuVisit(Plenty);
+        QZ_UI_MainmenuPanel panel = menu.Click("GARAGE").Panel;
+        Assert.Equal((Torque(menu) + 400f) / 1200f, panel.vehicleStats_Engine?.Fill);
+        foreach (
+            var (tile, bar, faint) in new[]
+            {
+                ("UpgradeEngine", panel.vehicleStats_Engine, panel.vehicleStats_Engine_Upgraded),
+                ("UpgradeHandling", panel.vehicleStats_Handling, panel.vehicleStats_Handling_Upgraded),
+                ("UpgradeSpeed", panel.vehicleStats_Speed, panel.vehicleStats_Speed_Upgraded),
+            }
+        )
+        {
+            Assert.True(bar is not null && faint is not null && faint.Fill > bar.Fill + 0.015f, tile);
+            menu.Click(tile, tile, tile, tile, tile);
+            Assert.Equal(faint.Fill, bar.Fill, 1e-4f);
+        }
+    }
+
+    [Fact]
+    public void The_tuning_is_locked_until_its_item_is_paid_for()
+    {
+        using var menu = new MenuVisit(Plenty);
+        menu.Click("GARAGE", "TUNING", "Unlock tuning");
+        menu.AssertShows("Added Unlocker To The Cart, Purchase It To Use Customization");
+        Assert.DoesNotContain(Scenes.FindAll<Slider>(), slider => slider.IsUsable);
+
+        menu.Click("Purchase");
+        Assert.Empty(Scenes.FindAll<QZ_UI_PurchaseCustomization>());
+        Assert.All(Scenes.FindAll<Slider>(), slider => Assert.True(slider.IsUsable));
+    }
+
+    [Fact]
+    public void The_starting_money_buys_two_first_upgrades_but_not_three()
+    {
+        using var menu = new MenuVisit();
+        menu.Click("CONTINUE", "GARAGE", "UpgradeEngine", "UpgradeSpeed");
+        Assert.True(menu.Manager.CartTotal <= QZ_API.GetCurrency());
+        menu.Click("UpgradeHandling");
+        menu.AssertShows("Not enough money");
+    }
+
+    [Fact]
+    public void A_pay_at_once_unlock_charges_once()
+    {
+        using var menu = new MenuVisit(money: 700);
+        AddButton(
+            "Red",
+            tile =>
+            {
+                ZEVN_UI_Color red = tile.Node.Add(new ZEVN_UI_Color { _pickedColor = ZEVN_UI_Color.PickedColor.Red });
+                tile.With(new QZ_UI_Purchasable { priceText = tile.Label("") }).Clicked += red.OnClick;
+            }
+        );
+        menu.Host.Step(2);
+        menu.Click("1000");
+        menu.AssertShows("300 More Money To Purchase This Item!");
+        Assert.False(menu.Worn.HasPaint);
+
+        QZ_API.AddCurrency(2000);
+        menu.Click("1000", "Red");
+        Assert.Equal((1700, 1, Colour.Red), (QZ_API.GetCurrency(), Prefs.GetInt("Unlocked_Red"), menu.Worn.paint));
+    }
+
+    [Theory]
+    [InlineData(2500, 2, 500)]
+    [InlineData(9000, 5, 4000)]
+    public void Paying_per_level_ends_with_the_money_or_the_levels(int money, int level, int left)
+    {
+        using var menu = new MenuVisit(money);
+        AddButton(
+            "Brakes",
+            tile =>
+            {
+                ZEVN_UI_Upgrade brakes = tile.Node.Add(
+                    new ZEVN_UI_Upgrade
+                    {
+                        upgradeClass = ZEVN_UI_Upgrade.UpgradeClass.Brake,
+                        levelText = tile.Label(""),
+                    }
+                );
+                tile.With(new QZ_UI_Purchasable_ForUpgrades { levelText = brakes.levelText }).Clicked += brakes.OnClick;
+            }
+        );
+        menu.Host.Step(2);
+        menu.Click([.. Enumerable.Repeat("Brakes", 7)]);
+        Assert.Equal((level, left), (menu.Worn.brakeLevel, QZ_API.GetCurrency()));
+        Assert.Equal(level < 5, menu.Host.VisibleTexts().Contains("500 More Money Needed To Purchase This Item!"));
+    }
+
+    private static float Torque(MenuVisit menu) => menu.Car.Engine?.maximumTorqueAsNM ?? 0f;
+
+    private static void AddButton(string name, Action<Button> fit)
+    {
+        Canvas canvas = Kit.NewCanvas("Older shop", order: 1);
+        fit(canvas.Tile(name).Sized(200, 100));
+        canvas.Node.AddToScene();
+    }
+}

@@ -1,0 +1,116 @@
+using Kaltmere.Content;
+using Kaltmere.Testing;
+
+namespace Kaltmere.Game.Tests;
+
+public sealed class ShowroomTests
+{
+    [Theory]
+    [InlineData(-1, "")]
+    [InlineData(99, "Nowhere")]
+    [InlineData(3, MenuScene.Name)]
+    public void A_spoilt_selection_races_the_first_car_on_the_first_road(int car, string scene)
+    {
+        using var menu = new MenuVisit(
+            money: 0,
+            () =>
+            {
+                Prefs.SetInt("SelectedPlayerCarIndex", car);
+                Prefs.SetString("SelectedScene", scene);
+            }
+        );
+        menu.Click("RACE", "START RACE").AwaitRace();
+        Assert.Equal(
+            (HighwayScene.Name(TimeOfDay.Day), 0),
+            (Scenes.CurrentName, QZ_GamePlayManager.Instance?.selectedCarIndex)
+        );
+    }
+
+    [Fact]
+    public void Browsing_wraps_and_leaves_the_selected_car_on_show()
+    {
+        using var menu = new MenuVisit(money: 0);
+        menu.Click("CARS", "Previous car").AssertShows("Vantor");
+        Assert.Same(menu.Car.Node, Assert.Single(menu.Manager.createdCars, car => car is { Active: true }));
+        menu.Click("Next car").AssertShows("Pipit");
+        menu.Manager.BuyCar();
+        menu.Host.ExpectLog("Car is already owned!");
+        menu.Click("Next car", "BACK");
+        Assert.Equal(0, menu.Manager.carIndex);
+    }
+
+    [Fact]
+    public void The_camera_circles_and_is_dragged_within_its_limits()
+    {
+        using var menu = new MenuVisit(money: 0);
+        QZ_Camera_Showroom camera = Scenes.FindAll<QZ_Camera_Showroom>()[0];
+        float yaw = camera.orbitX;
+        menu.Host.Run(2f);
+        Assert.Equal(yaw + 10f, camera.orbitX, 0.05f);
+
+        menu.Click("Auto-rotate");
+        yaw = camera.orbitX;
+        Vector2 from = Screen.Size * 0.6f;
+        menu.Host.Drag(from, from + new Vector2(100f, -200f));
+        menu.Host.Run(3f);
+        Assert.Equal((yaw + 10f, 35f), (camera.orbitX, camera.orbitY));
+        Vector3 looksAt = camera.Node.Position + camera.Node.Forward * camera.distance;
+        Assert.True(Vector3.Distance(looksAt, camera.target?.Position ?? default) < 1e-3f);
+        Assert.Equal(35f, camera.Node.Rotation.ToEuler().X, 0.1f);
+    }
+
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1280, 1024)]
+    [InlineData(3440, 1440)]
+    public void No_panel_covers_the_car_and_every_button_can_be_reached(int width, int height)
+    {
+        const int Pickup = 2;
+        using var menu = new MenuVisit(
+            money: 0,
+            () =>
+            {
+                QZ_API.UnlockAllVehicles();
+                Prefs.SetInt("SelectedPlayerCarIndex", Pickup);
+            }
+        );
+        menu.Host.World.ScreenSize = new Vector2(width, height);
+        menu.Host.Step(2);
+        string[][] ways =
+        [
+            [],
+            ["CARS"],
+            ["BACK", "RACE"],
+            ["BACK", "OPTIONS"],
+            ["BACK", "HOW TO PLAY"],
+            ["BACK", "GARAGE"],
+            ["PAINT"],
+            ["DECALS"],
+            ["TUNING"],
+        ];
+        foreach (string[] way in ways)
+        {
+            menu.Click(way);
+            foreach (var (yaw, pitch) in new[] { (90f, 5f), (55f, 35f), (0f, 35f), (130f, 12f) })
+                AssertCarIsClear(menu, CarModels.Roster[Pickup], yaw, pitch);
+            foreach (Button button in Scenes.FindAll<Button>())
+                menu.Host.Hover(button.Node);
+        }
+    }
+
+    private static void AssertCarIsClear(MenuVisit menu, CarModel model, float yaw, float pitch)
+    {
+        QZ_Camera_Showroom orbit = Scenes.FindAll<QZ_Camera_Showroom>()[0];
+        (orbit.orbitX, orbit.orbitY, orbit.orbitingNow) = (yaw, pitch, false);
+        menu.Host.Run(1.2f);
+        foreach (Vector3 corner in model.Hull.Concat(model.Wheels.Select(wheel => wheel.Centre.Flat())))
+        {
+            Vector2 point = Scenes.FindAll<Camera>()[0].WorldToScreen(corner).AsVector2();
+            Node? touched = UiEvents.NodeAt(point);
+            Assert.True(
+                touched?.Get<QZ_UI_MobileDrag>() is not null,
+                $"{touched?.Path} covers {corner} from {yaw}°, {pitch}°."
+            );
+        }
+    }
+}
