@@ -13,7 +13,11 @@ public static class DemoContent
             .AddAsset(nameof(ZEVN_DemoVehicles), () => new ZEVN_DemoVehicles { vehicles = DemoVehicles.All() })
             .AddAsset(
                 nameof(ZEVN_PrototypeContent),
-                () => new ZEVN_PrototypeContent { vehicles = [VehicleBuilder.Build(Roster.Sirrel)] }
+                () =>
+                    new ZEVN_PrototypeContent
+                    {
+                        vehicles = [VehicleBuilder.Build(Roster.Sirrel with { Customizing = Customizing.AutoSaved })],
+                    }
             )
             .AddAsset(nameof(ZEVN_DemoContent), () => new ZEVN_DemoContent { content = [.. Scenes.All] })
             .AddAsset(nameof(ZEVN_DemoScenes), SceneRegistry)

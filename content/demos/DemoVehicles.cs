@@ -29,5 +29,11 @@ public static class DemoVehicles
         Assets.Load<ZEVN_DemoVehicles>(nameof(ZEVN_DemoVehicles)).vehicles.First(vehicle => vehicle.Node.Name == name);
 
     private static VehicleAssembly Equipped(CarDescription car) =>
-        VehicleBuilder.Assemble(car with { Extras = car.Extras | CarExtras.FuelTank | CarExtras.Limiter });
+        VehicleBuilder.Assemble(
+            car with
+            {
+                Extras = car.Extras | CarExtras.FuelTank | CarExtras.Limiter,
+                Customizing = Customizing.AutoSaved,
+            }
+        );
 }
