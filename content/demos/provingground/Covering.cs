@@ -12,6 +12,7 @@ internal sealed record Covering(Material Look, float TextureSize, SurfaceMateria
     public static Covering Asphalt { get; } = new(Speckled("Asphalt", 0x63666D), 14f, Surfaces.Asphalt);
     public static Covering Grass { get; } = new(Speckled("Grass", 0x72A648), 22f, Surfaces.Grass);
     public static Covering Sand { get; } = new(Speckled("Sand", 0xEED298), 18f, Surfaces.Sand);
+    public static Covering Paving { get; } = new(Speckled("Paving", 0xD6CCBA), 10f, Surfaces.Asphalt);
 
     /// <summary>For ground whose colours are in its vertices.</summary>
     public static Material Mixed { get; } = Speckled("Mixed ground", 0xFFFFFF);

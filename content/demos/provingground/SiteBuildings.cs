@@ -1,4 +1,5 @@
 using static Kaltmere.Content.ProvingGround;
+using static Kaltmere.Content.Signboard;
 using static Kaltmere.Content.SitePalette;
 
 namespace Kaltmere.Content;
@@ -122,28 +123,6 @@ internal static class SiteBuildings
             board.LocalPosition = new Vector3(Straight.Max.X + 3f, 0f, metres);
             AddSign(board, $"{metres} m", new(0f, 2.2f, 0f), new(4f, 1.6f, 0.2f), 0.42f);
         }
-    }
-
-    /// <summary>The same text on the front and the back of a box; its capitals fill a share of the height.</summary>
-    private static void AddSign(Node parent, string text, Vector3 centre, Vector3 size, float letterShare)
-    {
-        const int pixelsHigh = 128;
-        Texture face = new TexturePainter((int)(pixelsHigh * size.X / size.Y), pixelsHigh, Dark)
-            .Rectangle(new Rect(0f, 0f, 1f, 0.07f), Accent)
-            .Text(text, new Vector2(0.5f, 0.53f), letterShare * size.Y / size.X, White)
-            .ToTexture(text);
-        (float x, float y, float z) = (size.X / 2, size.Y / 2, -size.Z / 2);
-        var b = new MeshBuilder();
-        b.Radial(2, () => b.Picture(new(-x, -y, z), new(-x, y, z), new(x, y, z), new(x, -y, z)));
-        parent
-            .AddChild("Sign", centre)
-            .Add(
-                new MeshRenderer
-                {
-                    Mesh = b.ToMesh("Sign"),
-                    Material = new Material("Sign") { Texture = face },
-                }
-            );
     }
 
     private static MeshBuilder Boundary()

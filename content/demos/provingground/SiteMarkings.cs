@@ -1,4 +1,5 @@
 using static Kaltmere.Content.ProvingGround;
+using static Kaltmere.Content.RoadPaint;
 using static Kaltmere.Content.SitePalette;
 
 namespace Kaltmere.Content;
@@ -6,8 +7,6 @@ namespace Kaltmere.Content;
 /// <summary>The paint on the asphalt.</summary>
 internal static class SiteMarkings
 {
-    private const float Lift = 0.01f;
-    private const float LineWidth = 0.25f;
     private const float LaneHalfWidth = 6f;
 
     private static readonly Vector2 SkidCircle = new(-60f, 70f);
@@ -101,35 +100,6 @@ internal static class SiteMarkings
         {
             paint.Tint(Accent).Dashes(from, to, 3f, 3f, width);
             paint.Tint(White).Dashes(from + (to - from).Normalised() * 3f, to, 3f, 3f, width);
-        }
-    }
-
-    private static Vector3 Ground(Vector2 point) => new(point.X, Lift, point.Y);
-
-    extension(MeshBuilder paint)
-    {
-        private MeshBuilder Line(Vector2 from, Vector2 to, float width = LineWidth)
-        {
-            Vector2 along = (to - from).Normalised();
-            Vector2 right = new Vector2(along.Y, -along.X) * (width / 2);
-            return paint.Quad(Ground(from - right), Ground(to - right), Ground(to + right), Ground(from + right));
-        }
-
-        private void Dashes(Vector2 from, Vector2 to, float dash, float gap, float width = 0.15f)
-        {
-            float length = Vector2.Distance(from, to);
-            for (float start = 0f; start < length - 0.01f; start += dash + gap)
-                paint.Line(
-                    Vector2.Blend(from, to, start / length),
-                    Vector2.Blend(from, to, (start + dash) / length),
-                    width
-                );
-        }
-
-        private MeshBuilder Ring(Vector2 centre, float radius, float width = LineWidth)
-        {
-            using (paint.At(Ground(centre)))
-                return paint.Lathe([(radius + width / 2, 0f), (radius - width / 2, 0f)], sides: 72);
         }
     }
 }
