@@ -11,6 +11,7 @@ public class ZEVN_OtherAddons : ZEVN_Component
     private ZEVN_Limiter? _limiter;
     private ZEVN_Exterior_Cameras? _exteriorCameras;
     private ZEVN_TrailerAttacher? _trailAttacher;
+    private ZEVN_AI? _AI;
     private ZEVN_FuelTank? _fuelTank;
     private ZEVN_BodyTilt? _bodyTilt;
 
@@ -54,6 +55,12 @@ public class ZEVN_OtherAddons : ZEVN_Component
     {
         get => DirectChild(ref _trailAttacher);
         set => _trailAttacher = value;
+    }
+
+    public ZEVN_AI? AI
+    {
+        get => DirectChild(ref _AI);
+        set => _AI = value;
     }
 
     public ZEVN_FuelTank? FuelTank

@@ -106,7 +106,10 @@ public partial class ZEVN_CarController : ZEVN_MainComponent
         neverAutoRegister |= pendingNeverAutoRegister;
         ResetPendingNeverAutoRegister();
 
-        ZEVN_Events.Event_OnZEVNSpawned(this);
+        if (OtherAddonsManager?.AI is null)
+            ZEVN_Events.Event_OnZEVNSpawned(this);
+        else
+            ZEVN_Events.Event_OnZEVNAISpawned(this);
         ZEVN_Events.OnBehaviorChanged += CheckBehavior;
         CheckBehavior();
         ResetVehicle();
@@ -131,7 +134,10 @@ public partial class ZEVN_CarController : ZEVN_MainComponent
 
     protected override void OnDisabled()
     {
-        ZEVN_Events.Event_OnZEVNDestroyed(this);
+        if (OtherAddonsManager?.AI is null)
+            ZEVN_Events.Event_OnZEVNDestroyed(this);
+        else
+            ZEVN_Events.Event_OnZEVNAIDestroyed(this);
         ZEVN_Events.OnBehaviorChanged -= CheckBehavior;
     }
 

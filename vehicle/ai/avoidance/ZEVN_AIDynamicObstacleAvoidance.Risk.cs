@@ -1,0 +1,106 @@
+namespace Kaltmere.Vehicles;
+
+// How likely a collision is, and how soon.
+public partial class ZEVN_AIDynamicObstacleAvoidance
+{
+    private const float SweepStep = 0.04f;
+    private const float ShortestSweep = 3f;
+    private const float PassableRisk = 0.2f;
+    private const float NegligibleRisk = 0.01f;
+
+    /// <summary>The speed beyond which going faster adds no risk or urgency.</summary>
+    private const float FullRiskSpeed = 20f;
+
+    /// <summary>Seconds until the two are closest; the largest float when they are not closing.</summary>
+    private static float CalculateTimeToCollision(Vector3 offset, Vector3 closing) =>
+        Vector3.Dot(closing, offset) is > 0f and var approach ? approach / closing.LengthSquared() : float.MaxValue;
+
+    private static float CalculateIntersectionRisk(Bounds car, Bounds obstacle, float speed)
+    {
+        var shared = Volume(
+            Vector3.Max(Vector3.Zero, Vector3.Min(car.Max, obstacle.Max) - Vector3.Max(car.Min, obstacle.Min))
+        );
+        return shared > 0f
+            ? Maths.Clamp01(0.7f + 0.3f * shared / Volume(car.Size) + 0.2f * Maths.Clamp01(speed / FullRiskSpeed))
+            : 0.8f * Nearness(car, obstacle);
+
+        static float Volume(Vector3 size) => size.X * size.Y * size.Z;
+    }
+
+    private static float CalculateAvoidanceUrgency(float risk, float seconds, float speed) =>
+        risk <= NegligibleRisk ? 0f
+        : seconds < 1f ? Maths.Clamp01((2f - seconds) * risk)
+        : Maths.Clamp01((1f + Maths.Clamp01(speed / FullRiskSpeed)) * Maths.Clamp01(5f / seconds) * risk);
+
+    /// <summary>1 with the centres together, and 0 once the spheres round the two boxes have parted.</summary>
+    private static float Nearness(Bounds a, Bounds b) =>
+        Maths.Clamp01(1f - Vector3.Distance(a.Centre, b.Centre) / (a.HalfSize.Length() + b.HalfSize.Length()));
+
+    private static Bounds Moved(Bounds box, Vector3 by) => new(box.Min + by, box.Max + by);
+
+    private RiskAssessment AssessCollisionRisk(Collider obstacle, float speed)
+    {
+        var position = obstacle.Node.Position;
+        var velocity = obstacle.Body?.Velocity ?? Vector3.Zero;
+        var carLater = PredictAgentFuturePosition();
+        var travel = velocity * predictionTime;
+        var seconds = CalculateTimeToCollision(position - Position, Velocity - velocity);
+        var risk = CalculateTrajectoryRisk(Bounds.Around(position, obstacle.Bounds.Size), velocity);
+
+        var (carBox, obstacleBox) = (CreateVehicleBounds(carLater), Moved(obstacle.Bounds, travel));
+        var meets = carBox.Overlaps(obstacleBox);
+        if (meets)
+            risk = MathF.Max(risk, CalculateIntersectionRisk(carBox, obstacleBox, speed));
+
+        return new RiskAssessment(
+            risk,
+            seconds,
+            collisionPoint: (carLater + position + travel) / 2f,
+            FindSafestDirection(position),
+            CalculateAvoidanceUrgency(risk, seconds, speed),
+            canSafelyPass: !meets && risk < PassableRisk
+        );
+    }
+
+    /// <summary>Sweeps both boxes along their velocities. An overlap, or a near thing, counts for more the sooner it is.</summary>
+    private float CalculateTrajectoryRisk(Bounds obstacle, Vector3 obstacleVelocity)
+    {
+        var horizon = MathF.Max(predictionTime, ShortestSweep);
+        var (car, closing) = (CreateVehicleBounds(Position), Velocity - obstacleVelocity);
+        var risk = 0f;
+        for (var time = SweepStep; time <= horizon; time += SweepStep)
+        {
+            var swept = Moved(car, closing * time);
+            var soon = 1f - time / horizon;
+            risk = MathF.Max(
+                risk,
+                swept.Overlaps(obstacle) ? 0.9f * soon + 0.1f : 0.7f * soon * Nearness(swept, obstacle)
+            );
+        }
+        return risk;
+    }
+
+    /// <summary>The upright box, 2 m high, around the car's footprint at a position.</summary>
+    private Bounds CreateVehicleBounds(Vector3 position)
+    {
+        var footprint =
+            Vector3.Abs(Car.Right) * (vehicleWidth + safetyMargin)
+            + Vector3.Abs(Car.Forward) * (vehicleLength + safetyMargin);
+        return Bounds.Around(position, footprint with { Y = 2f });
+    }
+
+    private Vector3 PredictAgentFuturePosition() =>
+        agent.IfAlive() is { Corners: { Length: >= 2 } corners }
+            ? Polyline.WalkFromNearest(corners, Position, Velocity.Length() * predictionTime)
+            : Position + Velocity * predictionTime;
+
+    /// <summary>Risk and urgency are 0..1; the time is in seconds.</summary>
+    public readonly record struct RiskAssessment(
+        float collisionRisk,
+        float timeToCollision,
+        Vector3 collisionPoint,
+        Vector3 safeAvoidanceDirection,
+        float avoidanceUrgency,
+        bool canSafelyPass
+    );
+}

@@ -1,0 +1,164 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Kaltmere.Vehicles;
+
+/// <summary>
+/// Tells the AI driver beside it how to steer and brake for what is just ahead. It looks from its own node, which
+/// belongs within the car's body. Distances are in metres and speeds in m/s.
+/// </summary>
+public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
+{
+    /// <summary>The cosine of the widest angle off the nose at which something is a candidate.</summary>
+    private const float CandidateCone = 0.2f;
+    private const float StoppingMargin = 1.2f;
+    private const float BrakingForce = 1000f;
+    private const float GentleBrake = 0.3f;
+
+    public List<Node> possibleObstacles = [];
+
+    /// <summary>Refills <see cref="possibleObstacles"/> at every update.</summary>
+    public bool autoDetectObstacles = true;
+    public LayerMask dynamicObstacleLayers;
+    public float detectionRadius = 10f;
+
+    /// <summary>In seconds, like <see cref="poolUpdateInterval"/>.</summary>
+    public float predictionTime = 1f;
+    public float poolUpdateInterval = 0.2f;
+
+    /// <summary>Between the rays cast at an obstacle's bounds.</summary>
+    public float sampleSpacing = 1f;
+    public float maxSteerInput = 1f;
+    public float maxBrakeInput = 1f;
+    public float emergencyBrakeDistance = 2f;
+    public float steerSensitivity = 2f;
+    public float minSpeedThreshold = 0.5f;
+    public float riskThreshold = 0.3f;
+    public float vehicleWidth = 2f;
+    public float vehicleLength = 4f;
+    public float safetyMargin = 0.5f;
+
+    /// <summary>The output, −1..1.</summary>
+    public float steerInput;
+
+    /// <summary>The output, 0..1.</summary>
+    public float brakeInput;
+
+    /// <summary>Those above <see cref="riskThreshold"/> at the last update.</summary>
+    public List<RiskAssessment> risks = [];
+    public RiskAssessment highestRisk;
+
+    private PathAgent? agent;
+    private Body? rb;
+    private float updateTimer;
+    private Collider[] obstacleHitsBuffer = new Collider[32];
+
+    private Node Car => CarController?.Node ?? Node;
+    private Vector3 Position => Node.Position;
+    private Vector3 Velocity => rb?.Velocity ?? Vector3.Zero;
+
+    public void AddObstacle(Node? obstacle)
+    {
+        if (
+            IsForeign(obstacle)
+            && obstacle.Get<Collider>() is not { IsTrigger: true }
+            && !possibleObstacles.Contains(obstacle)
+        )
+            possibleObstacles.Add(obstacle);
+    }
+
+    public void RemoveObstacle(Node obstacle) => possibleObstacles.Remove(obstacle);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        agent = Node.GetInChildren<PathAgent>(includeInactive: true);
+        rb = CarController?.Rigid;
+        if (dynamicObstacleLayers == LayerMask.None)
+            Log.Warning(
+                $"ZEVN: Dynamic Obstacle Layers is set to Nothing on '{Node.Name}'. Obstacle avoidance will detect nothing - assign the layers your obstacles/vehicles use.",
+                Node
+            );
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        updateTimer += Clock.Delta;
+        if (updateTimer < poolUpdateInterval)
+            return;
+
+        updateTimer = 0f;
+        if (autoDetectObstacles)
+            RefreshObstaclePool();
+        CalculateAvoidanceInputs();
+    }
+
+    private bool IsForeign([NotNullWhen(true)] Node? node) => node.IsAlive() && !node.IsWithin(Car);
+
+    private void RefreshObstaclePool()
+    {
+        int count;
+        while (
+            (count = Physics.OverlapSphere(Position, detectionRadius, obstacleHitsBuffer, dynamicObstacleLayers))
+            == obstacleHitsBuffer.Length
+        )
+            obstacleHitsBuffer = new Collider[2 * count];
+
+        possibleObstacles.Clear();
+        foreach (var collider in obstacleHitsBuffer.AsSpan(0, count))
+        {
+            var direction = (collider.Node.Position - Position).Normalised();
+            if (!collider.IsTrigger && Vector3.Dot(direction, Car.Forward) > CandidateCone)
+                AddObstacle(collider.Node);
+        }
+    }
+
+    /// <summary>The steering comes from the nearest obstacle; its urgency and the brake come from the riskiest.</summary>
+    private void CalculateAvoidanceInputs()
+    {
+        steerInput = brakeInput = 0f;
+        risks.Clear();
+        highestRisk = default;
+        var speed = Velocity.Length();
+        if (possibleObstacles.Count == 0 || speed < minSpeedThreshold)
+            return;
+
+        var stopping = speed * speed / (2f * CalculateBrakingDeceleration()) * StoppingMargin;
+        var reach = Maths.Clamp(speed * predictionTime + stopping, emergencyBrakeDistance, detectionRadius);
+        ObstacleAnalysis closest = default;
+        foreach (var obstacle in possibleObstacles)
+        {
+            if (!IsForeign(obstacle) || obstacle.Get<Collider>() is not { } collider)
+                continue;
+
+            var risk = AssessCollisionRisk(collider, speed);
+            if (risk.collisionRisk > riskThreshold)
+                risks.Add(risk);
+            var analysis = AnalyzeObstacle(collider, reach);
+            if (analysis.isValid && (!closest.isValid || analysis.distance < closest.distance))
+                closest = analysis;
+        }
+        if (risks.Count == 0)
+            return;
+
+        foreach (var risk in risks)
+        {
+            if (risk.collisionRisk > highestRisk.collisionRisk)
+                highestRisk = risk;
+        }
+        if (closest.isValid)
+            steerInput = CalculateSteerInput(closest.avoidanceDirection, closest.distance, reach);
+        ApplyRiskBasedInputs(highestRisk, speed);
+    }
+
+    private float CalculateBrakingDeceleration() =>
+        Maths.Clamp((CarController?.brakeInput_V * BrakingForce / rb?.Mass) ?? 0f, 2f, 15f);
+
+    private void ApplyRiskBasedInputs(RiskAssessment risk, float speed)
+    {
+        var emergency = risk.timeToCollision < emergencyBrakeDistance / speed;
+        steerInput = Maths.Clamp(risk.avoidanceUrgency * steerInput, -maxSteerInput, maxSteerInput);
+        brakeInput = Maths.Clamp01(
+            risk.collisionRisk * maxBrakeInput * (emergency ? 1f : risk.avoidanceUrgency * GentleBrake)
+        );
+    }
+}
