@@ -12,7 +12,7 @@ internal static class TyreSpray
     public static Node Smoke() =>
         Template(
             "Tyre smoke",
-            Colour.Hex(0xF2F2F4, 0.6f),
+            Colour.Hex(0xF2F2F4, 0.45f),
             rates: (22f, 70f),
             new ParticleEmitter
             {
@@ -20,7 +20,7 @@ internal static class TyreSpray
                 Growth = 4.5f,
                 StartSpeed = -2.6f,
                 Lifetime = 1.9f,
-                Gravity = -0.8f,
+                Gravity = -1.5f,
                 Drag = 1.5f,
                 MaxParticles = 90,
             }
@@ -44,7 +44,7 @@ internal static class TyreSpray
     public static Node Dust() =>
         Template(
             "Dust",
-            Colour.Hex(0xD8BE8C, 0.55f),
+            Colour.Hex(0xF3E2BD, 0.7f),
             rates: (26f, 70f),
             new ParticleEmitter
             {
@@ -52,7 +52,7 @@ internal static class TyreSpray
                 Growth = 4.5f,
                 StartSpeed = -4f,
                 Lifetime = 1.4f,
-                Gravity = -0.4f,
+                Gravity = -1.4f,
                 Drag = 1.8f,
                 MaxParticles = 70,
             }

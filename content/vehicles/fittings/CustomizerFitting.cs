@@ -120,7 +120,7 @@ internal static class CustomizerFitting
             var decal = Stow(car, node, new Node(name) { LocalPosition = centre, LocalRotation = facing })
                 .Add<ZEVN_VehicleUpgrade_Decal>();
             DecalProjector projector = decal.SetUp();
-            (projector.Size, projector.Receivers) = (size, car.Visible.Body);
+            (projector.Size, projector.Receivers) = (size, car.Root);
             return decal;
         }
     }

@@ -26,9 +26,9 @@ internal static class DamageFitting
                 wheels = [.. car.Wheels],
                 recalculateNormals = true,
                 minimumCollisionImpulse = 0.25f,
-                maximumDamage = 0.6f,
-                deformationRadius = 1.35f,
-                deformationMultiplier = 2.2f * frailty,
+                maximumDamage = 0.7f,
+                deformationRadius = 1.6f,
+                deformationMultiplier = 2.6f * frailty,
                 lightDamageRadius = 1.7f,
                 lightDamageMultiplier = 2f * frailty,
                 partDamageRadius = 1.4f,
@@ -60,7 +60,7 @@ internal static class DamageFitting
         hinge.AngularMotionX = JointMotion.Limited;
         (part.partType, hinge.Axis, hinge.LowAngularXLimit, hinge.HighAngularXLimit) = panel.Kind switch
         {
-            PanelKind.Bonnet => (DetachablePartType.Hood, Vector3.Right, -38f, -9f),
+            PanelKind.Bonnet => (DetachablePartType.Hood, Vector3.Right, -42f, -16f),
             PanelKind.FrontBumper => (DetachablePartType.Bumper_F, Vector3.Forward, -7f, 0f),
             PanelKind.RearBumper => (DetachablePartType.Bumper_R, Vector3.Forward, -7f, 0f),
             PanelKind.LeftDoor => (DetachablePartType.Door, Vector3.Up, 6f, 60f),
@@ -70,6 +70,7 @@ internal static class DamageFitting
             hinge.SecondaryAxis = Vector3.Right;
         if (part.partType == DetachablePartType.Hood)
             part.addTorqueAfterLoose = Vector3.Left * 1.5f;
+        panel.Node.Add(new PanelToss(part, car.Root));
         return part;
     }
 }

@@ -18,6 +18,7 @@ public class ZEVN_VehicleUpgrade_CustomizationManager : ZEVN_UpgradeComponent
 
     private ZEVN_Axle? Front => CarController?.FrontAxle;
     private ZEVN_Axle? Rear => CarController?.RearAxle;
+    private ZEVN_Particles.WheelParticles[] TyreSmoke => CarController?.Particles?.wheelParticles ?? [];
 
     /// <summary>Applies the loadout's tuning at the end of the frame.</summary>
     public void Initialize() => StartRoutine(InitializeDelayed());
@@ -29,6 +30,8 @@ public class ZEVN_VehicleUpgrade_CustomizationManager : ZEVN_UpgradeComponent
         AdoptLoadout();
     }
 
+    public void Repair() => CarController?.Damage?.repairNow = true;
+
     public void SetHeadlightsColor(Colour color)
     {
         if (CarController?.Lights is not { } lights)
@@ -37,6 +40,13 @@ public class ZEVN_VehicleUpgrade_CustomizationManager : ZEVN_UpgradeComponent
         foreach (var lamp in lights.Headlights)
             lamp.SetLightColor(color);
         RecordIf(true, ref customizationData.headlightColor, color);
+    }
+
+    public void SetSmokeColor(Colour color)
+    {
+        foreach (var smoke in TyreSmoke.SelectMany(wheel => wheel.allWheelParticles))
+            smoke?.WheelParticles?.StartColour = color;
+        RecordIf(TyreSmoke.Length > 0, ref customizationData.wheelSmokeColor, color);
     }
 
     public void SetFrontCambers(float degrees) =>
@@ -117,6 +127,7 @@ public class ZEVN_VehicleUpgrade_CustomizationManager : ZEVN_UpgradeComponent
     private void Apply(ZEVN_CustomizationData data)
     {
         SetHeadlightsColor(data.headlightColor);
+        SetSmokeColor(data.wheelSmokeColor);
         SetFrontCambers(data.cambersFront);
         SetRearCambers(data.cambersRear);
         SetFrontSuspensionsTargetPos(data.suspensionTargetFront);
@@ -153,6 +164,8 @@ public class ZEVN_VehicleUpgrade_CustomizationManager : ZEVN_UpgradeComponent
         }
         if (CarController?.Lights?.Headlights is [var headlamp, ..])
             data.headlightColor = headlamp.GetLightColor();
+        if (TyreSmoke is [.., { allWheelParticles: [{ WheelParticles: { } smoke }, ..] }])
+            data.wheelSmokeColor = smoke.StartColour;
         data.initialized = true;
     }
 }
