@@ -25,14 +25,15 @@ internal static class DamageFitting
                 lights = [.. car.Root.GetAllInChildren<ZEVN_Light>()],
                 wheels = [.. car.Wheels],
                 recalculateNormals = true,
-                minimumCollisionImpulse = 0.25f,
+                minimumCollisionImpulse = 0.12f,
+                creasing = 0.42f,
                 maximumDamage = 0.7f,
-                deformationRadius = 1.6f,
-                deformationMultiplier = 2.6f * frailty,
+                deformationRadius = 1.75f,
+                deformationMultiplier = 2f * frailty,
                 lightDamageRadius = 1.7f,
                 lightDamageMultiplier = 2f * frailty,
                 partDamageRadius = 1.4f,
-                partDamageMultiplier = 4f * frailty,
+                partDamageMultiplier = 5f * frailty,
             }
         );
 

@@ -46,6 +46,8 @@ public class ZEVN_ColorPickerBySliders : CustomizationWidget
 
         if (colorType == ColorType.Headlights)
             tuning.SetHeadlightsColor(color);
+        else
+            tuning.SetSmokeColor(color);
         return true;
     }
 }

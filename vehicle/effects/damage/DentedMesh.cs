@@ -3,32 +3,55 @@ namespace Kaltmere.Vehicles;
 /// <summary>Shows dents on a renderer. Until the first one it goes on sharing its mesh with other vehicles.</summary>
 internal sealed class DentedMesh(MeshRenderer renderer)
 {
-    private Vector3[]? _modelledNormals;
-    private Vector3[] _normals = [];
+    private const float CreasesPerMetre = 4.5f;
 
-    public void Show(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<Vector3> undamaged, bool recalculateNormals)
+    private Vector3[]? _modelledNormals;
+    private Vector3[] _scratch = [];
+
+    public void Show(ReadOnlySpan<Vector3> dented, ReadOnlySpan<Vector3> undamaged, float creasing, bool recalculateNormals)
     {
-        if (!renderer.IsAlive() || renderer.Mesh is not { } shown || shown.VertexCount != vertices.Length)
+        if (!renderer.IsAlive() || renderer.Mesh is not { } shown || shown.VertexCount != dented.Length)
             return;
-        if (shown.Vertices.SequenceEqual(vertices))
+        if (dented.SequenceEqual(undamaged) && shown.Vertices.SequenceEqual(undamaged))
             return;
+
+        Array.Resize(ref _scratch, dented.Length);
+        for (var i = 0; i < dented.Length; i++)
+        {
+            var depth = creasing * Vector3.Distance(dented[i], undamaged[i]);
+            _scratch[i] = depth > 0f ? dented[i] + CreaseAt(undamaged[i]) * depth : dented[i];
+        }
 
         var mesh = renderer.OwnMesh();
-        mesh.Vertices = vertices;
-        if (!recalculateNormals)
-            return;
+        mesh.Vertices = _scratch;
+        if (recalculateNormals)
+            RecalculateNormals(mesh, undamaged);
+    }
 
+    /// <summary>Up to 1 either way on each axis. It depends on the place alone, so seams stay closed.</summary>
+    private static Vector3 CreaseAt(Vector3 place)
+    {
+        var (across, along) = ((place.X + 0.6f * place.Y) * CreasesPerMetre, (place.Z - place.Y) * CreasesPerMetre);
+        var noise = new Vector3(
+            Noise.Perlin(across, along),
+            Noise.Perlin(across + 17.3f, along + 5.1f),
+            Noise.Perlin(across + 41.7f, along + 29.4f)
+        );
+        return 2f * noise - Vector3.One;
+    }
+
+    // Modelled normals are smooth across seams, which recalculated ones are not, so sound metal keeps its own.
+    private void RecalculateNormals(Mesh mesh, ReadOnlySpan<Vector3> undamaged)
+    {
         _modelledNormals ??= mesh.Normals.ToArray();
         mesh.RecalculateNormals();
-        if (_modelledNormals.Length != vertices.Length)
+        if (_modelledNormals.Length != undamaged.Length)
             return;
 
-        // Modelled normals are smooth across seams, which recalculated ones are not, so sound metal keeps its own.
-        if (_normals.Length != vertices.Length)
-            _normals = new Vector3[vertices.Length];
+        var vertices = mesh.Vertices;
         var recalculated = mesh.Normals;
-        for (var i = 0; i < _normals.Length; i++)
-            _normals[i] = vertices[i] == undamaged[i] ? _modelledNormals[i] : recalculated[i];
-        mesh.Normals = _normals;
+        for (var i = 0; i < _scratch.Length; i++)
+            _scratch[i] = vertices[i] == undamaged[i] ? _modelledNormals[i] : recalculated[i];
+        mesh.Normals = _scratch;
     }
 }

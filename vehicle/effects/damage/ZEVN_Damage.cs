@@ -30,6 +30,9 @@ public partial class ZEVN_Damage : ZEVN_Component
     public float deformationRadius = 0.75f;
     public float deformationMultiplier = 1f;
 
+    /// <summary>How deep dented metal is shown to wrinkle, as a share of the dent's depth. The arrays never hold wrinkles.</summary>
+    public float creasing;
+
     /// <summary>In units of 7,500 N·s.</summary>
     public float minimumCollisionImpulse = 0.5f;
 
@@ -231,7 +234,7 @@ public partial class ZEVN_Damage : ZEVN_Component
     }
 
     private void ShowMesh(int i) =>
-        _dentedMeshes[i]?.Show(damagedMeshData[i].meshVerts, originalMeshData[i].meshVerts, recalculateNormals);
+        _dentedMeshes[i]?.Show(damagedMeshData[i].meshVerts, originalMeshData[i].meshVerts, creasing, recalculateNormals);
 
     private void RepairWheel(ZEVN_WheelCollider? wheel, int i)
     {
