@@ -8,7 +8,12 @@ internal sealed class DentedMesh(MeshRenderer renderer)
     private Vector3[]? _modelledNormals;
     private Vector3[] _scratch = [];
 
-    public void Show(ReadOnlySpan<Vector3> dented, ReadOnlySpan<Vector3> undamaged, float creasing, bool recalculateNormals)
+    public void Show(
+        ReadOnlySpan<Vector3> dented,
+        ReadOnlySpan<Vector3> undamaged,
+        float creasing,
+        bool recalculateNormals
+    )
     {
         if (!renderer.IsAlive() || renderer.Mesh is not { } shown || shown.VertexCount != dented.Length)
             return;

@@ -234,7 +234,8 @@ public partial class ZEVN_Damage : ZEVN_Component
     }
 
     private void ShowMesh(int i) =>
-        _dentedMeshes[i]?.Show(damagedMeshData[i].meshVerts, originalMeshData[i].meshVerts, creasing, recalculateNormals);
+        _dentedMeshes[i]
+            ?.Show(damagedMeshData[i].meshVerts, originalMeshData[i].meshVerts, creasing, recalculateNormals);
 
     private void RepairWheel(ZEVN_WheelCollider? wheel, int i)
     {

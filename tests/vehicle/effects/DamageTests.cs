@@ -1,0 +1,211 @@
+using System.Text.RegularExpressions;
+using Kaltmere.Content;
+
+namespace Kaltmere.Vehicles.Tests;
+
+public class DamageTests
+{
+    private const string Unreadable = "Damage data couldn't found on the vehicle named: Pipit!";
+    private const string StoreKey = "Pipit_DamageData";
+
+    [Theory]
+    [InlineData(3000f, 1, 0f)]
+    [InlineData(3750f, 1, 0.05f)]
+    [InlineData(30_000f, 1, 0.4f)]
+    [InlineData(1e6f, 3, 0.75f)]
+    public void ABlowDentsInProportionUpToALimit(float newtonSeconds, int blows, float depth)
+    {
+        using var track = new TestTrack(fit: car =>
+        {
+            car.Root.GetInChildren<ZEVN_Damage>()?.DestroyNow();
+            car.AddPart(new ZEVN_Damage { wheelDamage = false });
+            car.Root.AddChild("Probe")
+                .Add(
+                    new MeshRenderer
+                    {
+                        Mesh = new Mesh { Vertices = [new(0, 0, 2), new(0.375f, 0, 2), new(0.8f, 0, 2)] },
+                    }
+                );
+        });
+        var damage = track.Part<ZEVN_Damage>();
+        var probe = Assert.Single(damage.meshFilters, renderer => renderer?.Node.Name == "Probe");
+        Assert.DoesNotContain(damage.meshFilters, renderer => renderer?.Node.Name == "Rim");
+        var reports = 0;
+        ZEVN_Events.OnZEVNDamaged += _ => reports++;
+
+        for (var i = 0; i < blows; i++)
+            Strike(track, new Vector3(0f, 0f, 2f), newtonSeconds);
+        Assert.Equal(2f, probe?.Mesh?.Vertices[0].Z);
+        track.Host.Step();
+
+        float[] depths = [.. probe?.Mesh?.Vertices.ToArray().Select(vertex => 2f - vertex.Z) ?? []];
+        Assert.Equal(depth, depths[0], 0.001f);
+        Assert.InRange(depths[1], depth / 2f - 0.001f, blows > 1 ? depth : depth / 2f + 0.001f);
+        Assert.Equal(0f, depths[2]);
+        Assert.Equal(depth > 0f ? 1 : 0, reports);
+    }
+
+    [Fact]
+    public void ADeepOctreeFindsWhatAFullSearchFinds()
+    {
+        var random = new RandomSource(3);
+        Vector3[] vertices = [.. Enumerable.Range(0, 3000).Select(_ => random.InUnitSphere())];
+        var renderer = new Node("Cloud").Add(new MeshRenderer { Mesh = new Mesh { Vertices = vertices } });
+        var octree = new ZEVN_Octree(renderer) { maxVerticesPerNode = 20 };
+        Array.ForEach(vertices, octree.Insert);
+
+        Assert.All(vertices, vertex => Assert.Equal(vertex, octree.FindNearestVertex(vertex)));
+        Assert.Equal(
+            ZEVN_Damage.NearestVertexRaw(renderer.Node, renderer, Vector3.One),
+            octree.FindNearestVertex(Vector3.One)
+        );
+    }
+
+    [Theory]
+    [InlineData(true, CarExtras.None)]
+    [InlineData(false, CarExtras.BodyTilt)]
+    public void ACrashWrecksTheCarAndARepairUndoesAllOfIt(bool multithreading, CarExtras extras)
+    {
+        using var track = new TestTrack(DemoVehicles.Tourer with { Extras = extras });
+        ZEVN_SceneManager.multithreadingSupported = multithreading;
+        var damage = track.Part<ZEVN_Damage>();
+        var (bystander, wheels) = (track.Spawn(Vector3.Right * 50f), track.Car.AllWheelColliders);
+        var (shape, panels, radius) = (Shape(track.Car), PanelPlaces(track.Car), wheels[3].WheelCollider.Radius);
+        Assert.All(panels, place => Assert.InRange(place.Length(), 0f, 0.005f));
+        var repairs = 0;
+        ZEVN_Events.OnZEVNRepaired += _ => repairs++;
+
+        Node wall = Node.Create("Wall");
+        wall.Add(new BoxCollider { Centre = new Vector3(0f, 1f, 8f), Size = new Vector3(20f, 4f, 1f) });
+        track.Body.Velocity = Vector3.Forward * 35f;
+        track.Host.Run(0.5f);
+        for (var i = 0; i < 3; i++)
+            Strike(track, new Vector3(-0.9f, 0.4f, 2f), 75_000f);
+        wheels[3].Deflate();
+        track.Host.Run(14f);
+
+        Assert.NotEqual(shape, Shape(track.Car));
+        Assert.Equal(shape, Shape(bystander));
+        Assert.Contains(damage.parts, part => part is { broken: true, Node: { Parent: null, Active: false } });
+        Assert.Contains(damage.lights, lamp => lamp is { broken: true });
+        Assert.False(wheels[0].IsUsable);
+
+        wall.Destroy();
+        ZEVN.Transport(new Vector3(-50f, 0.2f, 0f), Quaternion.Identity);
+        ZEVN.Repair();
+        track.Host.Run(3f);
+
+        Assert.Equal(shape, Shape(track.Car));
+        Assert.Equal(1, repairs);
+        Assert.All(wheels, wheel => Assert.True(wheel is { isGrounded: true, deflated: false }));
+        Assert.Equal(radius, wheels[3].WheelCollider.Radius);
+        Assert.All(damage.parts, part => Assert.True(part is { strength: 100f, Node.ActiveInScene: true }));
+        track.AccelerateTo(60f);
+        Assert.All(PanelPlaces(track.Car), place => Assert.InRange(place.Length(), 0f, 0.02f));
+    }
+
+    [Theory]
+    [InlineData(ZEVN_DetachablePart.DetachablePartType.Hood, 4f, 80f, JointMotion.Locked)]
+    [InlineData(ZEVN_DetachablePart.DetachablePartType.Hood, 10f, 50f, JointMotion.Limited)]
+    [InlineData(ZEVN_DetachablePart.DetachablePartType.Door, 10f, 60f, JointMotion.Locked)]
+    [InlineData(ZEVN_DetachablePart.DetachablePartType.Bumper_F, 10f, 25f, JointMotion.Limited)]
+    [InlineData(ZEVN_DetachablePart.DetachablePartType.Bumper_R, 14f, 0f, JointMotion.Free)]
+    public void APanelComesLooseAndThenOff(
+        ZEVN_DetachablePart.DetachablePartType type,
+        float hit,
+        float left,
+        JointMotion hinge
+    )
+    {
+        using var track = new TestTrack(DemoVehicles.Tourer);
+        var panel = track.Car.Node.GetAllInChildren<ZEVN_DetachablePart>().First(part => part.partType == type);
+
+        panel.OnHit(hit);
+        Assert.Equal((left, hinge, left == 0f), (panel.strength, panel.Joint?.AngularMotionX, panel.broken));
+
+        track.Host.Run(1f);
+        panel.OnRepair();
+        track.Host.Run(panel.deactiveAfterSeconds);
+        Assert.True(panel.Node.Active && panel.Node.IsWithin(track.Car.Node));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SavedDamageComesBackAfterARestart(bool multithreading)
+    {
+        using var track = new TestTrack();
+        ZEVN_SceneManager.multithreadingSupported = multithreading;
+        Strike(track, new Vector3(0.6f, 0.6f, 1.9f), 25_000f);
+        track.Host.Step();
+        var wreck = Shape(track.Car);
+        track.Part<ZEVN_Damage>().Save();
+        Assert.Equal(!multithreading, Prefs.Has(StoreKey));
+        track.Host.RunUntil(() => Prefs.Has(StoreKey), within: 3600f);
+
+        track.Host.Restart();
+        track.Host.Open();
+        var car = VehicleBuilder.Build(Roster.Pipit).Instantiate();
+        track.Host.Step(2);
+        ZEVN_SceneManager.multithreadingSupported = multithreading;
+        var sound = Shape(car);
+        car.Damage?.Load();
+        track.Host.RunUntil(() => car.Damage is { deformed: true }, within: 3600f);
+        Assert.Equal(wreck, Shape(car));
+
+        ZEVN.Repair(car);
+        track.Host.Step();
+        Assert.Equal(sound, Shape(car));
+
+        car.Damage?.Delete();
+        car.Damage?.Load();
+        track.Host.ExpectLog(Unreadable);
+    }
+
+    [Theory]
+    [InlineData("}$", "")]
+    [InlineData("(?<=\"damagedMeshData\":\\[)", "{\"meshVerts\":[]},")]
+    [InlineData("(?<=\"damagedMeshData\":\\[{\"meshVerts\":\\[){[^}]*},", "")]
+    [InlineData("(?<=\"damagedMeshData\":\\[{\"meshVerts\":\\[{\"x\":)[^,]*", "\"NaN\"")]
+    [InlineData("(?<=\"originalWheelData\":\\[)[^]]*", "")]
+    [InlineData("(?<=\"wheelPosition\":{\"x\":)[^,]*", "\"Infinity\"")]
+    [InlineData("(?<=\"lightData\":)[^}]*", "null")]
+    public void AStoredStateThatDoesNotFitChangesNothing(string pattern, string replacement)
+    {
+        using var track = new TestTrack();
+        ZEVN_DamageData.SaveDamageRaw(track.Car, "Pipit");
+        Prefs.SetString(StoreKey, Regex.Replace(Prefs.GetString(StoreKey), pattern, replacement));
+        Strike(track, new Vector3(0.6f, 0.6f, 1.9f), 9000f);
+        track.Host.Step();
+        var dented = Shape(track.Car);
+
+        ZEVN_DamageData.LoadDamageRaw(track.Car, "Pipit");
+
+        track.Host.ExpectLog(Unreadable);
+        Assert.Equal(dented, Shape(track.Car));
+    }
+
+    private static void Strike(TestTrack track, Vector3 place, float newtonSeconds) =>
+        track
+            .Part<ZEVN_Damage>()
+            .Strike(new ContactPoint(track.Car.Node.ToWorld(place), Vector3.Back, 0f), newtonSeconds);
+
+    /// <summary>A digest of every vertex, normal, wheel position and lamp.</summary>
+    private static int Shape(ZEVN_CarController car)
+    {
+        var digest = new HashCode();
+        foreach (var mesh in car.Damage?.meshFilters.Select(renderer => renderer?.Mesh).OfType<Mesh>() ?? [])
+            Array.ForEach<Vector3>([.. mesh.Vertices, .. mesh.Normals], vector => digest.Add(vector));
+        Array.ForEach(car.AllWheelColliders, wheel => digest.Add(wheel.Node.LocalPosition));
+        car.Lights?.lights.ForEach(lamp => digest.Add(lamp.broken));
+        return digest.ToHashCode();
+    }
+
+    /// <summary>Where each panel's mesh stands on the body; zero when it is in its place.</summary>
+    private static Vector3[] PanelPlaces(ZEVN_CarController car) =>
+        [
+            .. car
+                .Node.GetAllInChildren<ZEVN_DetachablePart>()
+                .Select(part => car.Node.Descendant("Body")?.ToLocal(part.Node.Children[0].Position) ?? Vector3.One),
+        ];
+}
