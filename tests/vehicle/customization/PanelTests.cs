@@ -65,12 +65,16 @@ public class PanelTests
         ];
         Assert.Equal(set[..10], rows.SelectMany(wheels.Select), (a, b) => MathF.Abs(a - b) < 1e-4f);
         Assert.Equal(new Colour(set[10], set[11], set[12]), track.Car.Lights?.Headlights[0].GetLightColor());
+        Assert.Equal(
+            new Colour(set[13], set[14], set[15]),
+            track.Part<ZEVN_WheelSlipParticles>().WheelParticles?.StartColour
+        );
 
         Click(track, "PAINT tab");
         Array.ForEach(sliders, slider => slider.SetSilently(0f));
         track.Reapply();
         Click(track, "TUNING tab");
-        Assert.Equal(set[..13], sliders[..13].Select(slider => slider.Value));
+        Assert.Equal(set, sliders.Select(slider => slider.Value));
     }
 
     [Fact]
