@@ -24,5 +24,17 @@ public static class DemoList
                 Icons.Flag,
                 PrototypeScene.Build
             ),
+            Rig(
+                RigScenes.Behaviour,
+                "BEHAVIOUR",
+                "Ten trials of race and drift.",
+                Icons.SteeringWheel,
+                RigScenes.BuildBehaviour
+            ),
+            Rig(RigScenes.Stability, "STABILITY", "ESP, ABS and TCS, provoked.", Icons.Brake, RigScenes.BuildStability),
+            Rig(RigScenes.Esp, "ESP IN DETAIL", "Eight trials, with live graphs.", Icons.Gauge, RigScenes.BuildEsp),
         ];
+
+    private static DemoEntry Rig(string name, string title, string blurb, Icon icon, Action<Node> build) =>
+        new(name, title, blurb, icon, build) { Group = DemoGroup.Rigs };
 }

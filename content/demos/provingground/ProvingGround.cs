@@ -17,7 +17,7 @@ public static class ProvingGround
     internal static readonly Rect SandBed = new(90f, 70f, 70f, 130f);
     internal static readonly Rect Hills = new(-300f, 20f, 180f, 180f);
 
-    private static readonly Rect Valley = new(-2000f, -1500f, 4000f, 4200f);
+    internal static readonly Rect Valley = new(-2000f, -1500f, 4000f, 4200f);
 
     /// <summary>Adds the ground, everything on it, the sun and the sky.</summary>
     public static void Build(Node scene)
@@ -31,13 +31,18 @@ public static class ProvingGround
             .Lay(SandBed, Covering.Sand)
             .Lay(Hills, null)
             .Build(site);
-        if (ZEVN_Settings.Instance?.skidmarksManager is { } marks)
-            scene.AddChild(marks.Node.Copy());
         RollingHills.Build(site, Hills);
         SiteMarkings.Build(site);
         Obstacles.Build(site);
         SiteBuildings.Build(site);
         SiteSurroundings.Build(site);
+        AddSkyAndSkidmarks(scene);
+    }
+
+    internal static void AddSkyAndSkidmarks(Node scene)
+    {
+        if (ZEVN_Settings.Instance?.skidmarksManager is { } marks)
+            scene.AddChild(marks.Node.Copy());
 
         Node sun = scene.AddChild("Sun");
         sun.Rotation = Quaternion.Euler(42f, 38f, 0f);

@@ -9,23 +9,21 @@ internal static class SiteBuildings
 {
     public static void Build(Node site)
     {
-        AddSign(
-            site.AddPiece("Gantry", Gantry(), solid: true),
-            "KALTMERE  PROVING  GROUND",
-            new(0f, 6.2f, 0f),
-            new(16f, 1.7f, 0.8f),
-            0.42f
-        );
+        AddGantry(site, "KALTMERE  PROVING  GROUND");
         Place(site, "Workshops", Workshops(bays: 7), new(36f, 0f, -16f), 90f);
         Place(site, "Tower", Tower(), new(38f, 0f, 20f), 0f);
         Place(site, "Stand", Stand(), new(-24f, 0f, -8f), -90f);
-        site.AddPiece("Floodlights", Floodlights(), solid: true);
-        site.AddPiece("Boundary", Boundary(), solid: true);
+        site.AddPiece("Floodlights", Floodlights(Pad), solid: true);
+        site.AddPiece("Boundary", Boundary(Grounds), solid: true);
         AddDistanceBoards(site);
     }
 
+    /// <summary>Stands over the origin.</summary>
+    public static void AddGantry(Node site, string title) =>
+        AddSign(site.AddPiece("Gantry", Gantry(), solid: true), title, new(0f, 6.2f, 0f), new(16f, 1.7f, 0.8f), 0.42f);
+
     /// <summary>Buildings are modelled with their fronts toward −z.</summary>
-    private static void Place(Node site, string name, MeshBuilder shape, Vector3 position, float yaw) =>
+    public static void Place(Node site, string name, MeshBuilder shape, Vector3 position, float yaw) =>
         site.AddPiece(name, shape, solid: true).SetLocalPose(position, Quaternion.Euler(0f, yaw, 0f));
 
     private static MeshBuilder Gantry()
@@ -40,7 +38,7 @@ internal static class SiteBuildings
         return b.Tint(Dark).Box(new(0f, 6.2f, 0f), new(2 * halfSpan, 1.7f, 0.7f));
     }
 
-    private static MeshBuilder Workshops(int bays)
+    public static MeshBuilder Workshops(int bays)
     {
         const float bayWidth = 8f;
         float width = bays * bayWidth;
@@ -60,7 +58,7 @@ internal static class SiteBuildings
         return b;
     }
 
-    private static MeshBuilder Tower() =>
+    public static MeshBuilder Tower() =>
         new MeshBuilder()
             .Tint(White)
             .Lathe([(3.2f, 0f), (2.2f, 11f), (4.4f, 12.5f), (4.4f, 13.3f)], 8)
@@ -71,7 +69,7 @@ internal static class SiteBuildings
             .Tint(Steel)
             .Cylinder(new(0f, 17f, 0f), new(0f, 22f, 0f), 0.07f, 5);
 
-    private static MeshBuilder Stand()
+    public static MeshBuilder Stand()
     {
         const int tiers = 7;
         const int blocks = 5;
@@ -99,12 +97,12 @@ internal static class SiteBuildings
         return b.Tint(White).Beam(new(0f, 8f, tiers + 0.8f), new(0f, 9.1f, -1f), width + 1.5f, 0.15f);
     }
 
-    private static MeshBuilder Floodlights()
+    public static MeshBuilder Floodlights(Rect pad)
     {
         const float height = 17f;
         var b = new MeshBuilder();
-        for (float z = Pad.Min.Y + 5f; z < Pad.Max.Y; z += 60f)
-            foreach (float x in new[] { Pad.Min.X - 3f, Pad.Max.X + 3f })
+        for (float z = pad.Min.Y + 5f; z < pad.Max.Y; z += 60f)
+            foreach (float x in new[] { pad.Min.X - 3f, pad.Max.X + 3f })
             {
                 b.Tint(Steel).Cone(new(x, 0f, z), new(x, height, z), 0.3f, 0.14f, 6);
                 b.Tint(Dark).Box(new(x, height, z), new(0.3f, 1.7f, 3.4f));
@@ -125,17 +123,17 @@ internal static class SiteBuildings
         }
     }
 
-    private static MeshBuilder Boundary()
+    public static MeshBuilder Boundary(Rect grounds)
     {
         const float height = 1.6f;
         const float section = 20f;
         var b = new MeshBuilder();
         Vector3[] corners =
         [
-            new(Grounds.Min.X, 0f, Grounds.Min.Y),
-            new(Grounds.Min.X, 0f, Grounds.Max.Y),
-            new(Grounds.Max.X, 0f, Grounds.Max.Y),
-            new(Grounds.Max.X, 0f, Grounds.Min.Y),
+            new(grounds.Min.X, 0f, grounds.Min.Y),
+            new(grounds.Min.X, 0f, grounds.Max.Y),
+            new(grounds.Max.X, 0f, grounds.Max.Y),
+            new(grounds.Max.X, 0f, grounds.Min.Y),
         ];
         for (int side = 0; side < corners.Length; side++)
         {

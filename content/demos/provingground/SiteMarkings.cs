@@ -21,6 +21,11 @@ internal static class SiteMarkings
         RampLanes(paint);
         ParkingBays(paint);
         Kerbs(paint);
+        Show(site, paint);
+    }
+
+    public static void Show(Node site, MeshBuilder paint)
+    {
         site.AddChild("Markings")
             .Add(
                 new MeshRenderer
@@ -43,7 +48,7 @@ internal static class SiteMarkings
             paint.Line(new(0f, Start.Z + 3.2f), new(1.79f, Start.Z + 3.2f), 0.18f);
         });
 
-    private static void StartLine(MeshBuilder paint)
+    public static void StartLine(MeshBuilder paint)
     {
         for (int row = 0; row < 3; row++)
             paint

@@ -9,7 +9,10 @@ internal static class SiteSurroundings
     private const float TreeSpacing = 15f;
     private const float Clearing = 16f;
 
-    public static void Build(Node site)
+    public static void Build(Node site) => AddWoods(site, Grounds, Density);
+
+    /// <summary>Plants the grounds and a belt round them, by the chance of a tree at each spot.</summary>
+    public static void AddWoods(Node site, Rect grounds, Func<Vector2, float> density)
     {
         var random = new RandomSource(7);
         Prop[] trees =
@@ -21,12 +24,12 @@ internal static class SiteSurroundings
         ];
         Mesh[] kinds = [.. trees.Select(tree => tree.Solid.ToMesh("Tree"))];
         Node woods = site.AddChild("Woods");
-        for (float x = Grounds.Min.X - WoodDepth; x < Grounds.Max.X + WoodDepth; x += TreeSpacing)
-        for (float z = Grounds.Min.Y - WoodDepth; z < Grounds.Max.Y + WoodDepth; z += TreeSpacing)
+        for (float x = grounds.Min.X - WoodDepth; x < grounds.Max.X + WoodDepth; x += TreeSpacing)
+        for (float z = grounds.Min.Y - WoodDepth; z < grounds.Max.Y + WoodDepth; z += TreeSpacing)
         {
             Vector2 spot = new Vector2(x, z) + random.InUnitCircle() * (TreeSpacing / 2);
-            if (random.Chance(Density(spot)))
-                Plant(woods, random.Pick(kinds), spot, random);
+            if (random.Chance(density(spot)))
+                Plant(woods, random.Pick(kinds), spot, random, solid: grounds.Contains(spot));
         }
     }
 
@@ -59,7 +62,7 @@ internal static class SiteSurroundings
         return Grounds.Contains(spot) ? 0.7f * copse : 0.22f + 0.4f * copse;
     }
 
-    private static void Plant(Node woods, Mesh kind, Vector2 spot, RandomSource random)
+    private static void Plant(Node woods, Mesh kind, Vector2 spot, RandomSource random, bool solid)
     {
         Node tree = woods.AddChild(kind.Name, new Vector3(spot.X, 0f, spot.Y));
         tree.LocalRotation = Quaternion.Euler(0f, random.Range(0f, 360f), 0f);
@@ -72,7 +75,7 @@ internal static class SiteSurroundings
                 DrawDistance = 800f,
             }
         );
-        if (Grounds.Contains(spot))
+        if (solid)
             tree.Add(
                 new CapsuleCollider
                 {

@@ -66,7 +66,7 @@ internal static class LauncherScreen
             .Button("DEMOS", icon: Icons.Back)
             .Selects(ZEVN_UI_SceneSelector.DemoScene.AIO)
             .Sized(220, 56)
-            .At(Anchor.Top, 0, 20)
+            .With(new BackButtonPlace())
             .Hidden()
             .Node;
 

@@ -6,7 +6,7 @@ namespace Kaltmere.Platform;
 /// </summary>
 public static class Gui
 {
-    private const float Padding = 8;
+    internal const float Padding = 8;
     private const float ControlHeight = 22;
     private const float Radius = 4;
     private const float ThumbWidth = 4;
@@ -41,12 +41,11 @@ public static class Gui
 
     private static GuiState State => GuiState.Current;
 
-    public static GuiScope Area(float x, float y, float width, float height)
+    public static GuiScope Area(float x, float y, float width, float height, GuiFit fit = GuiFit.None)
     {
         var area = new Rect(x, y, width, height);
-        State.Open(new GuiBlock(area.Grown(-Padding), area));
+        State.Open(new GuiBlock(area.Grown(-Padding), area) { Backing = State.ItemCount, Fit = fit });
         State.AddBox(area, new BoxStyle(PanelColour, 2 * Radius));
-        State.Cover(area);
         return default;
     }
 
@@ -83,7 +82,7 @@ public static class Gui
         style ??= GuiStyle.Default;
         float free = State.Block.FreeWidth;
         var layout = State.Measure(text, style, free);
-        var slot = State.Block.Take(State.Block.IsRow ? MathF.Max(width, layout.Width + 1) : free, layout.Height);
+        var slot = State.Block.Take(MathF.Max(width, layout.Width + 1), layout.Height);
         State.AddText(
             slot with
             {
@@ -94,6 +93,13 @@ public static class Gui
             Leading
         );
     }
+
+    /// <summary>A label in the middle of a slot as high as a control, to stand in a row of controls.</summary>
+    public static void CentredLabel(string text, GuiStyle style, float width) =>
+        State.AddText(State.Block.Take(width, ControlHeight), text, style, new Vector2(0.5f));
+
+    /// <summary>The width that is left in a row when a last widget of this width is still to come.</summary>
+    public static float RoomBefore(float width) => State.Block.FreeWidth - width - GuiBlock.Gap;
 
     /// <returns>Whether it was clicked in this frame.</returns>
     public static bool Button(string text, float width = 0, float height = ControlHeight)

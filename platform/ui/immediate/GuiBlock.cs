@@ -11,6 +11,10 @@ internal record struct GuiBlock(Rect Room, Rect Clip, bool IsRow = false, bool S
     /// <summary>The tallest widget of a row.</summary>
     public float Tallest;
 
+    /// <summary>For an area: which of the frame's items is the box behind it.</summary>
+    public int Backing { get; init; }
+    public GuiFit Fit { get; init; }
+
     public readonly float FreeWidth => IsRow ? MathF.Max(Room.Width - Used, 1) : Room.Width;
 
     public Rect Take(float width, float height)

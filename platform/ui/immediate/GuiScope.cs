@@ -11,5 +11,7 @@ public readonly ref struct GuiScope
             state.Block.Take(closed.Room.Width, closed.Tallest);
         else if (closed.Scrolls)
             state.ScrollHeights[closed.Clip.Min] = closed.Used;
+        else
+            state.FinishArea(closed);
     }
 }

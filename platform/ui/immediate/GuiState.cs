@@ -25,6 +25,8 @@ internal sealed class GuiState
     /// <summary>The height of each scrolling list's content in the last frame, by the corner of its view.</summary>
     public Dictionary<Vector2, float> ScrollHeights { get; } = [];
 
+    public int ItemCount => _items.Count;
+
     public ref GuiBlock Block => ref CollectionsMarshal.AsSpan(_blocks)[^1];
 
     public IEnumerable<(string Text, Rect ScreenArea)> Texts =>
@@ -51,7 +53,24 @@ internal sealed class GuiState
         return closed;
     }
 
-    public void Cover(Rect area) => _covered.Add(ToScreen(area, Scale));
+    /// <summary>Shrinks a closed area's box to its widgets as far as it asks, and keeps the pointer from what lies under it.</summary>
+    public void FinishArea(GuiBlock area)
+    {
+        var backing = _items[area.Backing];
+        var reach = area.Room.Min;
+        foreach (var item in CollectionsMarshal.AsSpan(_items)[(area.Backing + 1)..])
+            reach = Vector2.Max(reach, item.Area.Max);
+
+        var corner = Vector2.Min(reach + new Vector2(Gui.Padding), backing.Area.Max);
+        var box = area.Fit switch
+        {
+            GuiFit.Height => backing.Area with { Height = corner.Y - backing.Area.Y },
+            GuiFit.Both => Rect.Between(backing.Area.Min, corner),
+            _ => backing.Area,
+        };
+        _items[area.Backing] = backing with { Area = box };
+        _covered.Add(ToScreen(box, backing.Scale));
+    }
 
     public bool Covers(Vector2 screenPoint)
     {

@@ -17,7 +17,9 @@ internal sealed class BehaviourPanel(ZEVN_BehaviorTest rig) : RigPanel(rig, RigS
     private readonly Readout _beta = new("β: ", 1, "°");
     private readonly Readout _yaw = new("Yaw: ", 1, "°/s");
     private readonly Readout _lateral = new("LatG: ", 2, " g");
-    private readonly CachedText<(int Passed, int Total)> _score = new(score => $"{score.Passed} / {score.Total} passed");
+    private readonly CachedText<(int Passed, int Total)> _score = new(score =>
+        $"{score.Passed} / {score.Total} passed"
+    );
     private readonly CachedText<Suite> _suite = new(suite => suite + " suite");
 
     protected override void DrawControlPanel()
@@ -111,7 +113,10 @@ internal sealed class BehaviourPanel(ZEVN_BehaviorTest rig) : RigPanel(rig, RigS
     private void DrawExport()
     {
         Header("Report Export");
-        rig.autoExportOnSuiteComplete = Gui.Toggle(rig.autoExportOnSuiteComplete, " Auto-export JSON on suite complete");
+        rig.autoExportOnSuiteComplete = Gui.Toggle(
+            rig.autoExportOnSuiteComplete,
+            " Auto-export JSON on suite complete"
+        );
         if (Button("Export Now (JSON)", 24f, Idle && rig.results.Count > 0))
             rig.ExportReport(SuiteOfResults());
         if (rig.lastReportPath.Length == 0)
@@ -123,5 +128,6 @@ internal sealed class BehaviourPanel(ZEVN_BehaviorTest rig) : RigPanel(rig, RigS
             Clipboard.Text = rig.lastReportPath;
     }
 
-    private Suite SuiteOfResults() => rig.results.TrueForAll(result => result.suite == Suite.Drift) ? Suite.Drift : Suite.Race;
+    private Suite SuiteOfResults() =>
+        rig.results.TrueForAll(result => result.suite == Suite.Drift) ? Suite.Drift : Suite.Race;
 }

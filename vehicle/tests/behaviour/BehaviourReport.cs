@@ -9,7 +9,12 @@ internal static class BehaviourReport
 {
     private const int SchemaVersion = 1;
 
-    public static string Build(Suite suite, string vehicleName, ZEVN_Settings.BehaviorType? preset, List<TestResult> results) =>
+    public static string Build(
+        Suite suite,
+        string vehicleName,
+        ZEVN_Settings.BehaviorType? preset,
+        List<TestResult> results
+    ) =>
         JsonObject(
             depth: 0,
             [
@@ -37,7 +42,10 @@ internal static class BehaviourReport
                 ("passed", JsonBool(result.passed)),
                 ("summary", JsonStr(result.summary)),
                 ("detail", JsonStr(result.detail)),
-                ("metrics", JsonObject(depth: 3, [.. result.metrics.Select(each => (each.Key, JsonFloat(each.Value)))])),
+                (
+                    "metrics",
+                    JsonObject(depth: 3, [.. result.metrics.Select(each => (each.Key, JsonFloat(each.Value)))])
+                ),
             ]
         );
 

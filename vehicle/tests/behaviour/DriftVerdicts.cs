@@ -22,7 +22,10 @@ public static class DriftVerdicts
                     $"Initiation too slow ({timeToPeak:F2} s)",
                     $"Reached {peakBeta:F1} deg peak but took {timeToPeak:F2} s. Target peak within 1.0 s."
                 );
-            return Pass($"Peak |β| {peakBeta:F1}° at t={timeToPeak:F2} s", "Handbrake flick produced clean drift initiation.");
+            return Pass(
+                $"Peak |β| {peakBeta:F1}° at t={timeToPeak:F2} s",
+                "Handbrake flick produced clean drift initiation."
+            );
         }
     }
 
@@ -33,7 +36,10 @@ public static class DriftVerdicts
         return Result(
             "DriftSustain",
             share < 0.8f
-                ? Fail($"|β| in [18, 55]° only {share * 100f:F0}% of window", $"{range} Vehicle either fell out of drift or spun.")
+                ? Fail(
+                    $"|β| in [18, 55]° only {share * 100f:F0}% of window",
+                    $"{range} Vehicle either fell out of drift or spun."
+                )
                 : Pass($"|β| stayed in band {share * 100f:F0}% of window", range),
             ("inRangeCount", inRange),
             ("totalSamples", total),

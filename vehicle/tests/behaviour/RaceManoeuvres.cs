@@ -99,7 +99,8 @@ internal sealed class RaceManoeuvres(ZEVN_BehaviorTest rig)
         rig.Conclude(
             EvaluateSkidpad(
                 peakLatG: Samples.MaxAbs(sample => sample.lateralG),
-                sustainedDuration: Samples.LongestRun(s => MathF.Abs(s.lateralG) >= LeastGrip).Length * Clock.StepLength,
+                sustainedDuration: Samples.LongestRun(s => MathF.Abs(s.lateralG) >= LeastGrip).Length
+                    * Clock.StepLength,
                 yawSignMatchCount: Samples.Count(sample => sample.yawRate > LeastYawRate),
                 totalCount: Samples.Count
             ),
@@ -114,7 +115,10 @@ internal sealed class RaceManoeuvres(ZEVN_BehaviorTest rig)
 
         rig.testStatus = "Race 4/5: Sinusoidal weave...";
         rig.OpenWindow();
-        yield return rig.Measure(4f, () => rig.Drive(throttle: 0.6f, steer: 0.7f * MathF.Sin(rig.WindowTime * WeaveRate)));
+        yield return rig.Measure(
+            4f,
+            () => rig.Drive(throttle: 0.6f, steer: 0.7f * MathF.Sin(rig.WindowTime * WeaveRate))
+        );
 
         var endVx = rig.Car is { } car ? Vector3.Dot(car.Rigid.Velocity, car.Node.Forward) : 0f;
         rig.Conclude(EvaluateSlalom(Samples.MaxAbs(sample => sample.yawRate), endVx), "Race 4/5: Done");

@@ -29,17 +29,28 @@ public static class RaceVerdicts
         Verdict Judge()
         {
             if (!reached100)
-                return Fail("Did not reach 100 km/h", $"Peak speed {lastSpeed:F0} km/h within 12 s. Peak slip {peakSlip:F2}.");
+                return Fail(
+                    "Did not reach 100 km/h",
+                    $"Peak speed {lastSpeed:F0} km/h within 12 s. Peak slip {peakSlip:F2}."
+                );
             if (sustainedSlipCount > 10)
                 return Fail(
                     "Excess wheelspin during launch",
                     $"Reached 100 km/h in {timeTo100:F2} s but sustained slip > 0.6 in {sustainedSlipCount} samples (peak {peakSlip:F2})."
                 );
-            return Pass($"0-100 in {timeTo100:F2} s", $"Peak slip {peakSlip:F2}, sustained slip count {sustainedSlipCount}.");
+            return Pass(
+                $"0-100 in {timeTo100:F2} s",
+                $"Peak slip {peakSlip:F2}, sustained slip count {sustainedSlipCount}."
+            );
         }
     }
 
-    public static TestResult EvaluateBrake(float startSpeed, float stopDist, int maxConsecutiveLock, float lockThreshold)
+    public static TestResult EvaluateBrake(
+        float startSpeed,
+        float stopDist,
+        int maxConsecutiveLock,
+        float lockThreshold
+    )
     {
         var lockTime = Clock.StepLength * maxConsecutiveLock;
         return Result(
@@ -71,7 +82,12 @@ public static class RaceVerdicts
         }
     }
 
-    public static TestResult EvaluateSkidpad(float peakLatG, float sustainedDuration, int yawSignMatchCount, int totalCount)
+    public static TestResult EvaluateSkidpad(
+        float peakLatG,
+        float sustainedDuration,
+        int yawSignMatchCount,
+        int totalCount
+    )
     {
         var match = totalCount > 0 ? (float)yawSignMatchCount / totalCount : 0f;
         return Result(

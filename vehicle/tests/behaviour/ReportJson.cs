@@ -15,9 +15,7 @@ internal static class ReportJson
 
     /// <summary>The values are JSON already; <paramref name="depth"/> is the indentation of the closing brace.</summary>
     public static string JsonObject(int depth, (string Key, string Value)[] fields) =>
-        fields.Length == 0
-            ? "{}"
-            : Block('{', fields.Select(each => $"{JsonStr(each.Key)}: {each.Value}"), '}', depth);
+        fields.Length == 0 ? "{}" : Block('{', fields.Select(each => $"{JsonStr(each.Key)}: {each.Value}"), '}', depth);
 
     public static string JsonArray(int depth, IEnumerable<string> values) => Block('[', values, ']', depth);
 

@@ -40,6 +40,8 @@ public class ZEVN_BehaviorTest : TestRig
 
     public void ApplySpawnHygiene()
     {
+        if (disableDamageOnSpawn)
+            Car?.Damage?.Enabled = false;
         if (disableEngineBrakingOnSpawn)
             Car?.Engine?.engineBraking = false;
     }

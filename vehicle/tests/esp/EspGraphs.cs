@@ -84,6 +84,12 @@ public sealed class EspGraphs
             _engagement.FillColumn(x1, 23, 31, Indicator);
         if (to.espEngaged && to.isOversteer)
             _engagement.FillColumn(x1, 41, 49, Oversteer);
-        _brake.DrawLine(x0, UnsignedToY(from.maxBrakeNm, BrakeScale), x1, UnsignedToY(to.maxBrakeNm, BrakeScale), Brake);
+        _brake.DrawLine(
+            x0,
+            UnsignedToY(from.maxBrakeNm, BrakeScale),
+            x1,
+            UnsignedToY(to.maxBrakeNm, BrakeScale),
+            Brake
+        );
     }
 }

@@ -120,7 +120,12 @@ internal sealed class EspManoeuvres(ZEVN_ESPDetailedTest rig, ZEVN_Stability sta
         yield return Timed.EachStep(0.5f, InjectYaw);
         yield return Measure(2f, throttle: 0.3f, steer: 0f);
 
-        rig.Conclude(DetailedTestType.SpinRecovery, EvaluateSpinRecovery(Samples), "SpinRecovery: Complete", "spin_recovery");
+        rig.Conclude(
+            DetailedTestType.SpinRecovery,
+            EvaluateSpinRecovery(Samples),
+            "SpinRecovery: Complete",
+            "spin_recovery"
+        );
     }
 
     private IEnumerator<Wait> TestMoose()
@@ -165,7 +170,12 @@ internal sealed class EspManoeuvres(ZEVN_ESPDetailedTest rig, ZEVN_Stability sta
         rig.testStatus = "LiftOff: Release throttle";
         yield return Measure(2.5f, throttle: 0f, steer: 0.5f);
 
-        rig.Conclude(DetailedTestType.LiftOffOversteer, EvaluateLiftOff(Samples), "LiftOff: Complete", "liftoff_oversteer");
+        rig.Conclude(
+            DetailedTestType.LiftOffOversteer,
+            EvaluateLiftOff(Samples),
+            "LiftOff: Complete",
+            "liftoff_oversteer"
+        );
     }
 
     private void InjectYaw()

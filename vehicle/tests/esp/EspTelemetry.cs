@@ -67,7 +67,11 @@ internal sealed class EspTelemetry(RigStyles styles)
     {
         using var row = Gui.Row();
         var (oversteer, wheel) = (stability.debugIsOversteer, stability.debugActiveWheelIndex);
-        Gui.Label(oversteer ? "Classify: OVERSTEER" : "Classify: understeer", oversteer ? styles.Fail : styles.Small, 170f);
+        Gui.Label(
+            oversteer ? "Classify: OVERSTEER" : "Classify: understeer",
+            oversteer ? styles.Fail : styles.Small,
+            170f
+        );
         Gui.Label(_wheel.For(wheel), wheel < 0 ? styles.Small : styles.Active, 120f);
         Gui.Label(_deadband.For(EspSettings.Of(stability)), styles.Small, 180f);
         Gui.Label(_strength.For(EspSettings.Of(stability)), styles.Small);

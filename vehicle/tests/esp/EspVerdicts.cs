@@ -119,7 +119,9 @@ public static class EspVerdicts
                 $"Despite injected yaw of {peak:F1} deg/s, ESP did not intervene."
             );
 
-        var frontRight = samples.Count(sample => sample is { espEngaged: true, activeWheelIndex: TestSample.FrontRight });
+        var frontRight = samples.Count(sample =>
+            sample is { espEngaged: true, activeWheelIndex: TestSample.FrontRight }
+        );
         var passed = frontRight > esp / 4 && over > esp / 2;
         var outcome = passed ? "Spin recovery braked actual-outer front" : "Wrong wheel for spin direction";
         return Of(

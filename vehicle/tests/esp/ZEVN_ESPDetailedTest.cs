@@ -53,12 +53,24 @@ public partial class ZEVN_ESPDetailedTest : TestRig
             _ => "---",
         };
 
-    public void DisableVehicleDamage() { }
+    public void DisableVehicleDamage()
+    {
+        if (Car is not { } car)
+            return;
+
+        car.Node.GetInChildren<ZEVN_Damage>(includeInactive: true)?.Enabled = false;
+        foreach (var part in car.Node.GetAllInChildren<ZEVN_DetachablePart>(includeInactive: true))
+            part.Enabled = false;
+        ZEVN.Repair(car);
+    }
 
     public override void ResetVehicle()
     {
         base.ResetVehicle();
-        foreach (var axle in Car?.AllAxles ?? [])
+        if (Car is not { } car)
+            return;
+
+        foreach (var axle in car.AllAxles)
         foreach (var wheel in axle.Wheels)
             wheel.WheelCollider.BrakeTorque = wheel.WheelCollider.MotorTorque = 0f;
     }

@@ -50,6 +50,7 @@ public abstract class TestRig : ZEVN_GenericComponent
         if (ZEVNSceneManager.activePlayerVehicle.IfAlive() is { } previous)
         {
             ZEVN.DeRegisterPlayerVehicle();
+            previous.Customizer?.ReleaseSaveKey();
             previous.Node.Destroy();
         }
 

@@ -66,8 +66,10 @@ internal sealed class StabilityManoeuvres(ZEVN_StabilityTest rig)
     private void Launch(float kmh, float degreesRight)
     {
         if (rig.Car is { } car)
-            car.Rigid.Velocity = Quaternion.Around(Vector3.Up, degreesRight) * car.Node.Forward * (kmh / Maths.MpsToKph);
+            car.Rigid.Velocity =
+                Quaternion.Around(Vector3.Up, degreesRight) * car.Node.Forward * (kmh / Maths.MpsToKph);
     }
 
-    private Wait Measure(float seconds) => Timed.EachStep(seconds, () => rig.samples.Add(TestSample.TakeSample(rig.Car)));
+    private Wait Measure(float seconds) =>
+        Timed.EachStep(seconds, () => rig.samples.Add(TestSample.TakeSample(rig.Car)));
 }
