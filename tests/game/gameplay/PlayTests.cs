@@ -1,0 +1,57 @@
+using Kaltmere.Content;
+
+namespace Kaltmere.Game.Tests;
+
+public sealed class PlayTests
+{
+    public static TheoryData<int> Cars => [.. Enumerable.Range(0, Roster.All.Count)];
+
+    [Theory, MemberData(nameof(Cars))]
+    public void APlayerWhoNeverOvertakesComesToNoHarm(int car)
+    {
+        using var run = new Run(car, seed: car, (TimeOfDay)(car % 3));
+        Trials.NeverOvertake(run, seconds: 40f);
+        Assert.Equal(QZ_OvertakeAI.DriveState.Following, run.Pilot.state);
+    }
+
+    [Theory, MemberData(nameof(Cars))]
+    public void HoldingOvertakeForGoodEndsHeadOn(int car)
+    {
+        using var run = new Run(car, seed: car);
+        Trials.HoldForGood(run);
+    }
+
+    [Theory, MemberData(nameof(Cars))]
+    public void ACarefulPlayerScoresAndIsPaidByTheRules(int car)
+    {
+        using var run = new Run(car, seed: car);
+        Trials.DriveCarefully(run, seconds: 90f);
+    }
+
+    [Theory, MemberData(nameof(Cars))]
+    public void TheAutopilotHoldsItsLaneAndChangesLaneCleanly(int car)
+    {
+        using Run run = new Run(car, seed: car).ClearRoad().Start();
+        foreach (bool overtaking in (bool[])[true, false])
+        {
+            (float seconds, float overshoot) = Trials.ChangeLane(run, overtaking);
+            Assert.InRange(seconds, 0f, 1.5f);
+            Assert.InRange(overshoot, 0f, 0.5f);
+            (float error, float reversals) = Trials.HoldLane(run, overtaking, seconds: 30f);
+            Assert.InRange(error, 0f, 0.4f);
+            Assert.InRange(reversals, 0f, 0.6f);
+        }
+    }
+
+    [Fact]
+    public void RecyclingAndOriginShiftsNeverShow()
+    {
+        using Run run = new Run(car: 5).Start();
+        (var watch, var driver) = (new HighwayWatch(run), new CarefulDriver(run));
+        run.Host.Run(1f);
+        run.Host.Run(150f, () => { watch.Look(); driver.Drive(); });
+        Assert.True(watch.Shifts >= 2);
+        Assert.InRange(watch.WorstLaneError, 0f, 0.4f);
+        Assert.InRange(watch.NearestAppearance, QZ_API.GetDrawDistance(), run.Traffic.maxDistance);
+    }
+}

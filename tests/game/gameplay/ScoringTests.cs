@@ -1,0 +1,100 @@
+using Side = Kaltmere.QZ_UI_DynamicScoreDisplayer.Side;
+
+namespace Kaltmere.Game.Tests;
+
+public sealed class ScoringTests : IDisposable
+{
+    private readonly Run _run = new Run(car: 2).ClearRoad().Start();
+    private readonly List<(int Points, Side Side)> _scored = [];
+
+    public ScoringTests() => QZ_Player.OnNearMiss += (_, points, side) => _scored.Add((points, side));
+
+    private QZ_Player Player => _run.Player;
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void LazyPassesChainOvertakesUpToTheCapAndScoreNoNearMiss()
+    {
+        for (int i = 0; i < 12; i++)
+            _run.PlaceCar(ahead: 70f + 30f * i, speed: 50f);
+        _run.HoldOvertake(true);
+        _run.Host.RunUntil(() => Player.overtakes == 12);
+        Assert.Equal(Enumerable.Range(1, 12).Select(combo => (250 * Math.Min(combo, 10), Side.Center)), _scored);
+        Assert.Equal(2f, _run.Host.RunUntil(() => Player.combo == 0), 0.05f);
+        Assert.True(Player.oppositeDirection);
+    }
+
+    [Fact]
+    public void CuttingInBesideACarIsANearMissAndMakesItGiveWay()
+    {
+        QZ_TrafficCar car = _run.PlaceCar(ahead: 30f, speed: 80f);
+        _run.HoldOvertake(true);
+        _run.Host.RunUntil(() => GapTo(car) < 5f);
+        _run.HoldOvertake(false);
+        _run.Host.RunUntil(() => car.yieldingToPlayer && _run.Pilot.passedCarAlongside, within: 0.1f);
+        _run.Host.Run(3f);
+        Assert.Equal([(100, Side.Right), (500, Side.Center)], _scored);
+        Assert.Empty(_run.Hits);
+    }
+
+    [Fact]
+    public void DuckingAwayFromAnOncomingCarScoresFourfold()
+    {
+        _run.HoldOvertake(true);
+        _run.Host.Run(2f);
+        QZ_TrafficCar car = _run.PlaceCar(ahead: 200f, speed: 90f, oncoming: true);
+        _run.Host.RunUntil(() => _run.Pilot.oncomingThreatLevel > 0.5f);
+        Assert.Equal(2f, GapTo(car) / ((Player.speed + car.CurrentSpeed) / Maths.MpsToKph), 0.1f);
+        _run.Host.RunUntil(() => car.headLights[0].Intensity > 2f, within: 1f);
+        _run.Host.RunUntil(() => _run.Pilot.oncomingThreatLevel > 0.82f);
+        _run.HoldOvertake(false);
+        _run.Host.Run(2f);
+        Assert.Empty(_run.Hits);
+        Assert.Equal([(400, Side.Left)], _scored);
+    }
+
+    [Theory]
+    [InlineData(20f, 0f, false)]
+    [InlineData(75f, 0f, false)]
+    [InlineData(75f, 90f, true)]
+    public void RunningIntoACarDoesDamageAboveAThreshold(float closingSpeed, float damageBefore, bool fatal)
+    {
+        QZ_TrafficCar car = _run.PlaceCar(ahead: 60f, speed: 40f);
+        _run.Host.Run(0.6f);
+        _run.Pilot.Enabled = false;
+        Player.damage = damageBefore;
+        Player.Node.Position = car.Node.Position with { Y = Player.Node.Position.Y } + Vector3.Back * 5f;
+        Player.Rigid.Velocity = Vector3.Forward * ((car.CurrentSpeed + closingSpeed) / Maths.MpsToKph);
+        _run.Host.RunUntil(() => _run.Hits.Count > 0, within: 1f);
+
+        float impulse = closingSpeed / Maths.MpsToKph / (1f / Player.Rigid.Mass + 1f / 1500f) / 2000f;
+        Assert.Equal(MathF.Min(damageBefore + (impulse < 4f ? 0f : 3f * impulse), 100f), Player.damage, 4f);
+        Assert.Equal(fatal, Player.crashed);
+        Assert.Null(Scenes.FindNode("Explosion"));
+    }
+
+    [Fact]
+    public void ACarStuckBehindAStandingOneIsPutBackOnTheRoad()
+    {
+        _run.PlaceCar(ahead: 80f, speed: 0f);
+        _run.Host.RunUntil(() => Player.Rigid.Velocity.Length() * Maths.MpsToKph <= 10f);
+        Assert.Equal(3f, _run.Host.RunUntil(() => Scenes.Find<QZ_ResetDecal>() is not null), 0.1f);
+        Assert.Equal(12f, Player.Rigid.Velocity.Z, 0.5f);
+        Assert.Equal(2f, _run.Host.RunUntil(() => Scenes.Find<QZ_ResetDecal>() is null), 0.1f);
+    }
+
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(1f)]
+    public void ACarFlungAtARailIsTurnedBackBeforeItStrikes(float side)
+    {
+        Player.Node.Position = Player.Node.Position with { X = side * 4f };
+        Player.Rigid.Velocity += Vector3.Right * (side * 12f);
+        _run.Host.Run(4f);
+        Assert.Empty(_run.Hits);
+        Assert.Equal(0f, _run.Pilot.laneLateralError, 0.4f);
+    }
+
+    private float GapTo(QZ_TrafficCar car) => car.Node.Position.Z - Player.Node.Position.Z;
+}
