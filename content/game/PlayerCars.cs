@@ -5,17 +5,20 @@ namespace Kaltmere.Content;
 /// <summary>The cars for sale: each is the vehicle builder's, made ready for the autopilot.</summary>
 public static class PlayerCars
 {
+    /// <summary>Degrees. With more, a lane change would scrub the front tyres instead of turning the car.</summary>
+    private const float SteeringLock = 11f;
+
     public static QZ_PlayerCars Create() =>
         new()
         {
             cars =
             [
-                Entry(Roster.Pipit, price: 0, cruise: 120f, overtake: 160f),
-                Entry(Roster.Aldern, price: 25_000, cruise: 126f, overtake: 174f),
-                Entry(Roster.Drover, price: 45_000, cruise: 132f, overtake: 186f),
-                Entry(Roster.Bruin, price: 80_000, cruise: 140f, overtake: 200f),
-                Entry(Roster.Sirrel, price: 130_000, cruise: 150f, overtake: 215f),
-                Entry(Roster.Vantor, price: 220_000, cruise: 160f, overtake: 235f),
+                Entry(Roster.Pipit, price: 0, cruise: 110f, overtake: 155f),
+                Entry(Roster.Aldern, price: 25_000, cruise: 116f, overtake: 165f),
+                Entry(Roster.Drover, price: 45_000, cruise: 122f, overtake: 175f),
+                Entry(Roster.Bruin, price: 80_000, cruise: 130f, overtake: 186f),
+                Entry(Roster.Sirrel, price: 130_000, cruise: 140f, overtake: 198f),
+                Entry(Roster.Vantor, price: 220_000, cruise: 152f, overtake: 214f),
             ],
         };
 
@@ -25,6 +28,7 @@ public static class PlayerCars
         car.Controller.useCustomBehavior = true;
         car.Controller.customBehaviorIndex = DrivingPresets.AutopilotIndex;
         car.Controller.Inputs?.applyHandBrakeOnDisable = false;
+        car.Controller.FrontAxle?.maxSteerAngle = SteeringLock;
         car.Root.Add<QZ_Player>();
         car.Root.Add<QZ_PlayerStabilizer>();
         car.Root.Add(Autopilot(cruise, overtake));
@@ -38,14 +42,36 @@ public static class PlayerCars
         };
     }
 
+    /// <summary>One steering tune suits the whole roster, since the cars share a preset and a lock.</summary>
     private static QZ_OvertakeAI Autopilot(float cruise, float overtake) =>
         new()
         {
             cruiseSpeed = cruise,
             overtakeSpeed = overtake,
-            laneHalf = 1.7f,
+
+            // Passing from here leaves even a bus just beyond the reach of a near miss; cutting in early brings it within.
+            laneHalf = 1.52f,
+
+            // The wheel base is the steering's gain: far more than a car's, because at these speeds the tyres slip.
+            maxSteerAngle = SteeringLock,
+            wheelBase = 16f,
+            lookAheadSpeedGain = 0.33f,
+            lookAheadMax = 26f,
+
+            speedKp = 0.9f,
+            accelMax = 2.5f,
+            throttleSlew = 5f,
+            brakeSlew = 6f,
+            closingKp = 1.1f,
+            followDetectRange = 90f,
+
+            // Both are measured between origins, and must clear half a bus and half a car.
             standoff = 7f,
-            besideWindow = 7.5f,
-            returnHoldOffset = -0.4f,
+            besideWindow = 8f,
+            returnHoldOffset = -0.35f,
+
+            // Wide enough to see round a bend.
+            oncomingLateralGate = 45f,
+            oncomingScanRange = 400f,
         };
 }

@@ -71,8 +71,8 @@ public static class HighwayScene
     }
 
     /// <summary>
-    /// Cars are placed beyond the longest draw distance. Over that stretch the pool leaves some 55 m between cars going
-    /// the player's way and 300 m between oncoming ones: room to pass, if the moment is chosen.
+    /// Cars are placed beyond the longest draw distance. Over that stretch the pool leaves some 50 m between cars going
+    /// the player's way and 350 m between oncoming ones: room to pass, if the moment is chosen.
     /// </summary>
     private static void AddTraffic(Node scene) =>
         scene
@@ -82,9 +82,9 @@ public static class HighwayScene
                 {
                     trafficCars = TrafficFleet.Create(),
                     minDistance = 750f,
-                    maxDistance = 1200f,
-                    forwardTrafficSpeedScale = 0.8f,
-                    oncomingLaneShare = 0.16f,
+                    maxDistance = 1300f,
+                    forwardTrafficSpeedScale = 0.9f,
+                    oncomingLaneShare = 0.1f,
                 }
             );
 

@@ -19,14 +19,14 @@ public static class TrafficFleet
     /// <summary>Speeds are in km/h before the traffic manager scales them to the player's pace.</summary>
     public static QZ_TrafficManager.TrafficCars[] Create() =>
         [
-            Entry(TrafficModels.Compact, amount: 4, speed: 222f, GameSounds.TrafficCarEngine),
+            Entry(TrafficModels.Compact, amount: 6, speed: 222f, GameSounds.TrafficCarEngine),
             Entry(TrafficModels.Van, amount: 3, speed: 218f, GameSounds.TrafficCarEngine),
-            Entry(TrafficModels.Saloon, amount: 4, speed: 228f, GameSounds.TrafficCarEngine),
+            Entry(TrafficModels.Saloon, amount: 5, speed: 228f, GameSounds.TrafficCarEngine),
             Entry(TrafficModels.Lorry, amount: 2, speed: 214f, GameSounds.TrafficLorryEngine),
-            Entry(TrafficModels.Estate, amount: 3, speed: 225f, GameSounds.TrafficCarEngine),
+            Entry(TrafficModels.Estate, amount: 4, speed: 225f, GameSounds.TrafficCarEngine),
             Entry(TrafficModels.Bus, amount: 1, speed: 214f, GameSounds.TrafficLorryEngine),
             Entry(TrafficModels.Offroader, amount: 3, speed: 222f, GameSounds.TrafficCarEngine),
-            Entry(TrafficModels.Pickup, amount: 2, speed: 220f, GameSounds.TrafficCarEngine),
+            Entry(TrafficModels.Pickup, amount: 3, speed: 220f, GameSounds.TrafficCarEngine),
         ];
 
     private static QZ_TrafficManager.TrafficCars Entry(CarModel model, int amount, float speed, Sound engine)
@@ -47,9 +47,10 @@ public static class TrafficFleet
             {
                 maximumSpeed = speed,
                 stopDistance = 10f,
-                clearDistance = 28f,
-                brakeDistance = 24f,
-                yieldSpeedFactor = 0.55f,
+                clearDistance = 40f,
+                brakeDistance = 28f,
+                yieldSpeedFactor = 0.7f,
+                yieldRightShift = 0.3f,
                 crashImpulseThreshold = 12000f,
                 collisionLayer = GameContent.PlayerLayers | LayerMask.Of(root.Layer),
                 wheelModels = [.. looks.Wheels],

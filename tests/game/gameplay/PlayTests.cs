@@ -49,7 +49,14 @@ public sealed class PlayTests
         using Run run = new Run(car: 5).Start();
         (var watch, var driver) = (new HighwayWatch(run), new CarefulDriver(run));
         run.Host.Run(1f);
-        run.Host.Run(150f, () => { watch.Look(); driver.Drive(); });
+        run.Host.Run(
+            150f,
+            () =>
+            {
+                watch.Look();
+                driver.Drive();
+            }
+        );
         Assert.True(watch.Shifts >= 2);
         Assert.InRange(watch.WorstLaneError, 0f, 0.4f);
         Assert.InRange(watch.NearestAppearance, QZ_API.GetDrawDistance(), run.Traffic.maxDistance);

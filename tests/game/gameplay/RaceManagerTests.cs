@@ -31,7 +31,9 @@ public sealed class RaceManagerTests
         Assert.True(run.Player.CarController.Lights?.lowBeamHeadlights);
         Assert.Equal(0f, run.Player.distance, 0.001f);
 
-        foreach (CameraMode mode in (CameraMode[])[CameraMode.TPS_Fixed, CameraMode.FPS, CameraMode.Top, CameraMode.TPS])
+        foreach (
+            CameraMode mode in (CameraMode[])[CameraMode.TPS_Fixed, CameraMode.FPS, CameraMode.Top, CameraMode.TPS]
+        )
         {
             run.Host.TapKey(Key.C);
             Assert.Equal(mode, run.Camera.cameraMode);
@@ -48,15 +50,24 @@ public sealed class RaceManagerTests
     {
         using Run run = new Run().ClearRoad().Start();
         Prefs.SetInt(QZ_API.BestScoreKey, bestBefore);
+        run.Host.Step(2);
         int money = QZ_API.GetCurrency();
         int[] paid = [];
         QZ_Events.OnPlayerDied += (_, scores) => paid = scores;
-        (run.Player.score, run.Player.overtakes, run.Player.nearMisses, run.Player.distance) = (1234.9f, 10, 20, 3.1234f);
+        (run.Player.score, run.Player.overtakes, run.Player.nearMisses, run.Player.distance) = (
+            1234.9f,
+            10,
+            20,
+            3.1234f
+        );
         run.Player.GameOver();
         run.Player.GameOver();
 
         Assert.Equal([1200, 600, 1124], paid);
-        foreach ((float wait, float scale) in ((float, float)[])[(0.1f, 0.35f), (0.1f, 1f), (1.7f, 1f), (0.6f, 0.525f), (0.6f, 0.05f)])
+        foreach (
+            (float wait, float scale) in ((float, float)[])
+                [(0.1f, 0.35f), (0.1f, 1f), (1.7f, 1f), (0.6f, 0.525f), (0.6f, 0.05f)]
+        )
         {
             run.Host.Run(wait);
             Assert.Equal(scale, Clock.Scale, 0.03f);

@@ -14,12 +14,18 @@ public sealed class RoadTests : IDisposable
     {
         QZ_CurvedRoadManager chain = Lay([null, .. Enumerable.Range(0, templates).Select(_ => Piece())]);
         _host.ExpectLog("A road in the array is missing a reference. Skipping.");
-        Assert.Equal(Enumerable.Range(0, pieces).Select(i => 100f * i), chain.spawnedRoads.Select(road => road.Node.Position.Z));
-        Assert.All(chain.spawnedRoads, road =>
-        {
-            Assert.Equal(road.randomVector.X * road.randomCurveInput, road.bones[2].Position.X, 1e-4f);
-            Assert.Equal((0f, 0f), (road.bones[0].Position.X, road.bones[^1].Position.X));
-        });
+        Assert.Equal(
+            Enumerable.Range(0, pieces).Select(i => 100f * i),
+            chain.spawnedRoads.Select(road => road.Node.Position.Z)
+        );
+        Assert.All(
+            chain.spawnedRoads,
+            road =>
+            {
+                Assert.Equal(road.randomVector.X * road.randomCurveInput, road.bones[2].Position.X, 1e-4f);
+                Assert.Equal((0f, 0f), (road.bones[0].Position.X, road.bones[^1].Position.X));
+            }
+        );
     }
 
     [Theory]
@@ -38,7 +44,10 @@ public sealed class RoadTests : IDisposable
         chain.straightenBeforeDistance = 100f;
         Node.Create("Origin").Add(new QZ_FixFloatingOrigin { zLimit = 400f });
         Node camera = Node.Create("Camera").Add<Camera>().Node;
-        foreach ((float cameraZ, float[] starts) in ((float, float[])[])[(149f, [0f, 100f, 200f]), (250f, [300f, 100f, 200f]), (250f, [300f, 400f, 200f])])
+        foreach (
+            (float cameraZ, float[] starts) in ((float, float[])[])
+                [(149f, [0f, 100f, 200f]), (250f, [300f, 100f, 200f]), (250f, [300f, 400f, 200f])]
+        )
         {
             camera.Position = Vector3.Forward * cameraZ;
             _host.Step();
@@ -54,13 +63,24 @@ public sealed class RoadTests : IDisposable
     [InlineData(30f, 20f, -1f, 10f)]
     [InlineData(30f, 50f, -1f, -20f)]
     [InlineData(270f, 60f, 1f, 330f)]
-    public void LookingAheadWalksALaneEitherWayAndOnPastItsEnds(float from, float lookAhead, float direction, float expected)
+    public void LookingAheadWalksALaneEitherWayAndOnPastItsEnds(
+        float from,
+        float lookAhead,
+        float direction,
+        float expected
+    )
     {
         QZ_CurvedRoad straight = Piece();
         straight.useRandomizedCurves = false;
         Lay([straight]);
         QZ_LaneManager lanes = Assert.Single(Scenes.FindAll<QZ_LaneManager>());
-        Vector3 point = lanes.FindPointAheadOnLane(lanes.lanes[0].lane, new Vector3(3f, 1f, from), lookAhead, Vector3.Forward * direction, out bool valid);
+        Vector3 point = lanes.FindPointAheadOnLane(
+            lanes.lanes[0].lane,
+            new Vector3(3f, 1f, from),
+            lookAhead,
+            Vector3.Forward * direction,
+            out bool valid
+        );
         Assert.True(valid);
         Assert.Equal(0f, Vector3.Distance(new Vector3(-1.61f, 0f, expected), point), 1e-3f);
     }
@@ -82,7 +102,13 @@ public sealed class RoadTests : IDisposable
         var root = new Node("Piece");
         foreach (float z in (float[])[0f, 100f, 50f])
             root.AddChild("Bone", Vector3.Forward * z);
-        QZ_CurvedRoad road = root.Add(new QZ_CurvedRoad { endPoint = root.AddChild("EndPoint", Vector3.Forward * 100f), curveVector = Vector3.Right * 0.1f });
+        QZ_CurvedRoad road = root.Add(
+            new QZ_CurvedRoad
+            {
+                endPoint = root.AddChild("EndPoint", Vector3.Forward * 100f),
+                curveVector = Vector3.Right * 0.1f,
+            }
+        );
         road.FindBones();
         road.CheckBonesOrder();
         road.SmoothBones();
@@ -92,7 +118,12 @@ public sealed class RoadTests : IDisposable
     private static QZ_CurvedRoadManager Lay(QZ_CurvedRoad?[] templates)
     {
         var scene = new Node("Highway");
-        QZ_CurvedRoadManager chain = scene.Add(new QZ_CurvedRoadManager { roads = [.. templates.Select(road => new QZ_CurvedRoadManager.RoadObjects { road = road })] });
+        QZ_CurvedRoadManager chain = scene.Add(
+            new QZ_CurvedRoadManager
+            {
+                roads = [.. templates.Select(road => new QZ_CurvedRoadManager.RoadObjects { road = road })],
+            }
+        );
         scene.AddChild("Lanes").Add<QZ_LaneManager>().CreateLanes();
         scene.AddChild("Path").Add<QZ_PathManager>();
         scene.AddToScene();

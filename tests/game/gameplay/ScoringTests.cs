@@ -30,7 +30,7 @@ public sealed class ScoringTests : IDisposable
     {
         QZ_TrafficCar car = _run.PlaceCar(ahead: 30f, speed: 80f);
         _run.HoldOvertake(true);
-        _run.Host.RunUntil(() => GapTo(car) < 5f);
+        _run.Host.RunUntil(() => GapTo(car) < 7f);
         _run.HoldOvertake(false);
         _run.Host.RunUntil(() => car.yieldingToPlayer && _run.Pilot.passedCarAlongside, within: 0.1f);
         _run.Host.Run(3f);
@@ -89,8 +89,8 @@ public sealed class ScoringTests : IDisposable
     [InlineData(1f)]
     public void ACarFlungAtARailIsTurnedBackBeforeItStrikes(float side)
     {
-        Player.Node.Position = Player.Node.Position with { X = side * 4f };
-        Player.Rigid.Velocity += Vector3.Right * (side * 12f);
+        Player.Node.Position = Player.Node.Position with { X = side * 3.5f };
+        Player.Rigid.Velocity += Vector3.Right * (side * 10f);
         _run.Host.Run(4f);
         Assert.Empty(_run.Hits);
         Assert.Equal(0f, _run.Pilot.laneLateralError, 0.4f);

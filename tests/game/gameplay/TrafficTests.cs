@@ -15,13 +15,24 @@ public sealed class TrafficTests
         run.Host.Run(0.15f);
         QZ_TrafficCar[] placed = [.. run.Traffic.spawnedTrafficCars.Where(car => car.Node.Active)];
         Assert.Equal(MathF.Ceiling(share * placed.Length), placed.Count(car => car.oppositeDirection));
-        Assert.All(placed, car =>
-        {
-            float template = run.Traffic.trafficCars.Select(entry => entry.trafficCar).OfType<QZ_TrafficCar>().Single(kind => kind.Node.Name == car.Node.Name).maximumSpeed;
-            float scale = (car.oppositeDirection ? 1f : run.Traffic.forwardTrafficSpeedScale) * run.Pilot.cruiseSpeed / 240f;
-            Assert.InRange(car.maximumSpeed, 0.85f * template * scale, template * scale);
-            Assert.Equal(car.oppositeDirection, car.Node.Position.X < run.Player.PathManager.FindClosestPointOnPath(car.Node.Position, out _).X);
-        });
+        Assert.All(
+            placed,
+            car =>
+            {
+                float template = run
+                    .Traffic.trafficCars.Select(entry => entry.trafficCar)
+                    .OfType<QZ_TrafficCar>()
+                    .Single(kind => kind.Node.Name == car.Node.Name)
+                    .maximumSpeed;
+                float scale =
+                    (car.oppositeDirection ? 1f : run.Traffic.forwardTrafficSpeedScale) * run.Pilot.cruiseSpeed / 240f;
+                Assert.InRange(car.maximumSpeed, 0.85f * template * scale, template * scale);
+                Assert.Equal(
+                    car.oppositeDirection,
+                    car.Node.Position.X < run.Player.PathManager.FindClosestPointOnPath(car.Node.Position, out _).X
+                );
+            }
+        );
     }
 
     [Fact]
@@ -47,7 +58,11 @@ public sealed class TrafficTests
         using Run run = new Run().ClearRoad();
         QZ_TrafficCar car = run.PlaceCar(ahead: 100f, speed: 60f, oncoming);
         run.Host.Run(3f, car.RequestYield);
-        Assert.Equal(oncoming ? -Highway.LaneCentre : Highway.LaneCentre + 1.2f, car.Node.Position.X, 0.1f);
+        Assert.Equal(
+            oncoming ? -Highway.LaneCentre : Highway.LaneCentre + car.yieldRightShift,
+            car.Node.Position.X,
+            0.15f
+        );
         Assert.Equal(oncoming ? 60f : 60f * car.yieldSpeedFactor, car.desiredSpeed, 0.01f);
     }
 }

@@ -33,7 +33,13 @@ public sealed class Run : IDisposable
         return this;
     }
 
-    public void HoldOvertake(bool held) => Pilot.overtakeHeld = held;
+    public void HoldOvertake(bool held)
+    {
+        if (held)
+            Host.HoldKey(Key.Space);
+        else
+            Host.ReleaseKey(Key.Space);
+    }
 
     /// <summary>Takes all traffic off the road for good.</summary>
     public Run ClearRoad()
