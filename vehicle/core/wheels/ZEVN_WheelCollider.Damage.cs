@@ -4,6 +4,7 @@ namespace Kaltmere.Vehicles;
 public partial class ZEVN_WheelCollider
 {
     private const float NoRadius = -1f;
+    private const int LooseWheelSides = 11;
 
     /// <summary>The greatest sideways jolt of a bursting tyre, in m/s².</summary>
     private const float BurstJolt = 25f;
@@ -66,6 +67,25 @@ public partial class ZEVN_WheelCollider
         Inflate();
     }
 
+    /// <summary>A wheel's outermost points on both shoulders. The hull of all its points is slow to build and to collide.</summary>
+    private static Mesh OutlineOf(Mesh wheel, Quaternion wheelToMesh)
+    {
+        Span<Vector3> points = stackalloc Vector3[2 * LooseWheelSides];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i / 2 * MathF.Tau / LooseWheelSides);
+            var direction = wheelToMesh * new Vector3(i % 2 == 0 ? -1f : 1f, cos, sin);
+            var farthest = float.NegativeInfinity;
+            foreach (var vertex in wheel.Vertices)
+            {
+                var reach = Vector3.Dot(vertex, direction);
+                if (reach > farthest)
+                    (farthest, points[i]) = (reach, vertex);
+            }
+        }
+        return new Mesh(wheel.Name) { Vertices = points };
+    }
+
     private void DropCopyOf(Node model)
     {
         var loose = model.Copy();
@@ -74,11 +94,17 @@ public partial class ZEVN_WheelCollider
 
         var shape = loose.AddChild("Mesh Collider");
         VehicleLayers.Set(shape, ZEVNSettings.ZEVNDetachablePartLayer);
-        if (ZEVN_GetBounds.GetBiggestMesh(loose) is { } biggest)
+        if (ZEVN_GetBounds.GetBiggestMesh(loose) is { Mesh: { } mesh } biggest)
         {
             shape.SetPose(ZEVN_GetBounds.GetBoundsCenter(loose), biggest.Node.Rotation);
             shape.LocalScale = biggest.Node.Scale / loose.Scale;
-            shape.Add(new MeshCollider { Convex = true, Mesh = biggest.Mesh });
+            shape.Add(
+                new MeshCollider
+                {
+                    Convex = true,
+                    Mesh = OutlineOf(mesh, biggest.Node.Rotation.Inverted() * loose.Rotation),
+                }
+            );
         }
         loose.AddToScene();
     }
