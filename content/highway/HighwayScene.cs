@@ -38,9 +38,7 @@ public static class HighwayScene
                 new QZ_GamePlayManager
                 {
                     dayOrNight =
-                        time == TimeOfDay.Night
-                            ? QZ_GamePlayManager.DayOrNight.Night
-                            : QZ_GamePlayManager.DayOrNight.Day,
+                        time != TimeOfDay.Day ? QZ_GamePlayManager.DayOrNight.Night : QZ_GamePlayManager.DayOrNight.Day,
                     spawnLocation = scene.AddChild("QZ_SpawnLocation", Start),
                 }
             );
@@ -95,21 +93,21 @@ public static class HighwayScene
             new QZ_Camera
             {
                 cameraMode = QZ_Camera.CameraMode.TPS,
-                height_Top = 6f,
-                distance_Top = 9f,
-                rotation_Top = Quaternion.Euler(17f, 0f, 0f),
-                height_TPS = 2.6f,
-                distance_TPS = 6.8f,
-                rotation_TPS = Quaternion.Euler(6f, 0f, 0f),
+                height_Top = 5.6f,
+                distance_Top = 13f,
+                rotation_Top = Quaternion.Euler(11.5f, 0f, 0f),
+                height_TPS = 3f,
+                distance_TPS = 8.8f,
+                rotation_TPS = Quaternion.Euler(7f, 0f, 0f),
                 height_FPS = 1.4f,
                 distance_FPS = 0.7f,
                 rotationSpeed = 4f,
                 tiltMultiplier = 2f,
-                feel = new() { fovBase = 54f },
+                feel = new() { fovBase = 46f },
             }
         );
         Node eye = rig.AddChild("Camera");
-        eye.Add(new Camera { FieldOfView = 54f });
+        eye.Add(new Camera { FieldOfView = 46f });
         eye.Add<PostEffects>();
         eye.Add<SoundListener>();
         eye.Add<QZ_CameraSettingsApplier>();

@@ -77,7 +77,7 @@ public static class TrafficFleet
     private static Light Headlamp(CarNodes looks, LampPlace place)
     {
         Node node = looks.Body.AddChild("Headlamp", place.Position);
-        node.Add<LensFlare>();
+        node.Add(new LensFlare { Size = 0.45f });
         node.Add(new QZ_LensFlare { flareBrightness = 3f });
         return node.Add(
             new Light

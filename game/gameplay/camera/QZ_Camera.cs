@@ -10,6 +10,7 @@ public sealed class QZ_Camera : Component
     private const float ShortestFrame = 1e-5f;
     private const float BonnetLeanPerYawRate = 6f;
     private const float CrashRoll = -10f;
+    private const float BackAwayRate = 1.3f;
     private const float CrashZoom = 0.75f;
 
     public enum CameraMode
@@ -33,6 +34,10 @@ public sealed class QZ_Camera : Component
     /// <summary>Where the bonnet view sits: above the car's origin, and ahead of it.</summary>
     public float height_FPS = 0.6f,
         distance_FPS = 1.5f;
+
+    /// <summary>The least that the rig wants to be above and behind the wreck after a crash.</summary>
+    public float height_Crash = 5f,
+        distance_Crash = 18f;
     public float rotationSpeed = 2f;
 
     /// <summary>Whether the rig rolls into bends, and by how many degrees for each degree that it has yet to turn.</summary>
@@ -182,9 +187,22 @@ public sealed class QZ_Camera : Component
 
     private void CrashCamera(QZ_Player car)
     {
+        BackAwayFrom(car.Node.Position);
         Node.LookAt(car.Node.Position);
         Node.Rotation *= Quaternion.Euler(0f, 0f, CrashRoll);
         actualCamera?.FieldOfView = _reactions.EasedFov * (1f - CrashZoom * _slowMotion.CrashSlowMoProgress(feel));
+    }
+
+    /// <summary>A head-on crash throws the wreck back at the camera, which would otherwise end up inside it.</summary>
+    private void BackAwayFrom(Vector3 wreck)
+    {
+        Vector3 position = Node.Position;
+        Vector3 clear = position with
+        {
+            Y = MathF.Max(position.Y, wreck.Y + height_Crash),
+            Z = MathF.Min(position.Z, wreck.Z - distance_Crash),
+        };
+        Node.Position = Vector3.Blend(position, clear, BackAwayRate * Clock.Delta);
     }
 
     private void OnPlayerSpawned(QZ_Player spawned)

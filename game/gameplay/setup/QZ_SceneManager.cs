@@ -39,9 +39,7 @@ public sealed class QZ_SceneManager : QZ_Singleton<QZ_SceneManager>
                 PathManager,
                 TrafficManager,
                 LaneManager,
-                PlayerCamera,
-                GameplayPanel,
-                GameoverPanel
+                PlayerCamera
             );
     }
 

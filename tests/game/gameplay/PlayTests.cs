@@ -19,6 +19,8 @@ public sealed class PlayTests
     {
         using var run = new Run(car, seed: car);
         Trials.HoldForGood(run);
+        run.Host.Run(4f);
+        Assert.InRange(Vector3.Distance(run.Camera.Node.Position, run.Player.Node.Position), 12f, 80f);
     }
 
     [Theory, MemberData(nameof(Cars))]
