@@ -6,9 +6,9 @@ namespace Kaltmere.Content;
 public static class DemoStage
 {
     /// <summary>Adds the vehicle registry, and the camera rig behind <paramref name="start"/>.</summary>
-    public static ZEVN_Camera Begin(Node scene, Vector3 start)
+    public static ZEVN_Camera Begin(Node scene, Vector3 start, bool startsWithoutCar = false)
     {
-        scene.AddChild(nameof(ZEVN_SceneManager)).Add<ZEVN_SceneManager>();
+        scene.AddChild(nameof(ZEVN_SceneManager)).Add(new ZEVN_SceneManager { disableUIWhenNoPlayerVehicle = startsWithoutCar });
         return DrivingCameras.Add(scene, start);
     }
 
@@ -21,6 +21,18 @@ public static class DemoStage
         Vector3 position,
         float heading = 0f
     ) => scene.AddChild(template.Node.Copy()).Placed(position, heading).Require<ZEVN_CarController>();
+
+    /// <summary>A camera that circles a car's place, and shows it some metres right of the middle, clear of a panel.</summary>
+    public static ZEVN_ShowroomCamera AddShowroomCamera(Node scene, Vector3 place, float distance, float carToRight, float yaw)
+    {
+        const float Pitch = 7f;
+        Node target = scene.AddChild("Showroom Target", place + Vector3.Up * 0.9f);
+        Node rig = scene.AddChild("Showroom Camera");
+        var rotation = Quaternion.Euler(Pitch, yaw, 0f);
+        rig.SetLocalPose(target.Position + rotation * Vector3.Back * distance, rotation);
+        rig.AddChild("Camera", Vector3.Left * carToRight).Add(new Camera { FieldOfView = 42f, FarClip = 1100f, Shadows = true });
+        return rig.Add(new ZEVN_ShowroomCamera { target = target, distance = distance, orbitX = yaw, orbitY = Pitch });
+    }
 
     /// <summary>Stands a node at a place in its parent, turned by degrees to the right.</summary>
     public static Node Placed(this Node node, Vector3 position, float heading = 0f)

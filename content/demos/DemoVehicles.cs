@@ -20,8 +20,9 @@ public static class DemoVehicles
     public static ZEVN_CarController[] All() =>
         [
             .. Roster.All.Select(car => Equipped(car).Controller),
-            Equipped(Tourer).Controller,
+            DriverModel.Seat(Equipped(Tourer)).Controller,
             Equipped(Police).Controller,
+VehicleBuilder.Build(Lorry.Tractor with { Extras = Lorry.Tractor.Extras | CarExtras.FuelTank }),
         ];
 
     /// <summary>The registry's template of that name.</summary>

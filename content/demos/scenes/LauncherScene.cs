@@ -2,15 +2,16 @@ using Kaltmere.Vehicles;
 
 namespace Kaltmere.Content;
 
-/// <summary>The launcher's menu, over a car that the camera circles.</summary>
+/// <summary>The launcher's menu, beside a car in the park that the camera circles.</summary>
 public static class LauncherScene
 {
     public const string Name = nameof(ZEVN_DemoScenes.city_AIO);
 
     public static void Build(Node scene)
     {
-        ProvingGround.Build(scene);
-        scene.AddChild("Camera", new Vector3(0f, 2f, -30f)).Add<Camera>();
+        Town.Build(scene);
+        CarModels.Vantor.Build(scene.AddChild("Car").Placed(TownPlan.Plaza, 200f));
+        DemoStage.AddShowroomCamera(scene, TownPlan.Plaza, distance: 9.5f, carToRight: 2.9f, yaw: 52f);
         LauncherScreen.AddTo(scene);
     }
 }

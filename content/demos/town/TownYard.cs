@@ -1,3 +1,4 @@
+using Kaltmere.Vehicles;
 using static Kaltmere.Content.SitePalette;
 using static Kaltmere.Content.TownPlan;
 
@@ -49,7 +50,8 @@ internal static class TownYard
             new(5f, 1.5f, 20.4f),
             0.5f
         );
-        Stations.Shed(town, "REPAIRS", Blue).Placed(Workshop);
+        Stations.Zone(forecourt, new ZEVN_GasStation { refillSpeed = 4f }, new Vector3(18f, 3f, 8f));
+Stations.Workshop(town).Placed(Workshop);
         Stations.Shed(town, "PAINT SHOP", Accent).Placed(PaintShop);
     }
 

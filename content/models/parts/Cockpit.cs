@@ -8,11 +8,12 @@ public static class Cockpit
     /// <summary>How far each needle can swing, clockwise from its rest at the lower left.</summary>
     public const float DialDegrees = 270f;
 
+    internal const float WheelTilt = 18f;
     private const float DialRadius = 0.065f;
     private static readonly Colour Leather = Colour.Hex(0xA5622F);
     private static readonly Vector3 RevDial = new(-0.075f, 0.465f, 0.7f);
     private static readonly Vector3 SpeedDial = RevDial with { X = 0.075f };
-    private static readonly Vector3 WheelHub = new(0f, 0.43f, 0.54f);
+    internal static readonly Vector3 WheelHub = new(0f, 0.43f, 0.54f);
 
     internal static void Furnish(CarParts parts, Vector3 hips, float halfWidth)
     {
@@ -59,7 +60,7 @@ public static class Cockpit
         var rest = Quaternion.Around(Vector3.Forward, DialDegrees / 2f);
         return
         [
-            Add(wheel, "Steering wheel", WheelHub, Quaternion.Euler(18f, 0f, 0f)),
+            Add(wheel, "Steering wheel", WheelHub, Quaternion.Euler(WheelTilt, 0f, 0f)),
             Add(needle, "Rev needle", RevDial + Vector3.Back * 0.006f, rest),
             Add(needle, "Speed needle", SpeedDial + Vector3.Back * 0.006f, rest),
         ];

@@ -1,0 +1,45 @@
+using Kaltmere.Vehicles;
+
+namespace Kaltmere.Content;
+
+/// <summary>A marker in the street that takes the car to the park's plaza, to be dressed and tuned.</summary>
+public static class CustomizationScene
+{
+    public const string Name = nameof(ZEVN_DemoScenes.demo_Customization);
+
+    private static readonly Vector3 Start = new(-22f, 0f, -TownPlan.LaneCentre);
+    private static readonly Vector3 Marker = Start + Vector3.Right * 18f;
+
+    public static void Build(Node scene)
+    {
+        const float East = 90f;
+        ZEVN_Camera rig = DemoStage.Begin(scene, Start);
+        Town.Build(scene);
+        DemoStage.AddPlayer(scene, DemoVehicles.Template(Roster.Sirrel.Name), Start, East);
+        DemoStage.AddDrivingCanvas(scene);
+        DemoCard.Add(rig.Node, "CUSTOMIZATION", "Drive into the glowing ring to paint, dress and tune the car. Every change is saved.");
+
+        ZEVN_CustomizationDemo demo = scene
+            .AddChild("Showroom")
+            .Add(
+                new ZEVN_CustomizationDemo
+                {
+                    VUXCamera = rig,
+                    showroomCamera = DemoStage.AddShowroomCamera(scene, TownPlan.Plaza, distance: 8f, carToRight: 1.8f, yaw: 35f),
+                    location = scene.AddChild("Stand").Placed(TownPlan.Plaza, 180f),
+                }
+            );
+        demo.showroomCamera?.Node.Active = false;
+
+        Canvas canvas = Kit.NewCanvas("Modification", DemoCard.Order + 1).Hidden();
+        CustomizationPanel.AddTo(canvas, demo.DisableCustomization);
+        demo.modificationCanvas = scene.AddChild(canvas.Node);
+
+        // The marker is the trigger's own volume, so a hidden marker cannot fire. The body hears for it.
+        Node entrance = scene.AddChild("Entrance", Marker);
+        entrance.Add(new Body { Kinematic = true, UsesGravity = false });
+        Node ring = Stations.Ring(entrance, Theme.Accent, radius: 2.8f);
+        ring.Add(new BoxCollider { IsTrigger = true, Centre = Vector3.Up, Size = new Vector3(3f, 2f, 5f) });
+        entrance.Add(new ZEVN_CustomizationTrigger { trigger = ring });
+    }
+}

@@ -1,0 +1,156 @@
+using Kaltmere.Content;
+
+namespace Kaltmere.Vehicles.Tests;
+
+public sealed class DemoSceneTests : IDisposable
+{
+    private readonly TestHost _host = new(DemoContent.Create());
+
+    private static ZEVN_CarController Player => ZEVN_SceneManager.Instance.activePlayerVehicle ?? throw new TestFailure("The player has no vehicle.");
+
+    [Fact]
+    public void EverySceneOpensFromTheLauncherAndLeadsBackInEitherOrder()
+    {
+        _host.Open();
+        foreach (DemoEntry demo in DemoList.All.Concat(DemoList.All.Reverse()))
+        {
+            _host.Click(demo.Title);
+            _host.Run(0.3f);
+            Assert.Equal(demo.Name, Scenes.CurrentName);
+            Assert.DoesNotContain("KALTMERE DEMOS", _host.VisibleTexts());
+            Assert.NotNull(Camera.Main);
+
+            _host.Click("DEMOS");
+            _host.Step(3);
+            Assert.Single(Scenes.FindAll<ZEVN_DemoAIO>(includeInactive: true));
+            Assert.False(ZEVN_RuntimeSettings.ZEVNSettingsInstance.mobileControllerEnabled);
+            Assert.Equal((1f, LauncherScene.Name), (Clock.Scale, Scenes.CurrentName));
+        }
+    }
+
+    [Fact]
+    public void ASwappedVehicleKeepsMovingAndAnIndexPastTheEndMeansTheLast()
+    {
+        _host.Open(TownScene.Name);
+        ZEVN_Demo demo = Node.Create("Swap").Add<ZEVN_Demo>();
+        ZEVN_CarController first = Player;
+        first.Rigid.Velocity = Vector3.Forward * 15f;
+
+        demo.SelectVehicle(99);
+        demo.Spawn();
+        _host.Step(2);
+
+        Assert.False(first.IsAlive());
+        Assert.Equal((Lorry.Tractor.Name, 8), (Player.Node.Name, demo.selectedVehicleIndex));
+        Assert.Equal(15f, Player.Rigid.Velocity.Z, 0.5f);
+    }
+
+    [Fact]
+    public void TheShowroomWrapsRoundHandsOverACarAndRemembersIt()
+    {
+        Prefs.SetInt("SelectedZEVNVehicle", 99);
+        _host.Open(CarSelectionScene.Name).Step();
+        Assert.Contains("PIPIT", _host.VisibleTexts());
+        Press("Previous");
+        Assert.Contains("TRACTOR", _host.VisibleTexts());
+        Press("Next");
+        Press("Next");
+
+        _host.Click("DRIVE");
+        _host.HoldKey(Key.W);
+        _host.RunUntil(() => Player.speed > 20f);
+        _host.Click("CHANGE CAR");
+        _host.Run(1f);
+        Assert.Null(ZEVN_SceneManager.Instance.activePlayerVehicle);
+        Assert.True(Vector3.Distance(Sole<ZEVN_CarController>().Node.Position, TownPlan.Plaza) < 0.5f);
+
+        _host.Restart();
+        _host.Open(CarSelectionScene.Name).Step();
+        Assert.Equal(Roster.Aldern.Name, Sole<ZEVN_CarController>().Node.Name);
+    }
+
+    [Fact]
+    public void TheMarkerOpensTheShowroomAndComesBackOnceTheCarIsAway()
+    {
+        _host.Open(CustomizationScene.Name).HoldKey(Key.W);
+        ZEVN_CustomizationTrigger entrance = Sole<ZEVN_CustomizationTrigger>();
+        _host.RunUntil(() => !Player.canControl);
+        _host.Run(1f);
+        Assert.True(Vector3.Distance(Player.Node.Position, TownPlan.Plaza) < 0.5f);
+        Assert.NotNull(Camera.Main?.Node.GetInParent<ZEVN_ShowroomCamera>());
+
+        _host.Click("DONE");
+        _host.RunUntil(() => Player.speed > 10f && entrance.trigger is { Active: true });
+        Assert.NotNull(Camera.Main?.Node.GetInParent<ZEVN_Camera>());
+    }
+
+    [Fact]
+    public void TheCrashMachinesKeepWorking()
+    {
+        _host.Open(DamageScene.Name).Run(20f);
+        List<(float Swing, float Height, float Spin)> seen = [];
+        (Node hammer, Node press) = (Sole<ZEVN_CrashHammer>().Node, Sole<ZEVN_CrashPress>().Node);
+        Body roller = Sole<ZEVN_CrashShredder>().Node.Require<Body>();
+
+        _host.Run(6f, () => seen.Add((hammer.Up.X, press.Position.Y, roller.AngularVelocity.Length())));
+
+        Assert.True(seen.Min(at => at.Swing) < -0.5f && seen.Max(at => at.Swing) > 0.5f);
+        Assert.Equal(1.4f, seen.Min(at => at.Height), 0.1f);
+        Assert.Equal(4.4f, seen.Max(at => at.Height), 0.1f);
+        Assert.All(seen, at => Assert.InRange(at.Spin, 4.9f, 5.3f));
+    }
+
+    [Fact]
+    public void TheLorryGoesThroughAGateWithItsTrailer()
+    {
+        _host.Open(TransportScene.Name).HoldKey(Key.W);
+        _host.RunUntil(() => Player.Node.Position.Z > 1000f);
+        _host.RunUntil(() => Player.Node.Position.Z < 100f, within: 60f);
+        _host.Run(1f);
+
+        Assert.NotNull(Player.ConnectedTrailer);
+        Assert.Equal(Lorry.CoupledOffset, Vector3.Distance(Player.Node.Position, Player.ConnectedTrailer.Node.Position), 0.3f);
+    }
+
+    [Fact]
+    public void SlidersDriveTheCarOnlyWhileTheyOverride()
+    {
+        _host.Open(OverrideScene.Name);
+        ZEVN_UI_OverrideVehicleExample panel = Sole<ZEVN_UI_OverrideVehicleExample>();
+        panel.throttle?.Value = 1f;
+        _host.Run(1f);
+        Assert.True(Player.absoluteSpeed < 1f);
+
+        Press("Override");
+        _host.RunUntil(() => Player.speed > 30f);
+        Assert.Contains("Status: Enabled", _host.VisibleTexts());
+        Press("Override");
+        Assert.Contains("Status: False", _host.VisibleTexts());
+    }
+
+    [Fact]
+    public void AScriptedCarDrivesOnceItIsRegisteredControllableAndRunning()
+    {
+        _host.Open(ScriptingScene.Name).Click("SPAWN");
+        _host.HoldKey(Key.W);
+        Press("Player's car");
+        Press("Controllable");
+        _host.Run(2f);
+        Assert.True(Player.absoluteSpeed < 2f);
+
+        Press("Engine running");
+        _host.RunUntil(() => Player.speed > 30f);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private static T Sole<T>()
+        where T : class => Scenes.Find<T>() ?? throw new TestFailure($"The scene has no {typeof(T).Name}.");
+
+    /// <summary>Clicks the control on or below the node of that name.</summary>
+    private void Press(string name)
+    {
+        _host.Click(Scenes.FindNode(name)?.GetInChildren<Control>() ?? throw new TestFailure($"There is no {name}."));
+        _host.Step(2);
+    }
+}
