@@ -8,7 +8,9 @@ public static class DemoStage
     /// <summary>Adds the vehicle registry, and the camera rig behind <paramref name="start"/>.</summary>
     public static ZEVN_Camera Begin(Node scene, Vector3 start, bool startsWithoutCar = false)
     {
-        scene.AddChild(nameof(ZEVN_SceneManager)).Add(new ZEVN_SceneManager { disableUIWhenNoPlayerVehicle = startsWithoutCar });
+        scene
+            .AddChild(nameof(ZEVN_SceneManager))
+            .Add(new ZEVN_SceneManager { disableUIWhenNoPlayerVehicle = startsWithoutCar });
         return DrivingCameras.Add(scene, start);
     }
 
@@ -23,15 +25,37 @@ public static class DemoStage
     ) => scene.AddChild(template.Node.Copy()).Placed(position, heading).Require<ZEVN_CarController>();
 
     /// <summary>A camera that circles a car's place, and shows it some metres right of the middle, clear of a panel.</summary>
-    public static ZEVN_ShowroomCamera AddShowroomCamera(Node scene, Vector3 place, float distance, float carToRight, float yaw)
+    public static ZEVN_ShowroomCamera AddShowroomCamera(
+        Node scene,
+        Vector3 place,
+        float distance,
+        float carToRight,
+        float yaw
+    )
     {
         const float Pitch = 7f;
         Node target = scene.AddChild("Showroom Target", place + Vector3.Up * 0.9f);
         Node rig = scene.AddChild("Showroom Camera");
         var rotation = Quaternion.Euler(Pitch, yaw, 0f);
         rig.SetLocalPose(target.Position + rotation * Vector3.Back * distance, rotation);
-        rig.AddChild("Camera", Vector3.Left * carToRight).Add(new Camera { FieldOfView = 42f, FarClip = 1100f, Shadows = true });
-        return rig.Add(new ZEVN_ShowroomCamera { target = target, distance = distance, orbitX = yaw, orbitY = Pitch });
+        rig.AddChild("Camera", Vector3.Left * carToRight)
+            .Add(
+                new Camera
+                {
+                    FieldOfView = 42f,
+                    FarClip = 1100f,
+                    Shadows = true,
+                }
+            );
+        return rig.Add(
+            new ZEVN_ShowroomCamera
+            {
+                target = target,
+                distance = distance,
+                orbitX = yaw,
+                orbitY = Pitch,
+            }
+        );
     }
 
     /// <summary>Stands a node at a place in its parent, turned by degrees to the right.</summary>

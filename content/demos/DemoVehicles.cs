@@ -22,7 +22,7 @@ public static class DemoVehicles
             .. Roster.All.Select(car => Equipped(car).Controller),
             DriverModel.Seat(Equipped(Tourer)).Controller,
             Equipped(Police).Controller,
-VehicleBuilder.Build(Lorry.Tractor with { Extras = Lorry.Tractor.Extras | CarExtras.FuelTank }),
+            VehicleBuilder.Build(Lorry.Tractor with { Extras = Lorry.Tractor.Extras | CarExtras.FuelTank }),
         ];
 
     /// <summary>The registry's template of that name.</summary>

@@ -48,7 +48,8 @@ public sealed class DriverFigure : Component
     private static float Blend(float weight, bool isOn) => Maths.Ease(weight, isOn ? 1f : 0f, BlendRate, Clock.Delta);
 
     private static Vector3 OnWheel(float side, float steer) =>
-        Cockpit.WheelHub + Quaternion.Euler(Cockpit.WheelTilt, 0f, -WheelDegrees * steer) * Vector3.Right * (side * WheelRadius);
+        Cockpit.WheelHub
+        + Quaternion.Euler(Cockpit.WheelTilt, 0f, -WheelDegrees * steer) * Vector3.Right * (side * WheelRadius);
 
     /// <summary>Bends the elbow down and outward by as much as brings the hand to its place.</summary>
     private void Reach(Arm arm, float side, Vector3 place)

@@ -29,7 +29,13 @@ internal static class DriverModel
                 GearKnob = new Vector3(-hips.X, 0.27f, 0.4f),
             }
         );
-        root.Add(new Animator { PlaysWhenEnabled = true, States = { new AnimatorState("Driving", 1f, figure.Pose) { Loop = true } } });
+        root.Add(
+            new Animator
+            {
+                PlaysWhenEnabled = true,
+                States = { new AnimatorState("Driving", 1f, figure.Pose) { Loop = true } },
+            }
+        );
         car.Root.Add(
             new ZEVN_CharacterController
             {
@@ -47,7 +53,9 @@ internal static class DriverModel
         var knee = new Vector3(0.13f, 0.14f, 0.42f);
         MeshBuilder b = new MeshBuilder().Smooth().Tint(Jeans);
         return b.Mirrored(() =>
-            b.Cone(new(0.09f, 0.03f, 0f), knee, 0.09f, 0.065f, 8).Sphere(knee, new(0.066f), 8).Cone(knee, new(0.13f, -0.08f, 0.8f), 0.062f, 0.05f, 8)
+            b.Cone(new(0.09f, 0.03f, 0f), knee, 0.09f, 0.065f, 8)
+                .Sphere(knee, new(0.066f), 8)
+                .Cone(knee, new(0.13f, -0.08f, 0.8f), 0.062f, 0.05f, 8)
         );
     }
 
@@ -61,7 +69,10 @@ internal static class DriverModel
 
     private static MeshBuilder Head()
     {
-        MeshBuilder b = new MeshBuilder().Smooth().Tint(Skin).Sphere(new(0f, 0.09f, 0f), new(0.083f, 0.105f, 0.092f), 10);
+        MeshBuilder b = new MeshBuilder()
+            .Smooth()
+            .Tint(Skin)
+            .Sphere(new(0f, 0.09f, 0f), new(0.083f, 0.105f, 0.092f), 10);
         b.Tint(CarColours.Black).Mirrored(() => b.Box(new(0.036f, 0.105f, 0.082f), new(0.062f, 0.034f, 0.02f)));
         b.Tint(Cap).Lathe([(0.094f, 0.135f), (0.082f, 0.18f), (0f, 0.207f)], 10);
         return b.Sphere(new(0f, 0.14f, 0.085f), new(0.07f, 0.008f, 0.06f), 8);
@@ -76,7 +87,11 @@ internal static class DriverModel
         );
 
         MeshBuilder Sleeve(float radius, float share) =>
-            new MeshBuilder().Smooth().Tint(Jacket).Sphere(Vector3.Zero, new(radius), 8).Cone(Vector3.Zero, end * share, radius, radius * 0.82f, 8);
+            new MeshBuilder()
+                .Smooth()
+                .Tint(Jacket)
+                .Sphere(Vector3.Zero, new(radius), 8)
+                .Cone(Vector3.Zero, end * share, radius, radius * 0.82f, 8);
     }
 
     private static Node Part(Node parent, string name, MeshBuilder shape) =>

@@ -15,7 +15,14 @@ public static class CarSelectionScene
         Town.Build(scene);
         Node stand = scene.AddChild("Stand").Placed(TownPlan.Plaza, 180f);
         rig.Node.Rotation = Quaternion.Euler(0f, 170f, 0f);
-        rig.Node.Add(new ZEVN_CameraCarSelection { target = stand.AddChild("Target", Vector3.Up * 0.9f), distance = 9f, angle = 7f });
+        rig.Node.Add(
+            new ZEVN_CameraCarSelection
+            {
+                target = stand.AddChild("Target", Vector3.Up * 0.9f),
+                distance = 9f,
+                angle = 7f,
+            }
+        );
         DemoStage.AddDrivingCanvas(scene);
         AddScreen(scene, stand.Add(new ZEVN_CarSelectionExample { spawnPosition = stand }), rig);
     }
@@ -23,8 +30,14 @@ public static class CarSelectionScene
     private static void AddScreen(Node scene, ZEVN_CarSelectionExample showroom, ZEVN_Camera rig)
     {
         Canvas canvas = Kit.NewCanvas("Car Selection", DemoCard.Order);
-        StackLayout chooser = canvas.Row().Padded(24, 20).Backed(Theme.Panel, Theme.PanelRadius).At(Anchor.Bottom, 0, Theme.Margin);
-        Button change = canvas.Button("CHANGE CAR", showroom.DeSelectVehicle, Icons.Car).At(Anchor.TopLeft, Theme.Margin, Theme.Margin);
+        StackLayout chooser = canvas
+            .Row()
+            .Padded(24, 20)
+            .Backed(Theme.Panel, Theme.PanelRadius)
+            .At(Anchor.Bottom, 0, Theme.Margin);
+        Button change = canvas
+            .Button("CHANGE CAR", showroom.DeSelectVehicle, Icons.Car)
+            .At(Anchor.TopLeft, Theme.Margin, Theme.Margin);
         change.Clicked += () => Choosing(true);
 
         chooser.IconButton("Previous", Icons.Left, showroom.PreviousVehicle);

@@ -17,7 +17,11 @@ public static class CustomizationScene
         Town.Build(scene);
         DemoStage.AddPlayer(scene, DemoVehicles.Template(Roster.Sirrel.Name), Start, East);
         DemoStage.AddDrivingCanvas(scene);
-        DemoCard.Add(rig.Node, "CUSTOMIZATION", "Drive into the glowing ring to paint, dress and tune the car. Every change is saved.");
+        DemoCard.Add(
+            rig.Node,
+            "CUSTOMIZATION",
+            "Drive into the glowing ring to paint, dress and tune the car. Every change is saved."
+        );
 
         ZEVN_CustomizationDemo demo = scene
             .AddChild("Showroom")
@@ -25,7 +29,13 @@ public static class CustomizationScene
                 new ZEVN_CustomizationDemo
                 {
                     VUXCamera = rig,
-                    showroomCamera = DemoStage.AddShowroomCamera(scene, TownPlan.Plaza, distance: 8f, carToRight: 1.8f, yaw: 35f),
+                    showroomCamera = DemoStage.AddShowroomCamera(
+                        scene,
+                        TownPlan.Plaza,
+                        distance: 8f,
+                        carToRight: 1.8f,
+                        yaw: 35f
+                    ),
                     location = scene.AddChild("Stand").Placed(TownPlan.Plaza, 180f),
                 }
             );
@@ -39,7 +49,14 @@ public static class CustomizationScene
         Node entrance = scene.AddChild("Entrance", Marker);
         entrance.Add(new Body { Kinematic = true, UsesGravity = false });
         Node ring = Stations.Ring(entrance, Theme.Accent, radius: 2.8f);
-        ring.Add(new BoxCollider { IsTrigger = true, Centre = Vector3.Up, Size = new Vector3(3f, 2f, 5f) });
+        ring.Add(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Centre = Vector3.Up,
+                Size = new Vector3(3f, 2f, 5f),
+            }
+        );
         entrance.Add(new ZEVN_CustomizationTrigger { trigger = ring });
     }
 }

@@ -20,11 +20,20 @@ public static class DamageScene
         CrashMachines.Shredder(range).Placed(new Vector3(15f, 0f, 30f));
         CrashMachines.SpikeStrip(range).Placed(new Vector3(0f, 0f, 62f));
         Stations.Workshop(range).Placed(new Vector3(0f, 0f, 92f));
-var loop = new ZEVN_TransportOnTrigger { transportToHere = range.AddChild("Run-up", Vector3.Back * 50f), resetVelocity = false, resetRotation = false };
-Stations.Gate(range, "AGAIN", SitePalette.Accent, loop).Placed(new Vector3(0f, 0f, 130f));
+        var loop = new ZEVN_TransportOnTrigger
+        {
+            transportToHere = range.AddChild("Run-up", Vector3.Back * 50f),
+            resetVelocity = false,
+            resetRotation = false,
+        };
+        Stations.Gate(range, "AGAIN", SitePalette.Accent, loop).Placed(new Vector3(0f, 0f, 130f));
 
         DemoStage.AddPlayer(scene, DemoVehicles.Template(DemoVehicles.Tourer.Name), Start);
         DemoStage.AddDrivingCanvas(scene);
-        DemoCard.Add(scene, "DAMAGE", "Try the press, the hammer and the shredder, then the crates and the spikes. The workshop beyond them mends everything, and the gate sends you round again.");
+        DemoCard.Add(
+            scene,
+            "DAMAGE",
+            "Try the press, the hammer and the shredder, then the crates and the spikes. The workshop beyond them mends everything, and the gate sends you round again."
+        );
     }
 }

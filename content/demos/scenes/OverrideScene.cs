@@ -14,7 +14,11 @@ public static class OverrideScene
         DemoStage.AddPlayer(scene, DemoVehicles.Template(Roster.Drover.Name), ProvingGround.Start);
         DemoStage.AddDrivingCanvas(scene);
 
-        StackLayout card = DemoCard.Add(scene, "OVERRIDE INPUTS", "While the override is on, these sliders drive the car.");
+        StackLayout card = DemoCard.Add(
+            scene,
+            "OVERRIDE INPUTS",
+            "While the override is on, these sliders drive the car."
+        );
         ZEVN_UI_OverrideVehicleExample panel = card.Node.Add(
             new ZEVN_UI_OverrideVehicleExample
             {

@@ -16,8 +16,14 @@ public static class ScriptingScene
         ProvingGround.Build(scene);
         DemoStage.AddDrivingCanvas(scene);
 
-        StackLayout card = DemoCard.Add(scene, "SCRIPTING", "Each control is one call to the package. Spawn a car, then switch on all three to drive it.");
-        ZEVN_UI_APITest test = card.Node.Add(new ZEVN_UI_APITest { spawnableVehicle = VehicleBuilder.Build(DemoVehicles.Police) });
+        StackLayout card = DemoCard.Add(
+            scene,
+            "SCRIPTING",
+            "Each control is one call to the package. Spawn a car, then switch on all three to drive it."
+        );
+        ZEVN_UI_APITest test = card.Node.Add(
+            new ZEVN_UI_APITest { spawnableVehicle = VehicleBuilder.Build(DemoVehicles.Police) }
+        );
         Button spawn = card.Button("SPAWN", icon: Icons.Plus);
         Toggle[] steps =
         [

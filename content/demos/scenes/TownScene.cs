@@ -22,6 +22,10 @@ public static class TownScene
         ZEVN_CarController car = DemoStage.AddPlayer(scene, DemoVehicles.Template(DemoVehicles.Tourer.Name), Start);
         car.Node.GetInChildren<ZEVN_FuelTank>()?.fuelTankFillAmount = StartingFuel;
         DemoStage.AddDrivingCanvas(scene);
-        DemoCard.Add(scene, "THE TOWN", "The yard on your right has fuel, repairs, a paint shop and a trailer for the lorry. The red road behind the park slows you down.");
+        DemoCard.Add(
+            scene,
+            "THE TOWN",
+            "The yard on your right has fuel, repairs, a paint shop and a trailer for the lorry. The red road behind the park slows you down."
+        );
     }
 }

@@ -14,12 +14,18 @@ public static class TransportScene
         DemoStage.Begin(scene, Start);
         ProvingGround.Build(scene);
         AddTeleport(scene, "FAR END", SitePalette.Blue, gateZ: 95f, exitZ: 1100f, heading: 180f);
-        AddTeleport(scene, "HOME", SitePalette.Accent, gateZ: 850f, exitZ: Start.Z - 15f, heading: 0f);
+        AddTeleport(scene, "HOME", SitePalette.Accent, gateZ: 850f, exitZ: ProvingGround.Start.Z, heading: 0f);
 
-        scene.AddChild(Lorry.Trailer().Node).Placed(Start + Vector3.Back * Lorry.CoupledOffset);
-        DemoStage.AddPlayer(scene, DemoVehicles.Template(Lorry.Tractor.Name), Start);
+        ZEVN_TrailerController trailer = Lorry.Trailer();
+        scene.AddChild(trailer.Node).Placed(Start + Vector3.Back * Lorry.CoupledOffset);
+        ZEVN_CarController tractor = DemoStage.AddPlayer(scene, DemoVehicles.Template(Lorry.Tractor.Name), Start);
+        trailer.Node.Add(new StartsCoupled(trailer, tractor));
         DemoStage.AddDrivingCanvas(scene);
-        DemoCard.Add(scene, "TRANSPORT", "The gates teleport the lorry with its trailer. T uncouples; reverse under the trailer to couple again.");
+        DemoCard.Add(
+            scene,
+            "TRANSPORT",
+            "The gates teleport the lorry with its trailer. T uncouples; reverse under the trailer to couple again."
+        );
     }
 
     private static void AddTeleport(Node scene, string sign, Colour colour, float gateZ, float exitZ, float heading)

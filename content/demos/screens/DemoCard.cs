@@ -9,7 +9,12 @@ internal static class DemoCard
     {
         Canvas canvas = Kit.NewCanvas("Demo Card", Order);
         parent.AddChild(canvas.Node);
-        StackLayout card = canvas.Column(10).Wide(440).Padded(24, 20).Backed(Theme.Glass).At(Anchor.TopLeft, Theme.Margin, Theme.Margin);
+        StackLayout card = canvas
+            .Column(10)
+            .Wide(440)
+            .Padded(24, 20)
+            .Backed(Theme.Glass)
+            .At(Anchor.TopLeft, Theme.Margin, Theme.Margin);
         card.Label(title, TextLook.Heading.At(32));
         card.Paragraph(advice, TextLook.Small.In(Theme.Text).At(21));
         return card;

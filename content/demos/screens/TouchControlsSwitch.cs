@@ -8,7 +8,8 @@ internal sealed class TouchControlsSwitch : ZEVN_GenericComponent
 {
     private bool _before;
 
-    protected override void OnEnabled() => (_before, ZEVNSettings.mobileControllerEnabled) = (ZEVNSettings.mobileControllerEnabled, true);
+    protected override void OnEnabled() =>
+        (_before, ZEVNSettings.mobileControllerEnabled) = (ZEVNSettings.mobileControllerEnabled, true);
 
     protected override void OnDisabled() => ZEVNSettings.mobileControllerEnabled = _before;
 }

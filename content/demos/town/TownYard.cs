@@ -51,7 +51,7 @@ internal static class TownYard
             0.5f
         );
         Stations.Zone(forecourt, new ZEVN_GasStation { refillSpeed = 4f }, new Vector3(18f, 3f, 8f));
-Stations.Workshop(town).Placed(Workshop);
+        Stations.Workshop(town).Placed(Workshop);
         Stations.Shed(town, "PAINT SHOP", Accent).Placed(PaintShop);
     }
 

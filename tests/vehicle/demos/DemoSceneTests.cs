@@ -6,7 +6,8 @@ public sealed class DemoSceneTests : IDisposable
 {
     private readonly TestHost _host = new(DemoContent.Create());
 
-    private static ZEVN_CarController Player => ZEVN_SceneManager.Instance.activePlayerVehicle ?? throw new TestFailure("The player has no vehicle.");
+    private static ZEVN_CarController Player =>
+        ZEVN_SceneManager.Instance.activePlayerVehicle ?? throw new TestFailure("The player has no vehicle.");
 
     [Fact]
     public void EverySceneOpensFromTheLauncherAndLeadsBackInEitherOrder()
@@ -109,7 +110,11 @@ public sealed class DemoSceneTests : IDisposable
         _host.Run(1f);
 
         Assert.NotNull(Player.ConnectedTrailer);
-        Assert.Equal(Lorry.CoupledOffset, Vector3.Distance(Player.Node.Position, Player.ConnectedTrailer.Node.Position), 0.3f);
+        Assert.Equal(
+            Lorry.CoupledOffset,
+            Vector3.Distance(Player.Node.Position, Player.ConnectedTrailer.Node.Position),
+            0.3f
+        );
     }
 
     [Fact]

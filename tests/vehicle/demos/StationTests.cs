@@ -10,7 +10,10 @@ public class StationTests
     public void AGasStationGivesItsLitresASecondOnlyToACarThatCanBeDamaged(bool hasDamage, float litres)
     {
         using var track = new TestTrack(
-            Roster.Pipit with { Extras = CarExtras.FuelTank },
+            Roster.Pipit with
+            {
+                Extras = CarExtras.FuelTank,
+            },
             fit: car =>
             {
                 if (!hasDamage)
@@ -78,7 +81,12 @@ public class StationTests
     {
         using var track = new TestTrack();
         Node exit = Node.Create("Exit").Placed(Vector3.Right * 100f, 90f);
-        var station = new ZEVN_TransportOnTrigger { transportToHere = exit, resetVelocity = resets, resetRotation = resets };
+        var station = new ZEVN_TransportOnTrigger
+        {
+            transportToHere = exit,
+            resetVelocity = resets,
+            resetRotation = resets,
+        };
         Zone(station, Vector3.Forward * 5f, new Vector3(4f));
         track.Body.Velocity = Vector3.Forward * 10f;
 
@@ -91,8 +99,14 @@ public class StationTests
     [Fact]
     public void ATeleporterIgnoresAVehiclesOwnTriggers()
     {
-        using var track = new TestTrack(fit: car => car.Root.AddChild("Feeler", Vector3.Forward * 6f).Add(new BoxCollider { IsTrigger = true }));
-        Zone(new ZEVN_Teleporter { spawnPoint = Node.Create("Exit").Placed(Vector3.Right * 100f) }, Vector3.Forward * 6f, new Vector3(3f));
+        using var track = new TestTrack(fit: car =>
+            car.Root.AddChild("Feeler", Vector3.Forward * 6f).Add(new BoxCollider { IsTrigger = true })
+        );
+        Zone(
+            new ZEVN_Teleporter { spawnPoint = Node.Create("Exit").Placed(Vector3.Right * 100f) },
+            Vector3.Forward * 6f,
+            new Vector3(3f)
+        );
         track.Host.Run(0.5f);
         Assert.Equal(0f, track.Body.Position.X, 0.1f);
 
@@ -126,7 +140,9 @@ public class StationTests
     {
         using var track = new TestTrack(fit: car => car.Root.Add<ZEVN_CharacterController>());
 
-        foreach ((float speed, bool reversing) in new[] { (-1.5f, false), (-2.5f, true), (-1.5f, true), (-0.5f, false) })
+        foreach (
+            (float speed, bool reversing) in new[] { (-1.5f, false), (-2.5f, true), (-1.5f, true), (-0.5f, false) }
+        )
         {
             track.Body.Velocity = Vector3.Forward * speed;
             track.Host.Step();
