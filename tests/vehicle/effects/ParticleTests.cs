@@ -99,6 +99,20 @@ public class ParticleTests
         Assert.Equal((seconds > 0f && ownSound, seconds > 0f && !ownSound), (pipePopped, carPopped));
     }
 
+    [Fact]
+    public void TuningColoursTheSmokeUntilItIsRestored()
+    {
+        using var track = new TestTrack(Roster.Pipit with { Customizing = Customizing.AutoSaved });
+        var tuning = track.Part<ZEVN_VehicleUpgrade_CustomizationManager>();
+        var smoke = track.Car.Node.GetAllInChildren<ZEVN_WheelSlipParticles>();
+        Assert.Equal(12, smoke.Count);
+
+        tuning.SetSmokeColor(Colour.Red);
+        Assert.All(smoke, spray => Assert.Equal(Colour.Red, spray.WheelParticles?.StartColour));
+        tuning.Restore();
+        Assert.All(smoke, spray => Assert.Equal(Colour.White, spray.WheelParticles?.StartColour));
+    }
+
     private static Node AddWall(Vector3 centre, Vector3 size) =>
         Node.Create("Wall").Add(new BoxCollider { Centre = centre, Size = size }).Node;
 }
