@@ -10,4 +10,5 @@ public enum CarExtras
     BodyTilt = 4,
     DetailLevels = 8,
     Coupling = 16,
+    Recorder = 32,
 }

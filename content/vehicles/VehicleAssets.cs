@@ -11,6 +11,7 @@ public static class VehicleAssets
         catalogue
             .AddAsset("ZEVN_GroundMaterials", Surfaces.GroundMaterials)
             .AddAsset("ZEVN_ChangableWheels", Goods.ChangeableWheels)
+            .AddAsset(nameof(ZEVN_Records), () => new ZEVN_Records())
             .AddAsset(CustomizationPages.AssetName, CustomizationPages.Create)
             .AddAsset(
                 "ZEVN_Settings",

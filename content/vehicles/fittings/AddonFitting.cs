@@ -11,6 +11,8 @@ internal static class AddonFitting
         car.AddAddon(new ZEVN_Nos());
         if (extras.HasFlag(CarExtras.FuelTank))
             car.AddAddon(new ZEVN_FuelTank());
+        if (extras.HasFlag(CarExtras.Recorder))
+            car.AddAddon(new ZEVN_Recorder());
         if (extras.HasFlag(CarExtras.Limiter))
             car.AddAddon(new ZEVN_Limiter { autoSet = true, downhillForceStrength = 4f });
         if (extras.HasFlag(CarExtras.DetailLevels))

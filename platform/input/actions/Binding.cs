@@ -30,6 +30,9 @@ public sealed class Binding
     internal Vector2 Direction { get; init; }
     internal float Scale { get; init; } = 1;
 
+    public string LabelWith(LabelOptions options) =>
+        options.HasFlag(LabelOptions.Capitals) ? Label.ToUpperInvariant() : Label;
+
     internal Vector2 Read()
     {
         if (Control is { } control)

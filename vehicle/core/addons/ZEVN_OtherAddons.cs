@@ -8,6 +8,7 @@ public class ZEVN_OtherAddons : ZEVN_Component
     private ZEVN_Exhausts? _exhausts;
     private ZEVN_WheelBlur? _wheelBlur;
     private ZEVN_Visual_Dashboard? _dashboard;
+    private ZEVN_Recorder? _recorder;
     private ZEVN_Limiter? _limiter;
     private ZEVN_Exterior_Cameras? _exteriorCameras;
     private ZEVN_TrailerAttacher? _trailAttacher;
@@ -37,6 +38,12 @@ public class ZEVN_OtherAddons : ZEVN_Component
     {
         get => DirectChild(ref _dashboard);
         set => _dashboard = value;
+    }
+
+    public ZEVN_Recorder? Recorder
+    {
+        get => DirectChild(ref _recorder);
+        set => _recorder = value;
     }
 
     public ZEVN_Limiter? Limiter

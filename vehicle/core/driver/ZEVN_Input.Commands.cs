@@ -15,6 +15,8 @@ public partial class ZEVN_Input
         ZEVN_InputManager.OnABS += ZEVN_InputManager_OnABS;
         ZEVN_InputManager.OnESP += ZEVN_InputManager_OnESP;
         ZEVN_InputManager.OnTCS += ZEVN_InputManager_OnTCS;
+        ZEVN_InputManager.OnRecord += VUX_InputManager_OnRecord;
+        ZEVN_InputManager.OnReplay += VUX_InputManager_OnReplay;
         ZEVN_InputManager.OnGearShiftedUp += ZEVN_InputManager_OnGearShiftedUp;
         ZEVN_InputManager.OnGearShiftedDown += ZEVN_InputManager_OnGearShiftedDown;
         ZEVN_InputManager.OnGearShiftedTo += ZEVN_InputManager_OnGearShiftedTo;
@@ -39,6 +41,8 @@ public partial class ZEVN_Input
         ZEVN_InputManager.OnABS -= ZEVN_InputManager_OnABS;
         ZEVN_InputManager.OnESP -= ZEVN_InputManager_OnESP;
         ZEVN_InputManager.OnTCS -= ZEVN_InputManager_OnTCS;
+        ZEVN_InputManager.OnRecord -= VUX_InputManager_OnRecord;
+        ZEVN_InputManager.OnReplay -= VUX_InputManager_OnReplay;
         ZEVN_InputManager.OnGearShiftedUp -= ZEVN_InputManager_OnGearShiftedUp;
         ZEVN_InputManager.OnGearShiftedDown -= ZEVN_InputManager_OnGearShiftedDown;
         ZEVN_InputManager.OnGearShiftedTo -= ZEVN_InputManager_OnGearShiftedTo;
@@ -120,6 +124,24 @@ public partial class ZEVN_Input
 
         engine.StopEngine();
         Inform("Stopped Engine");
+    }
+
+    private void VUX_InputManager_OnRecord()
+    {
+        if (PlayersCar?.OtherAddonsManager?.Recorder is not { } recorder)
+            return;
+
+        recorder.Record();
+        Inform(recorder.mode == ZEVN_Recorder.RecorderMode.Record ? "Recording Started" : "Recording Stopped");
+    }
+
+    private void VUX_InputManager_OnReplay()
+    {
+        if (PlayersCar?.OtherAddonsManager?.Recorder is not { } recorder)
+            return;
+
+        recorder.Play();
+        Inform(recorder.mode == ZEVN_Recorder.RecorderMode.Play ? "Replaying Started" : "Replaying Stopped");
     }
 
     private void ZEVN_InputManager_OnGearShiftedUp()

@@ -120,6 +120,15 @@ public static class ZEVN
     public static ZEVN_Settings.BehaviorType? GetBehaviorByName(string? behaviorName) =>
         ZEVN_Settings.Instance?.BehaviorAt(GetBehaviorIndexByName(behaviorName));
 
+    public static void StartStopRecord(ZEVN_CarController? vehicle) => RequireRecorder(vehicle)?.Record();
+
+    public static void StartStopReplay(ZEVN_CarController? vehicle) => RequireRecorder(vehicle)?.Play();
+
+    public static void StartStopReplay(ZEVN_CarController? vehicle, ZEVN_Recorder.RecordedClip? recordedClip) =>
+        RequireRecorder(vehicle)?.Play(recordedClip);
+
+    public static void StopRecordReplay(ZEVN_CarController? vehicle) => RequireRecorder(vehicle)?.Stop();
+
     public static void ChangeCamera() => Registry.ChangeCamera();
 
     /// <summary>Moves the player's vehicle, if there is one.</summary>
@@ -173,6 +182,12 @@ public static class ZEVN
             Log.Warning($"ZEVN.{caller} skipped: no {componentName} on '{vehicle.Node.Name}'.");
         return component;
     }
+
+    private static ZEVN_Recorder? RequireRecorder(ZEVN_CarController? vehicle, [CallerMemberName] string caller = "") =>
+        Require(vehicle, caller)
+        && Require(vehicle.OtherAddonsManager, "OtherAddonsManager", vehicle, caller) is { } addons
+            ? Require(addons.Recorder, "Recorder", vehicle, caller)
+            : null;
 
     private static void Report(string message)
     {

@@ -9,6 +9,8 @@ public static class ZEVN_Events
     public delegate void onZEVNAIDestroyed(ZEVN_CarController zevn);
     public delegate void onZEVNCollision(ZEVN_CarController zevn, Contact collision);
     public delegate void onZEVNCameraSpawned(ZEVN_Camera cam);
+    public delegate void onZEVNUISpawned(ZEVN_UIManager UI);
+    public delegate void onZEVNUIDestroyed(ZEVN_UIManager UI);
     public delegate void onZEVNUIInformer(string text);
     public delegate void onBehaviorChanged();
     public delegate void onVehicleChanged();
@@ -56,6 +58,18 @@ public static class ZEVN_Events
     {
         add => Current.OnZEVNCameraSpawned += value;
         remove => Current.OnZEVNCameraSpawned -= value;
+    }
+
+    public static event onZEVNUISpawned? OnZEVNUISpawned
+    {
+        add => Current.OnZEVNUISpawned += value;
+        remove => Current.OnZEVNUISpawned -= value;
+    }
+
+    public static event onZEVNUIDestroyed? OnZEVNUIDestroyed
+    {
+        add => Current.OnZEVNUIDestroyed += value;
+        remove => Current.OnZEVNUIDestroyed -= value;
     }
 
     /// <summary>A short text for the driver.</summary>
@@ -130,6 +144,10 @@ public static class ZEVN_Events
 
     public static void Event_OnZEVNCameraSpawned(ZEVN_Camera cam) => Current.OnZEVNCameraSpawned?.Invoke(cam);
 
+    public static void Event_OnZEVNUISpawned(ZEVN_UIManager UI) => Current.OnZEVNUISpawned?.Invoke(UI);
+
+    public static void Event_OnZEVNUIDestroyed(ZEVN_UIManager UI) => Current.OnZEVNUIDestroyed?.Invoke(UI);
+
     public static void Event_OnZEVNUIInformer(string info) => Current.OnZEVNUIInformer?.Invoke(info);
 
     public static void Event_OnBehaviorChanged() => Current.OnBehaviorChanged?.Invoke();
@@ -158,6 +176,8 @@ public static class ZEVN_Events
         public onZEVNAIDestroyed? OnZEVNAIDestroyed;
         public onZEVNCollision? OnZEVNCollision;
         public onZEVNCameraSpawned? OnZEVNCameraSpawned;
+        public onZEVNUISpawned? OnZEVNUISpawned;
+        public onZEVNUIDestroyed? OnZEVNUIDestroyed;
         public onZEVNUIInformer? OnZEVNUIInformer;
         public onBehaviorChanged? OnBehaviorChanged;
         public onVehicleChanged? OnVehicleChanged;

@@ -11,6 +11,7 @@ public class ZEVN_SceneManager : ZEVN_Singleton<ZEVN_SceneManager>
 
     public ZEVN_CarController? activePlayerVehicle;
     public ZEVN_Camera? activePlayerCamera;
+    public ZEVN_UIManager? activePlayerCanvas;
     public Camera? activeMainCamera;
 
     /// <summary>Whether a vehicle that is enabled becomes the player's, unless it opts out.</summary>
@@ -113,6 +114,8 @@ public class ZEVN_SceneManager : ZEVN_Singleton<ZEVN_SceneManager>
         ZEVN_Events.OnZEVNCameraSpawned += OnCameraSpawned;
         ZEVN_Events.OnZEVNSpawned += OnVehicleSpawned;
         ZEVN_Events.OnZEVNAISpawned += AddVehicle;
+        ZEVN_Events.OnZEVNUISpawned += OnCanvasSpawned;
+        ZEVN_Events.OnZEVNUIDestroyed += OnCanvasDestroyed;
         ZEVN_Events.OnZEVNDestroyed += RemoveVehicle;
         ZEVN_Events.OnZEVNAIDestroyed += RemoveVehicle;
 
@@ -151,6 +154,8 @@ public class ZEVN_SceneManager : ZEVN_Singleton<ZEVN_SceneManager>
         ZEVN_Events.OnZEVNCameraSpawned -= OnCameraSpawned;
         ZEVN_Events.OnZEVNSpawned -= OnVehicleSpawned;
         ZEVN_Events.OnZEVNAISpawned -= AddVehicle;
+        ZEVN_Events.OnZEVNUISpawned -= OnCanvasSpawned;
+        ZEVN_Events.OnZEVNUIDestroyed -= OnCanvasDestroyed;
         ZEVN_Events.OnZEVNDestroyed -= RemoveVehicle;
         ZEVN_Events.OnZEVNAIDestroyed -= RemoveVehicle;
     }
@@ -166,6 +171,14 @@ public class ZEVN_SceneManager : ZEVN_Singleton<ZEVN_SceneManager>
         activePlayerCamera = cam;
         if (activePlayerVehicle.IsAlive())
             cam.SetTarget(activePlayerVehicle);
+    }
+
+    private void OnCanvasSpawned(ZEVN_UIManager canvas) => activePlayerCanvas = canvas;
+
+    private void OnCanvasDestroyed(ZEVN_UIManager canvas)
+    {
+        if (activePlayerCanvas == canvas)
+            activePlayerCanvas = null;
     }
 
     private void OnVehicleSpawned(ZEVN_CarController vehicle)

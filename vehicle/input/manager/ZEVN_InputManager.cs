@@ -42,7 +42,11 @@ public sealed partial class ZEVN_InputManager : ZEVN_Singleton<ZEVN_InputManager
 
     protected override void OnFrame()
     {
-        if (!overrideInputs && !ZEVNSettings.mobileControllerEnabled)
+        if (overrideInputs)
+            return;
+        if (ZEVNSettings.mobileControllerEnabled)
+            ReadTouch();
+        else
             ReadActions();
     }
 
@@ -117,6 +121,17 @@ public sealed partial class ZEVN_InputManager : ZEVN_Singleton<ZEVN_InputManager
 
     private ActionLinks LinkReplay() =>
         new ActionLinks(replayMap).OnPress(ACTION_RECORD, Record).OnPress(ACTION_REPLAY, Replay);
+
+    private void ReadTouch()
+    {
+        if (ZEVN_MobileInputs.Instance is not { } touch)
+            return;
+        inputs.throttleInput = touch.throttleInput;
+        inputs.brakeInput = touch.brakeInput;
+        inputs.steerInput = touch.steerInput;
+        inputs.handbrakeInput = touch.ebrakeInput;
+        inputs.nosInput = touch.nosInput;
+    }
 
     private void ReadActions()
     {
