@@ -216,16 +216,7 @@ public sealed class QZ_MainMenuManager : Component
 
     public void Testing_ResetSave() => QZ_API.ResetGame();
 
-    internal ZEVN_Customizer? CustomizerOrWarn()
-    {
-        ZEVN_Customizer? customizer = CurrentVehicle?.Customizer;
-        if (customizer is null)
-            Log.Warning(
-                $"Customizer couldn't be found on this player vehicle named {currentCar?.Node.Name}, please add customizer component through the ZEVN_CarController!",
-                Node
-            );
-        return customizer;
-    }
+    internal ZEVN_Customizer? CustomizerOrWarn() => CurrentVehicle is { } car ? Loadouts.CustomizerOf(car) : null;
 
     protected override void OnCreate()
     {
