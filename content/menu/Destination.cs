@@ -4,12 +4,12 @@ namespace Kaltmere.Content;
 internal sealed class Destination
 {
     private static readonly Vector3 Eye = new(-1.2f, 2.6f, -1f);
-    private readonly Lazy<Texture> _picture;
+    private readonly Task<Texture> _picture;
 
     private Destination(TimeOfDay time, string title, string hour, Icon icon)
     {
         (SceneName, Title, Hour, Icon) = (HighwayScene.Name(time), title, hour, icon);
-        _picture = new Lazy<Texture>(() => Paint(time));
+        _picture = BeginPicture(time);
     }
 
     public static IReadOnlyList<Destination> All { get; } =
@@ -23,13 +23,20 @@ internal sealed class Destination
     public string Title { get; }
     public string Hour { get; }
     public Icon Icon { get; }
-    public Texture Picture => _picture.Value;
+    
+    /// <summary>Null for the first moments of the program, while it is drawn in the background.</summary>
+    public Texture? Picture => _picture.IsCompleted ? _picture.Result : null;
 
-    private static Texture Paint(TimeOfDay time)
+    private static Task<Texture> BeginPicture(TimeOfDay time)
     {
         var (sky, piece) = (new Node("Sky"), new RoadPiece(1));
         Scenery.Light(sky, time);
         Scenery.Dress(piece, time);
+        return Task.Run(() => Paint(sky, piece));
+    }
+
+    private static Texture Paint(Node sky, RoadPiece piece)
+    {
         Atmosphere air = sky.GetAllInChildren<Atmosphere>(includeInactive: true)[0];
         air.FogEnd = piece.Length * 1.15f;
         (Vector3 Toward, Colour Colour)[] suns =
@@ -49,7 +56,7 @@ internal sealed class Destination
             var far = Matrix4x4.CreateScale(air.FogStart / hills.Bounds.Max.X) * Matrix4x4.CreateTranslation(Eye);
             picture.Draw(hills, far, new Material("Skyline") { Lit = false, Blend = BlendMode.Alpha });
         }
-        return picture.Draw(piece.Root).ToTexture(HighwayScene.Name(time));
+        return picture.Draw(piece.Root).ToTexture("Road card");
     }
 
     private static Colour Sky(Atmosphere air, Vector3 toSun, Vector3 ray)

@@ -29,7 +29,7 @@ internal static class CartCard
 
         var shortfall = card.Label("Not enough money", TextLook.Body.In(Theme.Danger).At(24)).Aligned(TextAlign.Centre);
         var purchase = card.PrimaryButton("", panel.PurchaseCart).Named("Purchase").Tall(104).Gleaming();
-        purchase.Node.GetAllInChildren<Label>(includeInactive: true)[0].Align = TextAlign.Centre;
+        purchase.Node.GetInChildren<Label>(includeInactive: true)?.Align = TextAlign.Centre;
 
         (panel.cartPanel, panel.purchaseCartButton) = (card.Node, purchase.Node);
         (panel.cartItemsContent, panel.cartItemReference) = (list.Node, RowTemplate(list));

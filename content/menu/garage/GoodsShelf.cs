@@ -35,7 +35,9 @@ internal static class GoodsShelf
     private static Button Offer(Button tile, Good good, QZ_CartItem item)
     {
         float pictureWidth = MathF.Min(tile.Rect.Size.X - 8, 138);
-        tile.Picture(good.Picture, 0).Sized(pictureWidth, pictureWidth / Good.PictureAspect).At(Anchor.Centre, 0, 29);
+        var picture = tile.Box(Colour.White, 0).Sized(pictureWidth, pictureWidth / Good.PictureAspect).At(Anchor.Centre, 0, 29);
+        // Painted when first shown, which spares the program's start half a second.
+        tile.Keeping(() => picture.Texture ??= good.Picture);
         Name(tile, good.Name);
         good.OfferOn(tile);
         var price = tile.Label("", TextLook.Number.In(Theme.Accent).At(24)).At(Anchor.Bottom, 0, 6);

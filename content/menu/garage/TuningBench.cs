@@ -17,7 +17,7 @@ internal static class TuningBench
         bench.ColourTuning();
 
         var cover = card.Tile("Unlock tuning").Filling();
-        cover.Face?.Colour = Theme.Panel.WithAlpha(0.96f);
+        cover.Face?.Colour = Theme.Panel.WithAlpha(1);
         cover.Face?.Radius = Theme.PanelRadius;
         var words = cover.Column(20).Aligned(Anchor.Centre).Filling();
         words.Icon(Icons.Lock, 96, Theme.Accent);

@@ -18,10 +18,7 @@ internal static class HomePage
         buttons
             .PrimaryButton("RACE", () => menu.Go(panel.sceneSelectionMenu, "Choose a Road"), Icons.Flag)
             .Tall(120)
-            .Shortcut("Submit")
-            .Gleaming()
-            .Node.GetAllInChildren<Label>(includeInactive: true)[0]
-            .Size = 54;
+            .Shortcut("Submit").Gleaming().Lettered(54);
         Entry(buttons, "CARS", "Browse and buy", Icons.Car, () => menu.Go(panel.carSelectionMenu, "Cars"));
         Entry(
             buttons,
@@ -50,6 +47,12 @@ internal static class HomePage
         return page.Keeping(() => panel.SetModsPanel(false)).Node;
     }
 
+    private static void Lettered(this Button button, float size)
+    {
+        button.Node.GetInChildren<Label>(includeInactive: true)?.Size = size;
+        button.Node.Descendant("Icon")?.Require<UiImage>().Sized(size, size);
+    }
+
     private static void Entry(StackLayout column, string name, string hint, Icon icon, Action onClick)
     {
         var row = column.Tile(name, onClick).Tall(104).Row(24).Filling(30);
@@ -64,7 +67,7 @@ internal static class HomePage
     {
         var button = row.Tile(name, onClick).Tall(104).Equal();
         button.Icon(icon, 36).At(Anchor.Top, 0, 18);
-        button.Label(name, TextLook.Action.At(19)).At(Anchor.Bottom, 0, 16);
+        button.Label(name, TextLook.Action.At(18)).At(Anchor.Bottom, 0, 16);
         return button;
     }
 }

@@ -42,17 +42,13 @@ internal static class ScenesPage
     public static void Illustrate(UiComponent card, Destination destination)
     {
         card.Sized(CardWidth, CardHeight).Node.Get<UiImage>()?.Radius = Theme.PanelRadius;
-        card.Picture(destination.Picture, Theme.PanelRadius).Filling();
-        card.Box(Theme.Ink, Theme.PanelRadius).Filling().Gradient = new UiGradient(
-            Colour.White.WithAlpha(0.4f),
-            Colour.White.WithAlpha(0),
-            new Vector2(0.5f, 0.5f)
-        );
-        var words = card.Column(2).At(Anchor.BottomLeft, 32, 20);
-        var hour = words.Row(10);
-        hour.Icon(destination.Icon, 28, Theme.Accent);
-        hour.Label(destination.Hour, TextLook.Caption.In(Theme.Text)).Shadowed();
-        words.Label(destination.Title, TextLook.Title.At(44)).Shadowed();
+        var picture = card.Box(Colour.White, Theme.PanelRadius).Filling();
+        card.Keeping(() => picture.Enabled = (picture.Texture = destination.Picture) is not null);
+        var plate = card.Row(14).Padded(26, 0).Tall(62).At(Anchor.BottomLeft, 20, 18);
+        plate.With(new UiImage { Colour = Theme.Panel, Radius = 8, Slant = Theme.Slant });
+        plate.Icon(destination.Icon, 32, Theme.Accent);
+        plate.Label(destination.Title, TextLook.Heading.At(30));
+        plate.Label(destination.Hour, TextLook.Caption);
     }
 
     private static UiImage Mark(Button card)
