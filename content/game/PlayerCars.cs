@@ -14,7 +14,7 @@ public static class PlayerCars
             cars =
             [
                 Entry(Roster.Pipit, price: 0, cruise: 110f, overtake: 155f),
-                Entry(Roster.Aldern, price: 25_000, cruise: 116f, overtake: 165f),
+                Entry(Roster.Aldern, price: 18_000, cruise: 116f, overtake: 165f),
                 Entry(Roster.Drover, price: 45_000, cruise: 122f, overtake: 175f),
                 Entry(Roster.Bruin, price: 80_000, cruise: 130f, overtake: 186f),
                 Entry(Roster.Sirrel, price: 130_000, cruise: 140f, overtake: 198f),

@@ -23,7 +23,7 @@ internal sealed class Destination
     public string Title { get; }
     public string Hour { get; }
     public Icon Icon { get; }
-    
+
     /// <summary>Null for the first moments of the program, while it is drawn in the background.</summary>
     public Texture? Picture => _picture.IsCompleted ? _picture.Result : null;
 

@@ -31,7 +31,7 @@ public static class MenuScene
             {
                 target = spot.AddChild("Focus", new Vector3(0f, 0.62f, 0f)),
                 distance = 9.5f,
-                orbitX = 128f,
+                orbitX = 208f,
                 orbitY = 10f,
             }
         );

@@ -161,7 +161,7 @@ public static class Wordmark
     public static void AddTo(UiComponent parent, float width)
     {
         var mark = parent.Child("Wordmark", new UiGroup()).Sized(width, width * Extent.Y / Extent.X);
-        mark.Glow(Theme.Ink.WithAlpha(0.94f), softness: 110).Filling(-110, -90);
+        mark.Glow(Theme.Ink.WithAlpha(0.9f), softness: 150).Filling(-120, -110);
         mark.Picture(Painted.Value, 0).Filling();
     }
 

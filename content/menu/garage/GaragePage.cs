@@ -9,7 +9,7 @@ internal sealed class GaragePage
     /// <summary>Kept free at the right for the car's figures and the cart.</summary>
     public const float SideColumn = Theme.Margin + StatsCard.Width + Theme.Gap;
     private const float ShelfWidth = 1388;
-    private const float ShelfHeight = 262;
+    private const float ShelfHeight = 276;
     private const float TabsWidth = 1132;
 
     /// <summary>The camera's yaw that shows the front, back, left and right of the car, a little short so that the orbit passes over it.</summary>

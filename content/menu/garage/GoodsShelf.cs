@@ -3,7 +3,7 @@ namespace Kaltmere.Content;
 /// <summary>A row of goods of one kind, after a tile that takes them off.</summary>
 internal static class GoodsShelf
 {
-    public const float TileHeight = 160;
+    public const float TileHeight = 174;
     private const float RowWidth = 1348;
     private const float WidestTile = 230;
 
@@ -35,13 +35,15 @@ internal static class GoodsShelf
     private static Button Offer(Button tile, Good good, QZ_CartItem item)
     {
         float pictureWidth = MathF.Min(tile.Rect.Size.X - 8, 138);
-        var picture = tile.Box(Colour.White, 0).Sized(pictureWidth, pictureWidth / Good.PictureAspect).At(Anchor.Centre, 0, 29);
+        var picture = tile.Box(Colour.White, 0)
+            .Sized(pictureWidth, pictureWidth / Good.PictureAspect)
+            .At(Anchor.Centre, 0, 34);
         // Painted when first shown, which spares the program's start half a second.
         tile.Keeping(() => picture.Texture ??= good.Picture);
         Name(tile, good.Name);
         good.OfferOn(tile);
-        var price = tile.Label("", TextLook.Number.In(Theme.Accent).At(24)).At(Anchor.Bottom, 0, 6);
-        var owned = tile.Label("OWNED", TextLook.Caption.In(Theme.Good).At(18)).At(Anchor.Bottom, 0, 9);
+        var price = tile.Label("", TextLook.Number.In(Theme.Accent).At(24)).At(Anchor.Bottom, 0, 10);
+        var owned = tile.Label("OWNED", TextLook.Caption.In(Theme.Good).At(18)).At(Anchor.Bottom, 0, 13);
         var frame = tile.Box(Theme.Accent).Filling();
         frame.Border = 4;
         var shop = new QZ_UI_PurchaseItem
@@ -57,5 +59,5 @@ internal static class GoodsShelf
         tile.Label(name, TextLook.Body.At(22))
             .Aligned(TextAlign.Centre)
             .Wide(tile.Rect.Size.X - 16)
-            .At(Anchor.Bottom, 0, 34);
+            .At(Anchor.Bottom, 0, 42);
 }

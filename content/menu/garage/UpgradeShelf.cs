@@ -13,7 +13,7 @@ internal static class UpgradeShelf
         Offer(
             row,
             "HANDLING",
-            "Steadier lane changes",
+            "Stronger steering aids",
             Icons.SteeringWheel,
             UpgradeClass.Handling,
             CartItemType.UpgradeHandling
@@ -32,7 +32,7 @@ internal static class UpgradeShelf
     )
     {
         var tile = row.Tile(type.ToString()).Tall(GoodsShelf.TileHeight).Equal();
-        var face = tile.Column(12).Filling(20, 16);
+        var face = tile.Column(16).Filling(20, 18);
         var heading = face.Row(14);
         heading.Icon(icon, 48, Theme.Accent);
         var words = heading.Column(0);

@@ -4,13 +4,13 @@ namespace Kaltmere.Content;
 internal static class HomePage
 {
     private const float Width = 620;
-    private const float ButtonsWidth = 480;
+    private const float ButtonsWidth = 564;
 
     public static Node AddTo(MenuScreen menu, QZ_Camera_Showroom camera)
     {
         QZ_UI_MainmenuPanel panel = menu.Panel;
         var page = menu.Page("Home page", titled: false);
-        MenuScreen.Stage(page, left: ButtonsWidth + 170, right: Theme.Margin, top: 250, bottom: 130);
+        MenuScreen.Stage(page, left: ButtonsWidth + 130, right: Theme.Margin, top: 250, bottom: 130);
         var column = page.Column(52).Aligned(Anchor.TopLeft).At(Anchor.Left, 96, 20).Appearing();
         Wordmark.AddTo(column, Width);
 
@@ -18,7 +18,9 @@ internal static class HomePage
         buttons
             .PrimaryButton("RACE", () => menu.Go(panel.sceneSelectionMenu, "Choose a Road"), Icons.Flag)
             .Tall(120)
-            .Shortcut("Submit").Gleaming().Lettered(54);
+            .Shortcut("Submit")
+            .Gleaming()
+            .Lettered(54);
         Entry(buttons, "CARS", "Browse and buy", Icons.Car, () => menu.Go(panel.carSelectionMenu, "Cars"));
         Entry(
             buttons,
@@ -67,7 +69,7 @@ internal static class HomePage
     {
         var button = row.Tile(name, onClick).Tall(104).Equal();
         button.Icon(icon, 36).At(Anchor.Top, 0, 18);
-        button.Label(name, TextLook.Action.At(18)).At(Anchor.Bottom, 0, 16);
+        button.Label(name, TextLook.Action.At(19)).At(Anchor.Bottom, 0, 16);
         return button;
     }
 }

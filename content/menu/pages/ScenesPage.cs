@@ -45,7 +45,14 @@ internal static class ScenesPage
         var picture = card.Box(Colour.White, Theme.PanelRadius).Filling();
         card.Keeping(() => picture.Enabled = (picture.Texture = destination.Picture) is not null);
         var plate = card.Row(14).Padded(26, 0).Tall(62).At(Anchor.BottomLeft, 20, 18);
-        plate.With(new UiImage { Colour = Theme.Panel, Radius = 8, Slant = Theme.Slant });
+        plate.With(
+            new UiImage
+            {
+                Colour = Theme.Panel,
+                Radius = 8,
+                Slant = Theme.Slant,
+            }
+        );
         plate.Icon(destination.Icon, 32, Theme.Accent);
         plate.Label(destination.Title, TextLook.Heading.At(30));
         plate.Label(destination.Hour, TextLook.Caption);

@@ -126,11 +126,11 @@ internal static class Studio
             (colour, width) =>
             {
                 var blade = new MeshBuilder();
-                Blade(blade, width, 0.3f, BladeTop, WallRadius - 0.4f);
+                Blade(blade, width, FloorLevel, BladeTop, WallRadius - 0.4f);
                 glows.Append(
-                    blade.Recolour((point, _) => colour.WithAlpha(Maths.InverseLerp(BladeTop, 0.3f, point.Y)))
+                    blade.Recolour((point, _) => colour.WithAlpha(Maths.InverseLerp(BladeTop, FloorLevel, point.Y)))
                 );
-                Vector3 foot = new(0f, 0.3f, WallRadius - 0.3f);
+                Vector3 foot = new(0f, FloorLevel, WallRadius - 0.3f);
                 Haze(glows, foot, foot + new Vector3(Theme.Slant, 1f, 0f) * BladeTop, 0.7f, colour.WithAlpha(0.24f));
                 Haze(
                     glows,
@@ -150,12 +150,6 @@ internal static class Studio
             (TableRadius + 0.35f, FloorLevel, Theme.Accent.WithAlpha(0.08f)),
             (TableRadius + 1.3f, FloorLevel, Theme.Accent.WithAlpha(0f))
         );
-        foreach (float radius in (float[])[5.6f, 8.2f])
-            Band(
-                glows,
-                (radius, FloorLevel, Cool.WithAlpha(0.06f)),
-                (radius + 0.05f, FloorLevel, Cool.WithAlpha(0.06f))
-            );
         return glows;
     }
 

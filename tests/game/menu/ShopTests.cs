@@ -148,6 +148,19 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void The_second_car_takes_a_few_good_runs()
+    {
+        using Run run = new Run().Start();
+        Trials.DriveCarefully(run, seconds: 120f);
+        (QZ_Player player, QZ_Settings rules) = (run.Player, QZ_Settings.InstanceOrDefaults);
+        float winnings =
+            player.overtakes * rules.overtakeMoneyMP
+            + player.nearMisses * rules.totalNearMissMoneyMP
+            + player.distance * rules.totalDistanceMoneyMP;
+        Assert.InRange(QZ_PlayerCars.Instance.cars[1].price / winnings, 2f, 8f);
+    }
+
+    [Fact]
     public void A_pay_at_once_unlock_charges_once()
     {
         using var menu = new MenuVisit(money: 700);
