@@ -6,9 +6,9 @@ internal sealed class DriftAssist(ZEVN_Stability stability)
     /// <summary>In newtons.</summary>
     private const float LeastLoad = 10f;
 
-    private Vector3 _torque;
-    private Vector3 _forwardForce;
-    private Vector3 _sidewaysForce;
+    private Vector3 smoothedDriftTorque;
+    private Vector3 smoothedDriftForwardForce;
+    private Vector3 smoothedDriftSidewaysForce;
 
     public void Reset(ZEVN_CarController car)
     {
@@ -50,8 +50,8 @@ internal sealed class DriftAssist(ZEVN_Stability stability)
         {
             if (wheel.WheelCollider.TryGetGroundHit(out var hit) && hit.Force > LeastLoad)
                 slide = new Slide(
-                    slide.Forward + hit.ForwardSlip * 0.5f,
-                    slide.Sideways + hit.SidewaysSlip * 0.5f,
+                    slide.Forward + wheel.ForwardSlip * 0.5f,
+                    slide.Sideways + wheel.SidewaysSlip * 0.5f,
                     slide.Loaded + 0.5f
                 );
         }
@@ -67,8 +67,11 @@ internal sealed class DriftAssist(ZEVN_Stability stability)
             * stability.driftThrottleYawFactor
             * stability.driftIntensity
             * MathF.Abs(car.throttleInput_P);
-        _torque = Smooth(_torque, Vector3.Up * ((steer + throttle) * stability.driftYawTorqueMultiplier * strength));
-        car.Rigid.AddLocalTorque(_torque, Push.Acceleration);
+        smoothedDriftTorque = Smooth(
+            smoothedDriftTorque,
+            Vector3.Up * ((steer + throttle) * stability.driftYawTorqueMultiplier * strength)
+        );
+        car.Rigid.AddLocalTorque(smoothedDriftTorque, Push.Acceleration);
     }
 
     private void LimitYawRate(Body body)
@@ -90,9 +93,18 @@ internal sealed class DriftAssist(ZEVN_Stability stability)
             + stability.driftMomentumMaintenanceForce * stability.driftIntensity * MathF.Abs(car.throttleInput_P);
         var sideways =
             wheelspin * slide.Sideways * stability.driftSidewaysForceMultiplier * (counterSteering ? 0.4f : 1f);
-        _forwardForce = Smooth(_forwardForce, stability.Node.Forward * (forward * strength * slide.Loaded));
-        _sidewaysForce = Smooth(_sidewaysForce, stability.Node.Right * (sideways * strength * slide.Loaded));
-        car.Rigid.AddForceAt(_forwardForce + _sidewaysForce, (car.AeroDynamics?.COM ?? stability.Node).Position);
+        smoothedDriftForwardForce = Smooth(
+            smoothedDriftForwardForce,
+            stability.Node.Forward * (forward * strength * slide.Loaded)
+        );
+        smoothedDriftSidewaysForce = Smooth(
+            smoothedDriftSidewaysForce,
+            stability.Node.Right * (sideways * strength * slide.Loaded)
+        );
+        car.Rigid.AddForceAt(
+            smoothedDriftForwardForce + smoothedDriftSidewaysForce,
+            (car.AeroDynamics?.COM ?? stability.Node).Position
+        );
     }
 
     private void ApplyDriftFriction(ZEVN_CarController car)
@@ -127,6 +139,6 @@ internal sealed class DriftAssist(ZEVN_Stability stability)
     private Vector3 Smooth(Vector3 current, Vector3 target) =>
         Vector3.Blend(current, target, stability.driftForceSmoothing * Clock.StepLength);
 
-    /// <summary>The rear tyres' mean slips, and the share of them that carries a load.</summary>
+    /// <summary>The rear tyres' mean smoothed slips, and the share of them that carries a load.</summary>
     private readonly record struct Slide(float Forward, float Sideways, float Loaded);
 }

@@ -1,37 +1,49 @@
-using System.Runtime.InteropServices;
-
 namespace Kaltmere.Vehicles;
 
 /// <summary>Pushes at each loaded tyre against sliding and toward the steering, and damps the yaw a little.</summary>
 internal sealed class SteerHelper(ZEVN_Stability stability)
 {
-    private readonly Dictionary<ZEVN_WheelCollider, (Vector3 Lateral, Vector3 Steer)> _smoothedForces = [];
+    private readonly Dictionary<ZEVN_WheelCollider, Vector3> smoothedLateralForces = [];
+    private readonly Dictionary<ZEVN_WheelCollider, Vector3> smoothedSteerForces = [];
 
     /// <summary>The share of the vehicle's weight that its wheels carry, smoothed.</summary>
-    private float _wheelForceFactor;
-    private float _groundedScaling = 1f;
-    private int _groundedWheels = 4;
+    private float wheelForceFactor;
+    private float previousGroundedScaling = 1f;
+    private int previousGroundedWheelCount = 4;
 
     public void Reset()
     {
-        _smoothedForces.Clear();
-        (_groundedScaling, _groundedWheels) = (1f, 4);
+        smoothedLateralForces.Clear();
+        smoothedSteerForces.Clear();
+        (previousGroundedScaling, previousGroundedWheelCount) = (1f, 4);
     }
 
     public void Step(ZEVN_CarController car)
     {
         var (load, grounded) = MeasureLoad(car);
-        var weight = car.Rigid.Mass * Physics.Gravity.Length();
-        _wheelForceFactor = Maths.Ease(_wheelForceFactor, Maths.InverseLerp(0f, weight, load), 5.5f, Clock.StepLength);
+        wheelForceFactor = Maths.Ease(wheelForceFactor, GetWheelForceFactor(car, load), 5.5f, Clock.StepLength);
         if (!car.IsGrounded)
-            _wheelForceFactor = MathF.Max(0f, _wheelForceFactor - 12f * Clock.StepLength);
-        if (_wheelForceFactor < 0.1f || load < 0.1f)
+            wheelForceFactor = MathF.Max(0f, wheelForceFactor - 12f * Clock.StepLength);
+        if (wheelForceFactor < 0.1f || load < 0.1f)
             return;
 
         FollowGroundContact(car, grounded);
-        PushAtWheels(car, load, weight);
+        foreach (var axle in car.AllAxles)
+        foreach (var wheel in axle.Wheels)
+            ApplyWheelSteerHelper(car, wheel, load);
         DampYaw(car.Rigid);
     }
+
+    /// <summary>A load in newtons as a share of the vehicle's weight, 0..1.</summary>
+    private static float GetWheelForceFactor(ZEVN_CarController car, float load) =>
+        Maths.InverseLerp(0f, car.Rigid.Mass * Physics.Gravity.Length(), load);
+
+    private static Vector3 Smooth(
+        Dictionary<ZEVN_WheelCollider, Vector3> forces,
+        ZEVN_WheelCollider wheel,
+        Vector3 target,
+        float rate
+    ) => forces[wheel] = Vector3.Blend(forces.GetValueOrDefault(wheel), target, rate * Clock.StepLength);
 
     private static (float Load, int Grounded) MeasureLoad(ZEVN_CarController car)
     {
@@ -62,39 +74,33 @@ internal sealed class SteerHelper(ZEVN_Stability stability)
                     );
 
         var target = MathF.Pow((float)grounded / slots, 1.5f) * strength;
-        var eased = Maths.Ease(_groundedScaling, target, grounded == _groundedWheels ? 12f : 4f, Clock.StepLength);
-        _groundedScaling = Maths.MoveTowards(_groundedScaling, eased, 0.15f);
-        _groundedWheels = grounded;
+        var eased = Maths.Ease(
+            previousGroundedScaling,
+            target,
+            grounded == previousGroundedWheelCount ? 12f : 4f,
+            Clock.StepLength
+        );
+        previousGroundedScaling = Maths.MoveTowards(previousGroundedScaling, eased, 0.15f);
+        previousGroundedWheelCount = grounded;
     }
 
-    private void PushAtWheels(ZEVN_CarController car, float load, float weight)
+    private void ApplyWheelSteerHelper(ZEVN_CarController car, ZEVN_WheelCollider wheel, float totalLoad)
     {
-        var body = car.Rigid;
-        var right = stability.Node.Right;
-        var lateral = -right * (Vector3.Dot(body.Velocity, right) * (2.5f - 0.7f * stability.HelperSpeedShare(car)));
-        var steering = MathF.Abs(car.steerAngle) > stability.minSteerAngleForAssist;
-        var steer = steering ? right * (SteerShare(car) * 1.5f * body.Mass) : Vector3.Zero;
         var leastLoad = 5f + 10f * Maths.Clamp01(car.absoluteSpeed / 100f);
-        var blend = stability.steerHelperForceSmoothing * Clock.StepLength;
+        if (!wheel.WheelCollider.TryGetGroundHit(out var hit) || hit.Force < leastLoad)
+            return;
 
-        foreach (var axle in car.AllAxles)
-        foreach (var wheel in axle.Wheels)
-        {
-            if (!wheel.WheelCollider.TryGetGroundHit(out var hit) || hit.Force < leastLoad)
-                continue;
+        var share = hit.Force / totalLoad * GetWheelForceFactor(car, 4f * hit.Force);
+        var gain = share * stability.steerHelperStrength * previousGroundedScaling * stability.currentStabilityFactor;
+        var (body, right, rate) = (car.Rigid, stability.Node.Right, stability.steerHelperForceSmoothing);
 
-            var gain =
-                hit.Force
-                / load
-                * Maths.Clamp01(hit.Force / (0.25f * weight))
-                * stability.steerHelperStrength
-                * _groundedScaling
-                * stability.currentStabilityFactor;
-            ref var forces = ref CollectionsMarshal.GetValueRefOrAddDefault(_smoothedForces, wheel, out _);
-            forces.Lateral = Vector3.Blend(forces.Lateral, lateral * gain, blend);
-            forces.Steer = Vector3.Blend(forces.Steer, steer * gain, steering ? blend : 2f * blend);
-            body.AddForceAt(steering ? forces.Lateral + forces.Steer : forces.Lateral, hit.Point);
-        }
+        var slide = Vector3.Dot(body.Velocity, right) * (2.5f - 0.7f * stability.HelperSpeedShare(car));
+        var force = Smooth(smoothedLateralForces, wheel, -right * (slide * gain), rate);
+        if (MathF.Abs(car.steerAngle) > stability.minSteerAngleForAssist)
+            force += Smooth(smoothedSteerForces, wheel, right * (SteerShare(car) * 1.5f * body.Mass * gain), rate);
+        else
+            Smooth(smoothedSteerForces, wheel, Vector3.Zero, 2f * rate);
+        body.AddForceAt(force, hit.Point);
     }
 
     /// <summary>−1..1: the share of full lock, faded in with speed.</summary>
@@ -104,7 +110,7 @@ internal sealed class SteerHelper(ZEVN_Stability stability)
 
     private void DampYaw(Body body)
     {
-        var hold = stability.currentStabilityFactor * _groundedScaling * _wheelForceFactor;
+        var hold = stability.currentStabilityFactor * previousGroundedScaling * wheelForceFactor;
         var loss = Maths.Clamp01(hold * 0.5f) * 0.1f * hold * stability.steerHelperStrength;
         body.AngularVelocity *= new Vector3(1f, 1f - loss, 1f);
     }

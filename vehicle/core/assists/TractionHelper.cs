@@ -3,7 +3,7 @@ namespace Kaltmere.Vehicles;
 /// <summary>Takes sideways grip from the front tyres while the driver steers into a slide.</summary>
 internal sealed class TractionHelper(ZEVN_Stability stability)
 {
-    private float _stiffness = 1f;
+    private float smoothedTractionStiffness = 1f;
 
     public void Step(ZEVN_CarController car)
     {
@@ -16,16 +16,21 @@ internal sealed class TractionHelper(ZEVN_Stability stability)
         var target = steeringIntoSlide ? HelpedStiffness(car, front) : 1f;
         var rate =
             !steeringIntoSlide ? 8f
-            : target < _stiffness ? 10f
+            : target < smoothedTractionStiffness ? 10f
             : 6f;
-        front.tractionHelpedSidewaysStiffness = _stiffness = Maths.Ease(_stiffness, target, rate, Clock.StepLength);
+        front.tractionHelpedSidewaysStiffness = smoothedTractionStiffness = Maths.Ease(
+            smoothedTractionStiffness,
+            target,
+            rate,
+            Clock.StepLength
+        );
     }
 
-    /// <summary>Gives back any grip that was still held when the helper was switched off.</summary>
+    /// <summary>Gives back any grip that was still held when the helper stopped.</summary>
     public void Release(ZEVN_CarController car)
     {
-        if (_stiffness < 1f && car.FrontAxle is { } front)
-            front.tractionHelpedSidewaysStiffness = _stiffness = 1f;
+        if (smoothedTractionStiffness < 1f && car.FrontAxle is { } front)
+            front.tractionHelpedSidewaysStiffness = smoothedTractionStiffness = 1f;
     }
 
     private float HelpedStiffness(ZEVN_CarController car, ZEVN_Axle front)

@@ -13,27 +13,39 @@ internal sealed class YawControl(ZEVN_Stability stability)
     private const int FrontLeft = 0;
     private const int RearLeft = 2;
 
-    /// <summary>The smoothed torques in N·m, in the order of <see cref="ZEVN_Stability.debugActiveWheelIndex"/>.</summary>
-    private readonly float[] _brakes = new float[4];
-    private (AxleGeometry Front, AxleGeometry Rear)? _geometry;
-    private bool _latched;
-    private bool _wasOversteer;
-    private float _engagementTimer;
+    // In N·m.
+    private float smoothedESPFrontLeftBrake;
+    private float smoothedESPFrontRightBrake;
+    private float smoothedESPRearLeftBrake;
+    private float smoothedESPRearRightBrake;
+
+    // In metres.
+    private float espWheelbase;
+    private float espFrontTrackWidth;
+    private float espRearTrackWidth;
+    private float espFrontWheelRadius;
+    private float espRearWheelRadius;
+
+    private bool espGeometryCached;
+    private bool _espPersistentlyEngaged;
+    private bool _prevIsOversteer;
+    private float _espEngagementTimer;
     private float _modeCommitTimer;
-    private float _lampTimer;
+    private float _espUIHoldTimer;
 
     // In radians, and radians a second.
-    private float _sideslip;
+    private float _sideslipAngle;
     private float _sideslipRate;
-    private float _yawReference;
-    private float _previousError;
+    private float _filteredYawRef;
+    private float _prevYawError;
 
     private static float Step => MathF.Max(Clock.StepLength, 0.0001f);
 
     public void Reset()
     {
-        _geometry = null;
-        Array.Clear(_brakes);
+        espGeometryCached = false;
+        smoothedESPFrontLeftBrake = smoothedESPFrontRightBrake = 0f;
+        smoothedESPRearLeftBrake = smoothedESPRearRightBrake = 0f;
         Disengage();
         stability.debugYawActualDegS = stability.debugYawRefDegS = stability.debugYawErrorDegS = 0f;
         stability.debugSideslipAngleDeg = stability.debugSideslipRateDegS = 0f;
@@ -42,41 +54,43 @@ internal sealed class YawControl(ZEVN_Stability stability)
     public void UpdateESP(ZEVN_CarController car)
     {
         if (
-            car.FrontAxle is not { leftWheelCollider: { } frontLeft, rightWheelCollider: not null } front
-            || car.RearAxle is not { leftWheelCollider: { } rearLeft, rightWheelCollider: not null } rear
+            car.FrontAxle is not { leftWheelCollider: { } frontLeft, rightWheelCollider: not null } frontAxle
+            || car.RearAxle is not { leftWheelCollider: { } rearLeft, rightWheelCollider: not null } rearAxle
         )
         {
             Reset();
             return;
         }
 
-        var geometry = _geometry ??= (AxleGeometry.Of(frontLeft), AxleGeometry.Of(rearLeft));
+        if (!espGeometryCached)
+            CacheESPGeometry(frontLeft, rearLeft);
+
         var speed = car.absoluteSpeed / Maths.MpsToKph;
         var yawRate = car.Rigid.AngularVelocity.Y;
         MeasureSideslip(car.Rigid);
         if (speed < LeastSpeed)
         {
             Disengage();
-            _engagementTimer = _lampTimer = stability.debugYawRefDegS = stability.debugYawErrorDegS = 0f;
-            _yawReference = Maths.Ease(_yawReference, 0f, 5f, Step);
+            _espEngagementTimer = stability.debugYawRefDegS = stability.debugYawErrorDegS = 0f;
+            _filteredYawRef = Maths.Ease(_filteredYawRef, 0f, 5f, Step);
             return;
         }
 
-        var steer = front.steerAngle;
-        var error = YawError(yawRate, speed, steer, geometry.Front.Wheelbase);
+        var steer = frontAxle.steerAngle;
+        var error = YawError(yawRate, speed, steer);
         var spinning =
-            MathF.Abs(_sideslip) * Maths.RadToDeg > stability.sideslipMaxAngle
+            MathF.Abs(_sideslipAngle) * Maths.RadToDeg > stability.sideslipMaxAngle
             || MathF.Abs(_sideslipRate) * Maths.RadToDeg > stability.sideslipMaxRate;
         if (Engage(error, spinning) is not { } threshold)
             return;
 
         var counterSteering = MathF.Abs(steer) > 0.5f && MathF.Abs(yawRate) > 0.05f && steer * yawRate < 0f;
         var oversteer = Commit(
-            spinning || counterSteering || MathF.Abs(_yawReference) < 0.02f || _yawReference * error > 0f,
+            spinning || counterSteering || MathF.Abs(_filteredYawRef) < 0.02f || _filteredYawRef * error > 0f,
             spinning
         );
         if (stability.espMode == ZEVN_Stability.ESPMode.Normal)
-            CutDrive(car, error, threshold, oversteer ? (front.isPower && !rear.isPower ? 0.2f : 0.5f) : 1f);
+            CutDrive(car, error, threshold, oversteer ? (frontAxle.isPower && !rearAxle.isPower ? 0.2f : 0.5f) : 1f);
 
         var demand = BrakeDemand(error, threshold, car.Rigid.Mass);
         var turningRight =
@@ -87,40 +101,52 @@ internal sealed class YawControl(ZEVN_Stability stability)
                 : yawRate
             ) > 0f;
         if (oversteer)
-            Brake(front, geometry.Front, FrontLeft, leftSide: turningRight, demand);
+            BrakeFront(frontAxle, leftSide: turningRight, demand);
         else
-            Brake(rear, geometry.Rear, RearLeft, leftSide: !turningRight, demand);
+            BrakeRear(rearAxle, leftSide: !turningRight, demand);
 
         ShowLamp();
-        PreserveSpeed(car, geometry.Front, geometry.Rear);
+        PreserveSpeed(car);
+    }
+
+    private void CacheESPGeometry(ZEVN_WheelCollider front, ZEVN_WheelCollider rear)
+    {
+        static float TrackOf(ZEVN_WheelCollider wheel) => wheel.trackWidth < 0.1f ? 1.5f : wheel.trackWidth;
+        static float RadiusOf(Wheel wheel) => wheel.Radius < 0.01f ? 0.3f : wheel.Radius;
+
+        espWheelbase = front.wheelbase < 0.1f ? 2.5f : front.wheelbase;
+        (espFrontTrackWidth, espFrontWheelRadius) = (TrackOf(front), RadiusOf(front.WheelCollider));
+        (espRearTrackWidth, espRearWheelRadius) = (TrackOf(rear), RadiusOf(rear.WheelCollider));
+        espGeometryCached = true;
     }
 
     private void MeasureSideslip(Body body)
     {
         var velocity = stability.Node.DirectionToLocal(body.Velocity);
         var raw = MathF.Abs(velocity.Z) > 0.5f ? MathF.Atan2(velocity.X, MathF.Abs(velocity.Z)) : 0f;
-        var previous = _sideslip;
-        _sideslip = Maths.Ease(previous, raw, 12f, Step);
-        _sideslipRate = (_sideslip - previous) / Step;
+        var previous = _sideslipAngle;
+        _sideslipAngle = Maths.Ease(previous, raw, 12f, Step);
+        _sideslipRate = (_sideslipAngle - previous) / Step;
 
         stability.debugYawActualDegS = body.AngularVelocity.Y * Maths.RadToDeg;
-        stability.debugSideslipAngleDeg = _sideslip * Maths.RadToDeg;
+        stability.debugSideslipAngleDeg = _sideslipAngle * Maths.RadToDeg;
         stability.debugSideslipRateDegS = _sideslipRate * Maths.RadToDeg;
     }
 
-    private float YawError(float yawRate, float speed, float steerDegrees, float wheelbase)
+    private float YawError(float yawRate, float speed, float steerDegrees)
     {
         // The bicycle model, r = v δ / (L + K v²), held to what the grip can give.
-        var wanted = speed * steerDegrees * Maths.DegToRad / (wheelbase + stability.understeerGradient * speed * speed);
+        var wanted =
+            speed * steerDegrees * Maths.DegToRad / (espWheelbase + stability.understeerGradient * speed * speed);
         var limit = stability.estimatedMu * Gravity / speed;
-        _yawReference = Maths.Lerp(
-            _yawReference,
+        _filteredYawRef = Maths.Lerp(
+            _filteredYawRef,
             Maths.Clamp(wanted, -limit, limit),
             Step / (stability.yawRateTimeConstant + Step)
         );
 
-        var error = yawRate - _yawReference;
-        stability.debugYawRefDegS = _yawReference * Maths.RadToDeg;
+        var error = yawRate - _filteredYawRef;
+        stability.debugYawRefDegS = _filteredYawRef * Maths.RadToDeg;
         stability.debugYawErrorDegS = error * Maths.RadToDeg;
         return error;
     }
@@ -130,15 +156,19 @@ internal sealed class YawControl(ZEVN_Stability stability)
     {
         var threshold =
             2f
-            * (_latched ? MathF.Min(stability.espDeactivationDeadband, stability.espDeadband) : stability.espDeadband);
+            * (
+                _espPersistentlyEngaged
+                    ? MathF.Min(stability.espDeactivationDeadband, stability.espDeadband)
+                    : stability.espDeadband
+            );
         if (spinning || MathF.Abs(error) * Maths.RadToDeg >= threshold)
         {
-            if (!_latched)
-                _engagementTimer = stability.espMinInterventionTime;
+            if (!_espPersistentlyEngaged)
+                _espEngagementTimer = stability.espMinInterventionTime;
         }
-        else if (_latched && _engagementTimer > 0f)
+        else if (_espPersistentlyEngaged && _espEngagementTimer > 0f)
         {
-            _engagementTimer -= Step;
+            _espEngagementTimer -= Step;
         }
         else
         {
@@ -146,26 +176,31 @@ internal sealed class YawControl(ZEVN_Stability stability)
             return null;
         }
 
-        stability.ESPEngaged = _latched = true;
+        stability.ESPEngaged = _espPersistentlyEngaged = true;
         return threshold;
     }
 
     private void Disengage()
     {
-        Fade(_brakes);
-        _previousError = _modeCommitTimer = 0f;
-        stability.ESPEngaged = stability.ESPIndicatorEngaged = stability.debugIsOversteer = _latched = false;
+        Fade(ref smoothedESPFrontLeftBrake, ref smoothedESPFrontRightBrake);
+        Fade(ref smoothedESPRearLeftBrake, ref smoothedESPRearRightBrake);
+        _prevYawError = _modeCommitTimer = _espUIHoldTimer = 0f;
+        stability.ESPEngaged =
+            stability.ESPIndicatorEngaged =
+            stability.debugIsOversteer =
+            _espPersistentlyEngaged =
+                false;
         stability.debugActiveWheelIndex = NoWheel;
     }
 
     /// <summary>Keeps a recent verdict, so that the braked wheel does not flicker; only a spin overrules it.</summary>
     private bool Commit(bool oversteer, bool spinning)
     {
-        if (oversteer == _wasOversteer)
+        if (oversteer == _prevIsOversteer)
             _modeCommitTimer = MathF.Max(0f, _modeCommitTimer - Step);
         else if (spinning || _modeCommitTimer <= 0f)
-            (_wasOversteer, _modeCommitTimer) = (oversteer, stability.espModeCommitTime);
-        return stability.debugIsOversteer = _wasOversteer;
+            (_prevIsOversteer, _modeCommitTimer) = (oversteer, stability.espModeCommitTime);
+        return stability.debugIsOversteer = _prevIsOversteer;
     }
 
     private void CutDrive(ZEVN_CarController car, float error, float threshold, float share)
@@ -184,65 +219,71 @@ internal sealed class YawControl(ZEVN_Stability stability)
     private float BrakeDemand(float error, float threshold, float mass)
     {
         var proportional = MathF.Max(MathF.Abs(error) - threshold * Maths.DegToRad, 0f) * stability.espPGain;
-        var derivative = MathF.Abs(error - _previousError) / Step * stability.espDGain;
-        _previousError = error;
+        var derivative = MathF.Abs(error - _prevYawError) / Step * stability.espDGain;
+        _prevYawError = error;
         return stability.ESPIntensity * stability.currentStabilityFactor * mass * (proportional + derivative);
     }
 
-    private void Brake(ZEVN_Axle axle, AxleGeometry geometry, int leftIndex, bool leftSide, float demand)
+    private void BrakeFront(ZEVN_Axle axle, bool leftSide, float demand)
+    {
+        var torque = 2f * demand * espFrontWheelRadius / espFrontTrackWidth;
+        Brake(axle, FrontLeft, leftSide, torque, ref smoothedESPFrontLeftBrake, ref smoothedESPFrontRightBrake);
+        Fade(ref smoothedESPRearLeftBrake, ref smoothedESPRearRightBrake);
+    }
+
+    private void BrakeRear(ZEVN_Axle axle, bool leftSide, float demand)
+    {
+        var torque = 2f * demand * espRearWheelRadius / espRearTrackWidth;
+        Brake(axle, RearLeft, leftSide, torque, ref smoothedESPRearLeftBrake, ref smoothedESPRearRightBrake);
+        Fade(ref smoothedESPFrontLeftBrake, ref smoothedESPFrontRightBrake);
+    }
+
+    private void Brake(ZEVN_Axle axle, int leftIndex, bool leftSide, float torque, ref float left, ref float right)
     {
         stability.debugActiveWheelIndex = NoWheel;
         if (!axle.isBrake)
         {
-            Fade(_brakes);
+            Fade(ref left, ref right);
             return;
         }
 
-        var torque = MathF.Min(2f * demand * geometry.WheelRadius / geometry.TrackWidth, axle.maxBrakeTorque);
         foreach (var wheel in axle.Wheels)
         {
             var isLeft = wheel == axle.leftWheelCollider;
-            var index = isLeft ? leftIndex : leftIndex + 1;
             var chosen = isLeft == leftSide && wheel.isGrounded;
             if (chosen)
-                stability.debugActiveWheelIndex = index;
+                stability.debugActiveWheelIndex = isLeft ? leftIndex : leftIndex + 1;
 
-            _brakes[index] = Maths.Ease(_brakes[index], chosen ? torque : 0f, stability.espBrakeSmoothing, Step);
-            wheel.AddBrakeTorque(_brakes[index]);
-            if (axle.isPower && _brakes[index] > 1f)
+            ref var brake = ref isLeft ? ref left : ref right;
+            var target = chosen ? MathF.Min(torque, axle.maxBrakeTorque) : 0f;
+            brake = Maths.Ease(brake, target, stability.espBrakeSmoothing, Step);
+            wheel.AddBrakeTorque(brake);
+            if (axle.isPower && brake > 1f)
                 wheel.motorTorque = 0f;
         }
-        Fade(_brakes.AsSpan(leftIndex == FrontLeft ? RearLeft : FrontLeft, 2));
     }
 
-    private void Fade(Span<float> brakes)
+    private void Fade(ref float left, ref float right)
     {
-        foreach (ref var brake in brakes)
-            brake = Maths.Ease(brake, 0f, 2f * stability.espBrakeSmoothing, Step);
+        left = Maths.Ease(left, 0f, 2f * stability.espBrakeSmoothing, Step);
+        right = Maths.Ease(right, 0f, 2f * stability.espBrakeSmoothing, Step);
     }
 
     private void ShowLamp()
     {
-        var hardest = MathF.Max(MathF.Max(_brakes[0], _brakes[1]), MathF.Max(_brakes[2], _brakes[3]));
-        var noticeable = hardest >= stability.espMinNoticeableBrakeTorque;
-        _lampTimer = noticeable ? stability.espUIMinHoldTime : MathF.Max(0f, _lampTimer - Step);
-        stability.ESPIndicatorEngaged = noticeable || _lampTimer > 0f;
+        var front = MathF.Max(smoothedESPFrontLeftBrake, smoothedESPFrontRightBrake);
+        var rear = MathF.Max(smoothedESPRearLeftBrake, smoothedESPRearRightBrake);
+        var noticeable = MathF.Max(front, rear) >= stability.espMinNoticeableBrakeTorque;
+        _espUIHoldTimer = noticeable ? stability.espUIMinHoldTime : MathF.Max(0f, _espUIHoldTimer - Step);
+        stability.ESPIndicatorEngaged = noticeable || _espUIHoldTimer > 0f;
     }
 
-    private void PreserveSpeed(ZEVN_CarController car, AxleGeometry front, AxleGeometry rear)
+    private void PreserveSpeed(ZEVN_CarController car)
     {
-        var drag = (_brakes[0] + _brakes[1]) / front.WheelRadius + (_brakes[2] + _brakes[3]) / rear.WheelRadius;
+        var drag =
+            (smoothedESPFrontLeftBrake + smoothedESPFrontRightBrake) / espFrontWheelRadius
+            + (smoothedESPRearLeftBrake + smoothedESPRearRightBrake) / espRearWheelRadius;
         if (stability.preserveSpeedFactor > 0.001f && drag > 0f)
             car.Rigid.AddForce(stability.Node.Forward * (drag * car.direction * stability.preserveSpeedFactor));
-    }
-
-    private readonly record struct AxleGeometry(float Wheelbase, float TrackWidth, float WheelRadius)
-    {
-        public static AxleGeometry Of(ZEVN_WheelCollider wheel) =>
-            new(
-                wheel.wheelbase < 0.1f ? 2.5f : wheel.wheelbase,
-                wheel.trackWidth < 0.1f ? 1.5f : wheel.trackWidth,
-                wheel.WheelCollider.Radius < 0.01f ? 0.3f : wheel.WheelCollider.Radius
-            );
     }
 }

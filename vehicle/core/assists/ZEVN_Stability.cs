@@ -136,6 +136,13 @@ public class ZEVN_Stability : ZEVN_Component
         currentStabilityFactor = 1f;
         _yawControl.Reset();
         _steerHelper.Reset();
+
+        // The tyres keep whatever grip they were last given.
+        if (CarController is { } car)
+        {
+            _tractionHelper.Release(car);
+            _drift.Reset(car);
+        }
     }
 
     /// <summary>The size of the steering angle that full input gives at present, in degrees.</summary>
