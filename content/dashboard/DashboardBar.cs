@@ -8,7 +8,10 @@ internal static class DashboardBar
 {
     private const float ButtonSize = 62;
 
-    private static readonly Icon Trailer = new("M 7 5 22 5 22 15 7 15 Z M 7 15 2 15 2 12.5 O 16 18 2.4", penWidth: 1.9f);
+    private static readonly Icon Trailer = new(
+        "M 7 5 22 5 22 15 7 15 Z M 7 15 2 15 2 12.5 O 16 18 2.4",
+        penWidth: 1.9f
+    );
 
     public static void AddTo(UiComponent parent, ZEVN_UIManager manager)
     {
@@ -23,7 +26,11 @@ internal static class DashboardBar
         Switch(bar, Icons.IndicatorRight, ButtonType.RightIndicator);
         Switch(bar, Icons.Camera, ButtonType.ChangeCamera);
         bar.Space(6);
-        bar.Button("SETTINGS", icon: Icons.Options).Tall(ButtonSize).Glassy().Commanding(ButtonType.Options).Face?.Radius = UiImage.Round;
+        bar.Button("SETTINGS", icon: Icons.Options)
+            .Tall(ButtonSize)
+            .Glassy()
+            .Commanding(ButtonType.Options)
+            .Face?.Radius = UiImage.Round;
     }
 
     private static Button Switch(StackLayout bar, Icon icon, ButtonType type, bool showsState = false)

@@ -25,7 +25,7 @@ public static class DrivingCanvas
         manager.dashboard = dashboard.Node;
         InstrumentCluster.AddTo(dashboard, manager);
         DashboardBar.AddTo(dashboard, manager);
-        KeyHints.AddTo(dashboard, () => manager.rebindInputs?.Active = true);
+        KeyHints.AddTo(dashboard, manager);
         TouchControls.AddTo(canvas, manager);
         Notices.AddTo(canvas, manager);
 

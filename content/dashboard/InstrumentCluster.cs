@@ -18,7 +18,10 @@ internal static class InstrumentCluster
 
     public static void AddTo(UiComponent parent, ZEVN_UIManager manager)
     {
-        UiGroup cluster = parent.Child("Cluster", new UiGroup()).Sized(Diameter, Diameter + LampRowHeight).At(Anchor.BottomRight, DrivingCanvas.Margin);
+        UiGroup cluster = parent
+            .Child("Cluster", new UiGroup())
+            .Sized(Diameter, Diameter + LampRowHeight)
+            .At(Anchor.BottomRight, DrivingCanvas.Margin);
         cluster.Live(() => cluster.Rect.Position = cluster.Rect.Position with { Y = Lift() });
 
         UiImage dial = cluster.Box(Theme.Ink.WithAlpha(0.84f), UiImage.Round).Sized(Diameter, Diameter).At(Anchor.Top);
@@ -32,7 +35,8 @@ internal static class InstrumentCluster
     }
 
     /// <summary>The cluster makes way for the pedals.</summary>
-    private static float Lift() => DrivingCanvas.Margin + (Settings.mobileControllerEnabled ? TouchControls.PedalHeight + 24 : 0);
+    private static float Lift() =>
+        DrivingCanvas.Margin + (Settings.mobileControllerEnabled ? TouchControls.PedalHeight + 24 : 0);
 
     private static void AddScale(UiImage dial, ZEVN_UIManager manager)
     {
@@ -52,7 +56,9 @@ internal static class InstrumentCluster
             bool isMajor = rpm % 1000 == 0;
             var turn = Quaternion.Euler(0, 0, -AngleOf(rpm / FullScaleRpm));
             Vector2 outward = (turn * Vector3.Up).AsVector2();
-            UiImage tick = isMajor ? dial.Box(Theme.Text, 0).Sized(3.5f, 14) : dial.Box(Theme.Muted.WithAlpha(0.55f), 0).Sized(2, 8);
+            UiImage tick = isMajor
+                ? dial.Box(Theme.Text, 0).Sized(3.5f, 14)
+                : dial.Box(Theme.Muted.WithAlpha(0.55f), 0).Sized(2, 8);
             tick.Node.LocalRotation = turn;
             tick.Rect.Position = outward * (Diameter / 2 - 27 - tick.Rect.Size.Y / 2);
             if (isMajor)
@@ -141,7 +147,13 @@ internal static class InstrumentCluster
         manager.gearDown = Shift("Gear down", Icons.Minus, ButtonType.GearDown, 0);
 
         Node Shift(string name, Icon icon, ButtonType type, float height) =>
-            cluster.IconButton(name, icon, size: Size).Glassy().Commanding(type).At(Anchor.BottomLeft, -Size - 16, height).Hidden().Node;
+            cluster
+                .IconButton(name, icon, size: Size)
+                .Glassy()
+                .Commanding(type)
+                .At(Anchor.BottomLeft, -Size - 16, height)
+                .Hidden()
+                .Node;
     }
 
     private static Node Selector(UiGroup cluster)
@@ -149,8 +161,17 @@ internal static class InstrumentCluster
         const float Width = 76;
         const float Pitch = 62;
         string[] gears = Enum.GetNames<ZEVN_Gearbox.SemiAutomaticDNRPGear>();
-        var slider = new Slider { Max = gears.Length - 1, WholeNumbers = true, Vertical = true };
-        cluster.Child("Gear selector", slider).Backed(Theme.Glass, 16).Sized(Width, Pitch * gears.Length + 14).At(Anchor.BottomLeft, -Width - 16);
+        var slider = new Slider
+        {
+            Max = gears.Length - 1,
+            WholeNumbers = true,
+            Vertical = true,
+        };
+        cluster
+            .Child("Gear selector", slider)
+            .Backed(Theme.Glass, 16)
+            .Sized(Width, Pitch * gears.Length + 14)
+            .At(Anchor.BottomLeft, -Width - 16);
 
         UiGroup track = slider.Child("Track", new UiGroup()).Sized(Width, Pitch * slider.Max);
         UiImage handle = track.Box(Theme.Accent).Sized(Pitch, Pitch);

@@ -1,3 +1,4 @@
+using Kaltmere.Vehicles;
 using static Kaltmere.Content.DashboardKit;
 using static Kaltmere.Vehicles.ZEVN_InputManager;
 
@@ -15,11 +16,16 @@ internal static class KeyHints
         ("Camera", [ACTION_CHANGE_CAMERA]),
     ];
 
-    public static void AddTo(UiComponent parent, Action showAll)
+    public static void AddTo(UiComponent parent, ZEVN_UIManager manager)
     {
         UiGroup page = parent.Page("Key hints");
-        StackLayout strip = page.Row(8).Padded(9, 8).Backed(Theme.Glass, 16).At(Anchor.BottomLeft, DrivingCanvas.Margin, DrivingCanvas.Margin);
-        page.Live(() => strip.Node.Active = !Settings.mobileControllerEnabled);
+        StackLayout strip = page.Row(8)
+            .Padded(9, 8)
+            .Backed(Theme.Glass, 16)
+            .At(Anchor.BottomLeft, DrivingCanvas.Margin, DrivingCanvas.Margin);
+        page.Live(() =>
+            strip.Node.Active = !Settings.mobileControllerEnabled && manager.customization is not { Active: true }
+        );
 
         foreach ((string caption, string[] names) in Hints)
         {
@@ -31,6 +37,9 @@ internal static class KeyHints
             strip.Label(caption, TextLook.Small.In(Theme.Text).At(21));
             strip.Space(6);
         }
-        strip.Tile("All keys", showAll).Sized(128, 38).Label("ALL KEYS", TextLook.Action.In(Theme.Accent).At(19));
+        strip
+            .Tile("All keys", () => manager.rebindInputs?.Active = true)
+            .Sized(128, 38)
+            .Label("ALL KEYS", TextLook.Action.In(Theme.Accent).At(19));
     }
 }

@@ -17,7 +17,9 @@ internal static class Notices
         Label text = plate.Label("", TextLook.Body.At(24));
         var appear = new AnimatorState("Appear", FadeSeconds, (_, time) => text.Alpha = time / FadeSeconds);
         text.With(new Animator { States = { appear } });
-        column.With(new ZEVN_UI_Informer { informerText = text, cGroup = plate.Node.Add(new UiGroup { BlocksPointer = false }) });
+        column.With(
+            new ZEVN_UI_Informer { informerText = text, cGroup = plate.Node.Add(new UiGroup { BlocksPointer = false }) }
+        );
     }
 
     private static Node Marker(StackLayout column, string text, Icon icon, Colour colour)
@@ -28,5 +30,6 @@ internal static class Notices
         return plate.Node;
     }
 
-    private static StackLayout Plate(StackLayout column) => column.Row(10).Padded(22, 0).Tall(50).Backed(Theme.Glass, UiImage.Round).Hidden();
+    private static StackLayout Plate(StackLayout column) =>
+        column.Row(10).Padded(22, 0).Tall(50).Backed(Theme.Glass, UiImage.Round).Hidden();
 }

@@ -14,13 +14,34 @@ internal sealed class RebindingPanel
     /// <summary>An action without a caption goes by its own name.</summary>
     private static readonly (string Action, string? Caption)[] Rows =
     [
-        (ACTION_THROTTLE, null), (ACTION_BRAKE, null), (ACTION_STEER, null), (ACTION_HANDBRAKE, null), (ACTION_NOS, "Nitrous"),
-        (ACTION_START_ENGINE, null), (ACTION_LOW_BEAM, null), (ACTION_HIGH_BEAM, null), (ACTION_INDICATOR_LEFT, null),
-        (ACTION_INDICATOR_RIGHT, null), (ACTION_INDICATORS, "Hazard Lights"), (ACTION_CHANGE_CAMERA, null), (ACTION_LOOK_BACK, null),
+        (ACTION_THROTTLE, null),
+        (ACTION_BRAKE, null),
+        (ACTION_STEER, null),
+        (ACTION_HANDBRAKE, null),
+        (ACTION_NOS, "Nitrous"),
+        (ACTION_START_ENGINE, null),
+        (ACTION_LOW_BEAM, null),
+        (ACTION_HIGH_BEAM, null),
+        (ACTION_INDICATOR_LEFT, null),
+        (ACTION_INDICATOR_RIGHT, null),
+        (ACTION_INDICATORS, "Hazard Lights"),
+        (ACTION_CHANGE_CAMERA, null),
+        (ACTION_LOOK_BACK, null),
         (ACTION_ORBIT_CAMERA_HOLD, "Orbit Camera"),
-        (ACTION_GEAR_SHIFT_UP, null), (ACTION_GEAR_SHIFT_DOWN, null), (ACTION_CLUTCH, null), (ACTION_N_GEAR, "Neutral"), (ACTION_R_GEAR, "Reverse"),
-        (ACTION_1ST_GEAR, "First Gear"), (ACTION_2ND_GEAR, "Second Gear"), (ACTION_3RD_GEAR, "Third Gear"), (ACTION_4TH_GEAR, "Fourth Gear"),
-        (ACTION_5TH_GEAR, "Fifth Gear"), (ACTION_6TH_GEAR, "Sixth Gear"), (ACTION_TRAIL_DETACH, "Detach Trailer"), (ACTION_RECORD, null), (ACTION_REPLAY, null),
+        (ACTION_GEAR_SHIFT_UP, null),
+        (ACTION_GEAR_SHIFT_DOWN, null),
+        (ACTION_CLUTCH, null),
+        (ACTION_N_GEAR, "Neutral"),
+        (ACTION_R_GEAR, "Reverse"),
+        (ACTION_1ST_GEAR, "First Gear"),
+        (ACTION_2ND_GEAR, "Second Gear"),
+        (ACTION_3RD_GEAR, "Third Gear"),
+        (ACTION_4TH_GEAR, "Fourth Gear"),
+        (ACTION_5TH_GEAR, "Fifth Gear"),
+        (ACTION_6TH_GEAR, "Sixth Gear"),
+        (ACTION_TRAIL_DETACH, "Detach Trailer"),
+        (ACTION_RECORD, null),
+        (ACTION_REPLAY, null),
     ];
 
     private readonly UiGroup _page;
@@ -84,7 +105,13 @@ internal sealed class RebindingPanel
         _cells.AddRange(cells);
     }
 
-    private static ZEVN_UI_RebindInput Cell(StackLayout row, string name, float width, InputAction action, Binding binding)
+    private static ZEVN_UI_RebindInput Cell(
+        StackLayout row,
+        string name,
+        float width,
+        InputAction action,
+        Binding binding
+    )
     {
         Button button = row.Tile(name).Sized(width, RowHeight);
         Label text = button.Label("", TextLook.Action.At(20)).Aligned(TextAlign.Centre).Filling(10);

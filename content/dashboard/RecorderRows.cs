@@ -14,7 +14,8 @@ internal static class RecorderRows
     {
         StackLayout row = column.Row(10).Named("Recorder");
         Dropdown list = row.Dropdown([]).Equal();
-        Button play = row.Button("PLAY", () => ZEVN.StartStopReplay(PlayersCar, Clips[list.Value]), Icons.Play).Tall(Height);
+        Button play = row.Button("PLAY", () => ZEVN.StartStopReplay(PlayersCar, Clips[list.Value]), Icons.Play)
+            .Tall(Height);
         Button record = row.Button("REC", () => ZEVN.StartStopRecord(PlayersCar), Icons.Record).Tall(Height);
         play.Clicked += onStart;
         record.Clicked += onStart;

@@ -49,14 +49,16 @@ internal static class SettingsPanel
         AddFooter(panel.Row(), manager, demo);
     }
 
-    private static void Section(StackLayout column, string name) => column.Label(name, TextLook.Caption.In(Theme.Accent)).Tall(38);
+    private static void Section(StackLayout column, string name) =>
+        column.Label(name, TextLook.Caption.In(Theme.Accent)).Tall(38);
 
-    private static StackLayout Line(this StackLayout column, string name) => column.Setting(name, NameWidth).Tall(RowHeight);
+    private static StackLayout Option(this StackLayout column, string name) =>
+        column.Setting(name, NameWidth).Tall(RowHeight);
 
     private static Node VehicleSwap(StackLayout column, ZEVN_Demo demo, UiGroup page)
     {
         string[] names = [.. (ZEVN_DemoVehicles.Instance?.vehicles ?? []).Select(vehicle => vehicle.Node.Name)];
-        StackLayout row = column.Line("Model");
+        StackLayout row = column.Option("Swap for");
         row.Dropdown(names, demo.SelectVehicle).Equal();
         row.Button("SWAP", demo.Spawn).Tall(RowHeight).Clicked += () => page.Node.Active = false;
         return row.Node;
@@ -66,10 +68,14 @@ internal static class SettingsPanel
     {
         var behaviour = new ZEVN_UI_SetBehaviorType();
         string[] presets = [.. Settings.behaviorTypes.Select(preset => preset.behaviorName)];
-        column.Line("Handling").Dropdown(presets, behaviour.SetBehaviorType).Equal().With(behaviour);
+        column.Option("Handling").Dropdown(presets, behaviour.SetBehaviorType).Equal().With(behaviour);
 
         var gearbox = new ZEVN_UI_SetGearbox();
-        column.Line("Gearbox").Dropdown(["Automatic", "D-N-R-P selector", "Manual"], gearbox.GetGearbox).Equal().With(gearbox);
+        column
+            .Option("Gearbox")
+            .Dropdown(["Automatic", "D-N-R-P selector", "Manual"], gearbox.GetGearbox)
+            .Equal()
+            .With(gearbox);
     }
 
     private static void AddAids(StackLayout column)
@@ -88,25 +94,37 @@ internal static class SettingsPanel
 
     private static void AddTouch(StackLayout column)
     {
-        Switch(column, "Touch controls", () => Settings.mobileControllerEnabled, on => Settings.mobileControllerEnabled = on);
+        Switch(
+            column,
+            "Touch controls",
+            () => Settings.mobileControllerEnabled,
+            on => Settings.mobileControllerEnabled = on
+        );
 
         var steering = new ZEVN_UI_SetMobileController();
-        column.Line("Steer with").Dropdown(["Arrows", "Tilt", "Wheel", "Joystick"], steering.SetMobileController).Equal().With(steering);
+        column
+            .Option("Steer with")
+            .Dropdown(["Arrows", "Tilt", "Wheel", "Joystick"], steering.SetMobileController)
+            .Equal()
+            .With(steering);
 
-        StackLayout tilt = column.Line("Tilt sensitivity");
+        StackLayout tilt = column.Option("Tilt sensitivity");
         Slider slider = tilt.Slider(0.5f, 5, onChange: value => Settings.gyroSensitivity = value).Equal();
         slider.Live(() => slider.SetSilently(Settings.gyroSensitivity));
-        tilt.Label("", TextLook.Number.At(28)).Aligned(TextAlign.Right).Wide(56).With(new ZEVN_UISliderTextReader { slider = slider });
+        tilt.Label("", TextLook.Number.At(28))
+            .Aligned(TextAlign.Right)
+            .Wide(56)
+            .With(new ZEVN_UISliderTextReader { slider = slider });
     }
 
     private static void AddDisplay(StackLayout column)
     {
         var quality = new ZEVN_UI_SetQuality();
-        Dropdown levels = column.Line("Quality").Dropdown(Enum.GetNames<QualityLevel>()).Equal().With(quality);
+        Dropdown levels = column.Option("Quality").Dropdown(Enum.GetNames<QualityLevel>()).Equal().With(quality);
         levels.Changed += _ => quality.SetQualityLevel(levels);
 
         var audio = new ZEVN_UI_SetAudio();
-        Dropdown sound = column.Line("Sound").Dropdown(["On", "Off"]).Equal().With(audio);
+        Dropdown sound = column.Option("Sound").Dropdown(["On", "Off"]).Equal().With(audio);
         sound.Changed += _ => audio.SetAudio(sound);
 
         Switch(column, "Miles per hour", () => Settings.useMPH, on => Settings.useMPH = on);
@@ -124,7 +142,7 @@ internal static class SettingsPanel
 
     private static void Switch(StackLayout column, string name, Func<bool> read, Action<bool> write)
     {
-        StackLayout row = column.Line(name);
+        StackLayout row = column.Option(name);
         row.Space();
         Toggle toggle = row.Toggle(onChange: write);
         toggle.Live(() => toggle.SetSilently(read()));

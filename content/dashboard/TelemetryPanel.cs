@@ -19,20 +19,29 @@ public static class TelemetryPanel
     {
         Canvas canvas = Kit.NewCanvas("Telemetry", OverSceneCards);
         ZEVN_Telemetry telemetry = canvas.Node.Add<ZEVN_Telemetry>();
-        StackLayout panel = canvas.Column(Gap).Padded(16, 16).Wide(770).Backed(Theme.Panel, 16).At(Anchor.TopLeft, DrivingCanvas.Margin, 18);
+        StackLayout panel = canvas
+            .Column(Gap)
+            .Padded(16, 16)
+            .Wide(740)
+            .Backed(Theme.Panel, 16)
+            .At(Anchor.TopLeft, DrivingCanvas.Margin, 18);
 
         StackLayout wheels = panel.Row(Gap);
         telemetry.wheelInfos = [Wheel(wheels), Wheel(wheels), Wheel(wheels), Wheel(wheels)];
         StackLayout car = panel.Row(Gap).Aligned(Anchor.TopLeft);
         AddDrivetrain(Card(car), telemetry);
         AddInputs(Card(car), Card(car), telemetry);
+        StackLayout states = panel.Row(Gap);
+        (telemetry.ABS, telemetry.ESP) = (Card(states).Line(), Card(states).Line());
+        (telemetry.TCS, telemetry.controllable) = (Card(states).Line(), Card(states).Line());
         AddGraphs(panel);
         return canvas.Node;
     }
 
     private static StackLayout Card(StackLayout row) => row.Column(0).Padded(10, 6).Equal().Backed(Theme.Inset, 8);
 
-    private static Label Line(this StackLayout card, Colour? colour = null) => card.Label("", Figures.In(colour ?? Theme.Text)).Tall(LineHeight);
+    private static Label Line(this StackLayout card, Colour? colour = null) =>
+        card.Label("", Figures.In(colour ?? Theme.Text)).Tall(LineHeight);
 
     private static ZEVN_Telemetry.WheelInfo Wheel(StackLayout row)
     {
@@ -58,8 +67,6 @@ public static class TelemetryPanel
         telemetry.engineRPM = card.Line();
         telemetry.gear = card.Line();
         telemetry.finalTorque = card.Line();
-        telemetry.ABS = card.Line(Theme.Muted);
-        card.Line();
     }
 
     private static void AddInputs(StackLayout player, StackLayout vehicle, ZEVN_Telemetry telemetry)
@@ -69,9 +76,6 @@ public static class TelemetryPanel
         (telemetry.brake_P, telemetry.brake_V) = (player.Line(), vehicle.Line());
         (telemetry.handbrake_P, telemetry.handbrake_V) = (player.Line(), vehicle.Line());
         (telemetry.clutch_P, telemetry.clutch_V) = (player.Line(), vehicle.Line());
-        (telemetry.ESP, telemetry.TCS) = (player.Line(Theme.Muted), vehicle.Line(Theme.Muted));
-        telemetry.controllable = player.Line(Theme.Muted);
-        vehicle.Line();
     }
 
     private static void AddGraphs(StackLayout panel)
@@ -82,12 +86,28 @@ public static class TelemetryPanel
         Graph(first, null, ("Torque", Theme.Accent, DataChannel.ProducedTorque));
 
         StackLayout second = panel.Row(Gap);
-        Graph(second, new Vector2(-1.1f, 1.1f), ("Throttle", Theme.Good, DataChannel.ThrottleInput), ("Brake", Theme.Danger, DataChannel.BrakeInput), ("Steer", Blue, DataChannel.SteerInput));
-        Graph(second, new Vector2(-1, 1), ("Forward slip", Theme.Accent, DataChannel.ForwardSlip), ("Sideways", Blue, DataChannel.SidewaysSlip));
-        Graph(second, new Vector2(-3, 3), ("Forward g", Theme.Accent, DataChannel.GForce_Longitudinal), ("Lateral g", Blue, DataChannel.GForce_Lateral));
+        Graph(
+            second,
+            new Vector2(-1.1f, 1.1f),
+            ("Throttle", Theme.Good, DataChannel.ThrottleInput),
+            ("Brake", Theme.Danger, DataChannel.BrakeInput),
+            ("Steer", Blue, DataChannel.SteerInput)
+        );
+        Graph(
+            second,
+            new Vector2(-1, 1),
+            ("Forward slip", Theme.Accent, DataChannel.ForwardSlip),
+            ("Sideways", Blue, DataChannel.SidewaysSlip)
+        );
+        Graph(
+            second,
+            new Vector2(-3, 3),
+            ("Forward g", Theme.Accent, DataChannel.GForce_Longitudinal),
+            ("Lateral g", Blue, DataChannel.GForce_Lateral)
+        );
 
         StackLayout curves = panel.Row(Gap);
-        StackLayout buttons = curves.Column(6).Wide(239);
+        StackLayout buttons = curves.Column(6).Wide(229);
         ZEVN_UIGraphDriver driver = Plot(curves.Column(), null);
         driver.targetGraph?.series.Add(new() { color = Theme.Accent, lineWidth = 2.5f });
         CurveButton(buttons, "TORQUE CURVE", () => driver.ShowTorqueCurve(0));
@@ -97,7 +117,11 @@ public static class TelemetryPanel
     private static void CurveButton(StackLayout column, string text, Action show) =>
         column.Tile(text, show).Tall((GraphHeight - 6) / 2).Label(text, TextLook.Action.At(19));
 
-    private static void Graph(StackLayout row, Vector2? range, params (string Label, Colour Colour, DataChannel Channel)[] lines)
+    private static void Graph(
+        StackLayout row,
+        Vector2? range,
+        params (string Label, Colour Colour, DataChannel Channel)[] lines
+    )
     {
         StackLayout cell = row.Column(2);
         StackLayout legend = cell.Row(12);
@@ -106,7 +130,14 @@ public static class TelemetryPanel
         {
             legend.Label(label, Figures.In(colour));
             driver.bindings.Add(new() { channel = channel, targetSeriesIndex = driver.bindings.Count });
-            driver.targetGraph?.series.Add(new() { label = label, color = colour, lineWidth = 2 });
+            driver.targetGraph?.series.Add(
+                new()
+                {
+                    label = label,
+                    color = colour,
+                    lineWidth = 2,
+                }
+            );
         }
     }
 

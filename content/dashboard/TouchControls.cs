@@ -23,7 +23,9 @@ internal static class TouchControls
         manager.mobileControllers = holder.Node;
         var touch = holder.Node.Add(new ZEVN_MobileInputs { mobileCanvas = page.Node });
 
-        StackLayout pedals = page.Row(Gap).Aligned(Anchor.Bottom).At(Anchor.BottomRight, DrivingCanvas.Margin, DrivingCanvas.Margin);
+        StackLayout pedals = page.Row(Gap)
+            .Aligned(Anchor.Bottom)
+            .At(Anchor.BottomRight, DrivingCanvas.Margin, DrivingCanvas.Margin);
         StackLayout levers = pedals.Column(Gap);
         touch.nos = Lever(levers, "NOS", Icons.Nitrous);
         touch.ebrake = Lever(levers, "HANDBRAKE", Icons.Brake);
@@ -81,14 +83,20 @@ internal static class TouchControls
         background.Icon(Icons.Right, 44, Theme.Muted).At(Anchor.Right, 16);
         UiImage handle = background.Box(Theme.Accent, UiImage.Round).Sized(116, 116);
         handle.Gradient = Theme.Heat;
-        return background.Node.Add(new ZEVN_UI_Joystick { backgroundSprite = background.Rect, handleSprite = handle.Rect });
+        return background.Node.Add(
+            new ZEVN_UI_Joystick { backgroundSprite = background.Rect, handleSprite = handle.Rect }
+        );
     }
 
     /// <summary>A disc that turns about its centre.</summary>
     private static UiImage Base(UiGroup page, string name, float diameter)
     {
         const float Centre = 215;
-        UiImage disc = page.Box(Theme.Glass, UiImage.Round).Named(name).Sized(diameter, diameter).At(Anchor.BottomLeft, Centre, Centre).Hidden();
+        UiImage disc = page.Box(Theme.Glass, UiImage.Round)
+            .Named(name)
+            .Sized(diameter, diameter)
+            .At(Anchor.BottomLeft, Centre, Centre)
+            .Hidden();
         (disc.Rect.Pivot, disc.BlocksPointer, disc.EdgeColour) = (Anchor.Centre, true, Theme.Edge);
         return disc;
     }

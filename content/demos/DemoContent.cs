@@ -8,16 +8,12 @@ public static class DemoContent
     public static Catalogue Create()
     {
         Catalogue catalogue = VehicleAssets
-            .Register(new Catalogue())
+            .Register(new Catalogue(), AdjustSettings)
             .AddAsset(DrivingControls.AssetName, DrivingControls.Create)
             .AddAsset(nameof(ZEVN_DemoVehicles), () => new ZEVN_DemoVehicles { vehicles = DemoVehicles.All() })
             .AddAsset(
                 nameof(ZEVN_PrototypeContent),
-                () =>
-                    new ZEVN_PrototypeContent
-                    {
-                        vehicles = [VehicleBuilder.Build(Roster.Sirrel with { Customizing = Customizing.AutoSaved })],
-                    }
+                () => new ZEVN_PrototypeContent { vehicles = [DemoVehicles.Equipped(Roster.Sirrel).Controller] }
             )
             .AddAsset(nameof(ZEVN_DemoContent), () => new ZEVN_DemoContent { content = [.. Scenes.All] })
             .AddAsset(nameof(ZEVN_DemoScenes), SceneRegistry)
@@ -25,6 +21,12 @@ public static class DemoContent
         foreach (DemoEntry demo in DemoList.All)
             catalogue.AddScene(demo.Name, demo.Build);
         return catalogue;
+    }
+
+    private static void AdjustSettings(ZEVN_Settings settings)
+    {
+        settings.useInputDebugger = true;
+        settings.ZEVNTelemetry = TelemetryPanel.Create();
     }
 
     private static ZEVN_DemoScenes SceneRegistry()

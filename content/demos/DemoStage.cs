@@ -14,7 +14,9 @@ public static class DemoStage
         return DrivingCameras.Add(scene, start);
     }
 
-    public static void AddDrivingCanvas(Node scene) => scene.AddChild(ControlsCard.Create());
+    /// <summary>The canvas lists the vehicles, which are built from the settings, so its template joins them late.</summary>
+    public static void AddDrivingCanvas(Node scene) =>
+        scene.AddChild((ZEVN_RuntimeSettings.ZEVNSettingsInstance.ZEVNCanvas ??= DrivingCanvas.Create()).Copy());
 
     /// <summary>Puts a copy of a template into the scene, where it becomes the player's vehicle.</summary>
     public static ZEVN_CarController AddPlayer(

@@ -22,18 +22,23 @@ public static class DemoVehicles
             .. Roster.All.Select(car => Equipped(car).Controller),
             DriverModel.Seat(Equipped(Tourer)).Controller,
             Equipped(Police).Controller,
-            VehicleBuilder.Build(Lorry.Tractor with { Extras = Lorry.Tractor.Extras | CarExtras.FuelTank }),
+            VehicleBuilder.Build(
+                Lorry.Tractor with
+                {
+                    Extras = Lorry.Tractor.Extras | CarExtras.FuelTank | CarExtras.Recorder,
+                }
+            ),
         ];
 
     /// <summary>The registry's template of that name.</summary>
     public static ZEVN_CarController Template(string name) =>
         Assets.Load<ZEVN_DemoVehicles>(nameof(ZEVN_DemoVehicles)).vehicles.First(vehicle => vehicle.Node.Name == name);
 
-    private static VehicleAssembly Equipped(CarDescription car) =>
+    internal static VehicleAssembly Equipped(CarDescription car) =>
         VehicleBuilder.Assemble(
             car with
             {
-                Extras = car.Extras | CarExtras.FuelTank | CarExtras.Limiter,
+                Extras = car.Extras | CarExtras.FuelTank | CarExtras.Limiter | CarExtras.Recorder,
                 Customizing = Customizing.AutoSaved,
             }
         );
