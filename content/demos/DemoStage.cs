@@ -49,6 +49,9 @@ public static class DemoStage
                     Shadows = true,
                 }
             );
+        Canvas drag = Kit.NewCanvas("Showroom Drag", order: -1);
+        drag.Box(Colour.Clear).Filling().With(new ZEVN_UI_MobileDrag()).BlocksPointer = true;
+        rig.AddChild(drag.Node);
         return rig.Add(
             new ZEVN_ShowroomCamera
             {

@@ -1,9 +1,19 @@
+using Kaltmere.Vehicles;
 using static Kaltmere.Content.SitePalette;
 
 namespace Kaltmere.Content;
 
 internal static class Signboard
 {
+    /// <summary>A caption that hangs over a node and always faces the view.</summary>
+    public static void AddFloating(Node parent, string text, float height)
+    {
+        Canvas sign = Kit.NewCanvas(text);
+        sign.MetresPerUnit = 0.025f;
+        sign.Label(text, TextLook.Heading).Shadowed().At(Anchor.Centre);
+        parent.AddChild(sign.With(new ZEVN_UI_3DText()).Node).LocalPosition = Vector3.Up * height;
+    }
+
     /// <summary>The same text on the front and the back of a box; its capitals fill a share of the height.</summary>
     public static void AddSign(Node parent, string text, Vector3 centre, Vector3 size, float letterShare)
     {

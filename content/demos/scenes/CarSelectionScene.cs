@@ -24,7 +24,16 @@ public static class CarSelectionScene
             }
         );
         DemoStage.AddDrivingCanvas(scene);
+        RemoveVehicleSwap(scene);
         AddScreen(scene, stand.Add(new ZEVN_CarSelectionExample { spawnPosition = stand }), rig);
+    }
+
+    /// <summary>A swap would destroy one of the showroom's own vehicles.</summary>
+    private static void RemoveVehicleSwap(Node scene)
+    {
+        ZEVN_UIManager? dashboard = scene.GetInChildren<ZEVN_UIManager>();
+        dashboard?.spawnVehicles?.Active = false;
+        dashboard?.spawnVehicles = null;
     }
 
     private static void AddScreen(Node scene, ZEVN_CarSelectionExample showroom, ZEVN_Camera rig)

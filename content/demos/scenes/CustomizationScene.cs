@@ -16,7 +16,9 @@ public static class CustomizationScene
         ZEVN_Camera rig = DemoStage.Begin(scene, Start);
         Town.Build(scene);
         DemoStage.AddPlayer(scene, DemoVehicles.Template(Roster.Sirrel.Name), Start, East);
-        DemoStage.AddDrivingCanvas(scene);
+
+        // Below the rig, these two are hidden with it while the car is on show.
+        DemoStage.AddDrivingCanvas(rig.Node);
         DemoCard.Add(
             rig.Node,
             "CUSTOMIZATION",
@@ -57,6 +59,7 @@ public static class CustomizationScene
                 Size = new Vector3(3f, 2f, 5f),
             }
         );
+        Signboard.AddFloating(ring, "CUSTOMIZE", height: 3f);
         entrance.Add(new ZEVN_CustomizationTrigger { trigger = ring });
     }
 }

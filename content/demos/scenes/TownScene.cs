@@ -15,6 +15,7 @@ public static class TownScene
     {
         DemoStage.Begin(scene, Start);
         Town.Build(scene);
+        Stations.Zone(scene, new ZEVN_CustomizationStation(), Stations.ShedFloor).Node.Placed(TownYard.PaintShop);
         Stations.SlowZone(scene).Placed(new Vector3(0f, 0f, TownPlan.Streets[2]), 90f);
         CrashMachines.Crates(scene, across: 4).Placed(new Vector3(70f, 0f, -58f), 90f);
         scene.AddChild(Lorry.Trailer().Node).Placed(TownYard.LorryPark + Vector3.Right * 10f, -90f);

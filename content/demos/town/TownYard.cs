@@ -5,7 +5,7 @@ using static Kaltmere.Content.TownPlan;
 namespace Kaltmere.Content;
 
 /// <summary>The open block with the filling station, the workshop, the paint shop and room for a lorry.</summary>
-internal static class TownYard
+public static class TownYard
 {
     public static readonly Vector3 Forecourt = new(71f, 0f, -30f);
     public static readonly Vector3 Workshop = new(98f, 0f, -30f);
@@ -15,7 +15,7 @@ internal static class TownYard
     private static readonly Colour Brand = Colour.Hex(0xD8382E);
 
     /// <summary>The parts that are merged into the town.</summary>
-    public static void Lay(TownSite site)
+    internal static void Lay(TownSite site)
     {
         Rect edge = Yard.Grown(-1.5f);
         foreach (Frontage side in Frontage.Round(edge))
@@ -39,7 +39,7 @@ internal static class TownYard
     }
 
     /// <summary>The parts that have signs or do something.</summary>
-    public static void Build(Node town)
+    internal static void Build(Node town)
     {
         Node forecourt = town.AddChild("Filling Station", Forecourt);
         Signboard.AddSign(forecourt, "FUEL", new(0f, 5.7f, 0f), new(5f, 1.5f, 13.4f), 0.5f);

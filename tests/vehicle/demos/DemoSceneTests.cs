@@ -78,11 +78,22 @@ public sealed class DemoSceneTests : IDisposable
         _host.RunUntil(() => !Player.canControl);
         _host.Run(1f);
         Assert.True(Vector3.Distance(Player.Node.Position, TownPlan.Plaza) < 0.5f);
-        Assert.NotNull(Camera.Main?.Node.GetInParent<ZEVN_ShowroomCamera>());
+        ZEVN_ShowroomCamera camera = Sole<ZEVN_ShowroomCamera>();
+        float yaw = camera.orbitX;
+        _host.Drag(Screen.Size * 0.5f, Screen.Size * new Vector2(0.8f, 0.5f));
+        Assert.True(camera.orbitX > yaw + 20f && Camera.Main?.Node.Parent == camera.Node);
 
         _host.Click("DONE");
         _host.RunUntil(() => Player.speed > 10f && entrance.trigger is { Active: true });
         Assert.NotNull(Camera.Main?.Node.GetInParent<ZEVN_Camera>());
+    }
+
+    [Fact]
+    public void ThePaintShopOpensTheDashboardsPanel()
+    {
+        _host.Open(TownScene.Name);
+        ZEVN.Transport(TownYard.PaintShop, Quaternion.Identity);
+        _host.RunUntil(() => ZEVN_UIManager.Instance?.customization is { Active: true }, within: 1f);
     }
 
     [Fact]

@@ -46,6 +46,7 @@ public sealed class ZEVN_CarSelectionExample : ZEVN_GenericComponent
         PlayerCamera?.ChangeCamera(ZEVN_Camera.CameraMode.TPS);
         PlayerCamera?.ResetCamera();
         ZEVN.DeRegisterPlayerVehicle();
+        vehicle.ConnectedTrailer?.DetachTrailer();
         ZEVN.Transport(vehicle, Stand.Position, Stand.Rotation);
         vehicle.KillEngine();
         vehicle.canControl = false;
