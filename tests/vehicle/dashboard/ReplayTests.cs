@@ -1,0 +1,169 @@
+using System.Text.Json;
+using static Kaltmere.Vehicles.ZEVN_Recorder;
+
+namespace Kaltmere.Vehicles.Tests;
+
+public sealed class ReplayTests : IDisposable
+{
+    private readonly Cockpit _cockpit = new();
+
+    private TestHost Host => _cockpit.Host;
+    private ZEVN_Recorder Recorder => _cockpit.Part<ZEVN_Recorder>();
+    private string Folder => Path.Combine(Host.DataFolder, "Replays");
+
+    public void Dispose() => _cockpit.Dispose();
+
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(60f)]
+    [InlineData(144f)]
+    public void AHalfMinuteDriveIsFoundAfterARestartAndEndsWhereItEnded(float frameRate)
+    {
+        Host.FrameRate = frameRate;
+        Host.TapKey(Key.R);
+        Assert.Contains("RECORDING", Host.VisibleTexts());
+        _cockpit.Press(Key.W, 5f);
+        Host.TapKey(Key.L);
+        for (int weave = 0; weave < 5; weave++)
+        {
+            _cockpit.Press(Key.A, 0.3f);
+            _cockpit.Press(Key.D, 0.6f);
+            _cockpit.Press(Key.A, 0.3f);
+            _cockpit.Press(Key.W, 1.5f);
+            _cockpit.Press(Key.S, 0.8f);
+        }
+        _cockpit.Press(Key.S, 2f);
+        Host.HoldKey(Key.D);
+        _cockpit.Press(Key.W, 2.5f);
+        Host.Run(3f);
+        Host.TapKey(Key.R);
+        Vector3 end = _cockpit.Car.Node.Position;
+
+        _cockpit.Restart();
+        Host.Click("SETTINGS");
+        Assert.Contains("0_Sirrel", Host.VisibleTexts());
+        Host.Click("PLAY");
+        Assert.Contains("REPLAY", Host.VisibleTexts());
+        Assert.InRange(Host.RunUntil(() => Recorder.mode == RecorderMode.Neutral, within: 31f), 29.8f, 30.4f);
+
+        Near.Equal(end, _cockpit.Car.Node.Position, tolerance: 2f);
+        Assert.True(_cockpit.Car.lowBeamLights);
+        AssertReleased();
+    }
+
+    [Fact]
+    public void TheFileHoldsItsMembersInOrder()
+    {
+        RecordBriefly();
+        JsonElement clip = JsonElement.Parse(File.ReadAllText(Path.Combine(Folder, "0_Sirrel.json")));
+
+        Assert.Equal("recordName inputs transforms rigids", Members(clip));
+        Assert.Equal(
+            "throttleInput brakeInput steerInput handbrakeInput clutchInput nosInput direction currentGear gearInput gearState "
+                + "NGear lowBeamHeadLightsOn highBeamHeadLightsOn indicatorsLeft indicatorsRight indicatorsAll",
+            Members(clip.GetProperty("inputs")[0])
+        );
+        Assert.Equal(3, clip.GetProperty("inputs")[0].GetProperty("gearState").GetInt32());
+        Assert.Equal("position rotation", Members(clip.GetProperty("transforms")[0]));
+        Assert.Equal("x y z w", Members(clip.GetProperty("transforms")[0].GetProperty("rotation")));
+        Assert.Equal("velocity angularVelocity", Members(clip.GetProperty("rigids")[0]));
+
+        static string Members(JsonElement record) =>
+            string.Join(' ', record.EnumerateObject().Select(member => member.Name));
+    }
+
+    [Fact]
+    public void BrokenFilesAreSkippedAndNamesMergeOnce()
+    {
+        const string Pose = """{"rotation":{"w":1}}""";
+        string[] files =
+        [
+            Clip("{}", Pose, "{}", name: "twin"),
+            Clip("{}", Pose, "{}", name: "twin"),
+            "{ broken",
+            "null",
+            """{"recordName":"bare"}""",
+            """{"inputs":null,"transforms":[],"rigids":[]}""",
+            Clip("{},{}", Pose, "{}"),
+            Clip("null", Pose, "{}"),
+            Clip("""{"steerInput":"NaN"}""", Pose, "{}"),
+            Clip("{}", Pose, """{"velocity":{"x":1e99}}"""),
+        ];
+        _cockpit.Restart(() =>
+        {
+            Directory.CreateDirectory(Folder);
+            for (int i = 0; i < files.Length; i++)
+                File.WriteAllText(Path.Combine(Folder, $"{i}.json"), files[i]);
+        });
+        RecordBriefly();
+
+        Assert.Equal(["twin", "1_Sirrel"], ZEVN_Records.Instance?.records.Select(clip => clip.recordName));
+
+        static string Clip(string inputs, string transforms, string rigids, string name = "bad") =>
+            $$"""{"recordName":"{{name}}","inputs":[{{inputs}}],"transforms":[{{transforms}}],"rigids":[{{rigids}}]}""";
+    }
+
+    [Fact]
+    public void NoNameLeadsOutOfTheFolder()
+    {
+        foreach (string name in (string[])["", "../up", @"C:\a*b?"])
+            ZEVN_RecordIO.Save(
+                new RecordedClip
+                {
+                    recordName = name,
+                    inputs = [],
+                    transforms = [],
+                    rigids = [],
+                }
+            );
+
+        Assert.Equivalent(
+            (string[])["record.json", ".._up.json", "C__a_b_.json"],
+            Directory.GetFiles(Folder).Select(Path.GetFileName),
+            strict: true
+        );
+    }
+
+    [Fact]
+    public void AClipThatCannotBeWrittenIsKeptAndNotReportedAsSaved()
+    {
+        ZEVN_Settings.Instance?.verboseLog = true;
+        File.WriteAllText(Folder, "in the way");
+        RecordBriefly();
+
+        Host.ExpectLog("ZEVN_RecordIO: failed to save replay '0_Sirrel': ");
+        Assert.DoesNotContain(Host.Logged, entry => entry.ToString().Contains("Record saved!"));
+        Assert.NotNull(Recorder.recorded);
+    }
+
+    [Fact]
+    public void RecordingAndReplayInterruptEachOtherWithoutSaving()
+    {
+        Host.TapKey(Key.P);
+        Assert.Equal(RecorderMode.Neutral, Recorder.mode);
+
+        RecordBriefly();
+        ZEVN.StartStopRecord(_cockpit.Car);
+        ZEVN.StartStopReplay(_cockpit.Car);
+        Assert.Equal(RecorderMode.Play, Recorder.mode);
+        ZEVN.StartStopRecord(_cockpit.Car);
+        Host.Step(2);
+
+        AssertReleased();
+        Assert.Single(Directory.GetFiles(Folder));
+    }
+
+    private void RecordBriefly()
+    {
+        Host.TapKey(Key.R);
+        Host.Run(0.3f);
+        Host.TapKey(Key.R);
+    }
+
+    private void AssertReleased()
+    {
+        Assert.Equal(RecorderMode.Neutral, Recorder.mode);
+        Assert.True(_cockpit.Part<ZEVN_Input>() is { overridePlayerInputs: false, overrideExternalInputs: false });
+        Assert.False(_cockpit.Part<ZEVN_Gearbox>().overrideGear);
+    }
+}

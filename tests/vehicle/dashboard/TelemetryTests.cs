@@ -1,0 +1,76 @@
+using static Kaltmere.Vehicles.ZEVN_UIGraphDriver;
+
+namespace Kaltmere.Vehicles.Tests;
+
+public sealed class TelemetryTests
+{
+    [Fact]
+    public void ThePanelShowsTheCarAndComesBackWithTheNextScene()
+    {
+        using var cockpit = new Cockpit();
+        cockpit.Flip("Telemetry");
+        cockpit.Host.Click("SETTINGS");
+        cockpit.Host.Click("RESTART");
+        cockpit.Host.Run(0.5f);
+        cockpit.Press(Key.W, 1f);
+
+        string[] expected =
+        [
+            "Player Throttle: 1.00",
+            "Gear: 1",
+            "Hit: Asphalt",
+            "ABS: Not Engaged",
+            "Controllable: True",
+            $"Speed: {cockpit.Car.speed.Text("F0")}",
+        ];
+        Assert.Empty(expected.Except(cockpit.Host.VisibleTexts()));
+
+        cockpit.Flip("Telemetry");
+        Assert.Null(Scenes.Find<ZEVN_Telemetry>());
+    }
+
+    [Fact]
+    public void AGraphKeepsTheLatestSamplesAndFindsItsRange()
+    {
+        var graph = new ZEVN_UIGraph { series = [new()] };
+        ZEVN_UIGraph.GraphSeries line = graph.series[0];
+        graph.PushSamples([7f, 99f]);
+        Assert.Equal(new Vector2(6.5f, 7.5f), graph.Range);
+
+        graph.Clear();
+        for (int i = 0; i < 300; i++)
+            graph.PushSample(0, i);
+        Assert.Equal((256, 44f, 299f), (line.count, line[0], line[255]));
+        Assert.Equal(new Vector2(31.25f, 311.75f), graph.Range);
+
+        graph.SetStaticCurve(0, Curve.Linear((0f, 1f), (10f, 3f)), 0f, 10f, 64);
+        Assert.Equal((256, 64, 1f, 3f), (graph.maxSamples, line.count, line[0], line[63]));
+    }
+
+    [Fact]
+    public void BothGForcesShowInABrakedCornerAndStartFromZero()
+    {
+        using var track = new TestTrack();
+        track.AccelerateTo(70f);
+        track.Hold(Key.S, Key.D);
+        var graph = new ZEVN_UIGraph { series = [new(), new()] };
+        Node.Create("Driver")
+            .Add(
+                new ZEVN_UIGraphDriver
+                {
+                    targetGraph = graph,
+                    bindings =
+                    [
+                        new() { channel = DataChannel.GForce_Longitudinal },
+                        new() { channel = DataChannel.GForce_Lateral, targetSeriesIndex = 1 },
+                    ],
+                }
+            );
+        track.Host.Run(0.8f);
+
+        (ZEVN_UIGraph.GraphSeries forward, ZEVN_UIGraph.GraphSeries lateral) = (graph.series[0], graph.series[1]);
+        Assert.Equal(0f, forward[0]);
+        Assert.InRange(forward[forward.count - 1], -1.4f, -0.3f);
+        Assert.InRange(lateral[lateral.count - 1], 0.1f, 1.4f);
+    }
+}
