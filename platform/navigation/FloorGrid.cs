@@ -42,12 +42,22 @@ internal sealed class FloorGrid
         // The edge cell is itself a part of the margin.
         int reach = Math.Max(0, Maths.CeilToInt(walker.Radius / CellSize) - 1);
         foreach ((int column, int row) in edges)
-        {
-            int first = Math.Max(0, column - reach);
-            int count = Math.Min(Columns - 1, column + reach) - first + 1;
-            for (int cleared = Math.Max(0, row - reach); cleared <= Math.Min(Rows - 1, row + reach); cleared++)
-                Heights.AsSpan(cleared * Columns + first, count).Fill(float.NaN);
-        }
+            Clear(column - reach, row - reach, column + reach, row + reach);
+    }
+
+    /// <summary>Takes the floor from an area in world x and z.</summary>
+    public void Clear(Rect area)
+    {
+        Vector2 min = ToCells(new Vector3(area.Min.X, 0f, area.Min.Y));
+        Vector2 max = ToCells(new Vector3(area.Max.X, 0f, area.Max.Y));
+        Clear(Maths.FloorToInt(min.X), Maths.FloorToInt(min.Y), Maths.FloorToInt(max.X), Maths.FloorToInt(max.Y));
+    }
+
+    private void Clear(int firstColumn, int firstRow, int lastColumn, int lastRow)
+    {
+        for (int row = Math.Max(0, firstRow); row <= Math.Min(Rows - 1, lastRow); row++)
+        for (int column = Math.Max(0, firstColumn); column <= Math.Min(Columns - 1, lastColumn); column++)
+            Heights[row * Columns + column] = float.NaN;
     }
 
     private bool IsEdge(int column, int row, float climb)

@@ -22,6 +22,12 @@ public sealed class NavigationArea : Component
     public float MaxSlope { get; set; } = 30f;
     public LayerMask Layers { get; set; } = LayerMask.All;
 
+    /// <summary>How far off the mesh either end of a path may lie, in metres; it is brought to the nearest spot.</summary>
+    public float Reach { get; set; } = 8f;
+
+    /// <summary>Ground, in world x and z, that paths keep off though nothing stands on it.</summary>
+    public IReadOnlyList<Rect> KeptOff { get; set; } = [];
+
     internal NavigationMesh MeshFor(float radius, float height)
     {
         var walker = new Walker(radius, height, MaxStep, MaxSlope);
@@ -37,6 +43,8 @@ public sealed class NavigationArea : Component
         Physics.CollectStaticTriangles(triangles, Layers);
         var floor = new FloorGrid(Bounds.Around(Node.Position, Size), CellSize);
         new FloorSurvey(floor, walker).Run(triangles);
+        foreach (Rect area in KeptOff)
+            floor.Clear(area);
         floor.KeepBackFromEdges(walker);
         return new NavigationMesh(floor);
     }

@@ -8,12 +8,6 @@ namespace Kaltmere.Platform;
 /// </summary>
 public sealed class PathAgent : Component
 {
-    /// <summary>How far from the mesh the agent may stand, in metres. The mesh stops a radius short of every wall.</summary>
-    private const float StandingReach = 4f;
-
-    /// <summary>How far from the agent's island a destination may lie, in metres; the path ends as near as it can.</summary>
-    private const float DestinationReach = 10f;
-
     private readonly List<Vector3> _corners = [];
     private Vector3? _position;
 
@@ -37,7 +31,7 @@ public sealed class PathAgent : Component
 
     public Vector3? Destination { get; set; }
 
-    public bool IsOnMesh => Mesh?.Nearest(Position, StandingReach) is not null;
+    public bool IsOnMesh => Mesh?.Nearest(Position, Reach) is not null;
 
     /// <summary>False without a destination, off the mesh, and when the destination cannot be reached.</summary>
     public bool HasPath => !Corners.IsEmpty;
@@ -54,15 +48,17 @@ public sealed class PathAgent : Component
         }
     }
 
-    private NavigationMesh? Mesh => Scenes.Sole<NavigationArea>()?.MeshFor(Radius, Height);
+    private static NavigationArea? Area => Scenes.Sole<NavigationArea>();
+    private static float Reach => Area?.Reach ?? 0f;
+    private NavigationMesh? Mesh => Area?.MeshFor(Radius, Height);
 
     private void Plan(NavigationMesh? mesh)
     {
         _corners.Clear();
         if (
             Destination is { } destination
-            && mesh?.Nearest(Position, StandingReach) is { } start
-            && mesh.Nearest(destination, DestinationReach, start.Tile.Island) is { } goal
+            && mesh?.Nearest(Position, Reach) is { } start
+            && mesh.Nearest(destination, Reach, start.Tile.Island) is { } goal
         )
             PerWorld<PathSearch>.Value.Find(mesh, start, goal, _corners);
     }

@@ -62,7 +62,7 @@ public sealed class PathAgentTests : IDisposable
     [Fact]
     public void EndsJustOffTheMeshAreBroughtOntoItButFarOnesHaveNoPath()
     {
-        Block(new Vector3(0f, 5f, 0f), new Vector3(40f, 10f, 40f));
+        Block(new Vector3(0f, 10f, 0f), new Vector3(40f, 20f, 40f));
         Vector3[] path = Plan(new(20.5f, 0f, 0f), new(0f, 0f, 17f));
         Assert.InRange(path[0].X, 20f + Radius, 22.1f);
         Assert.InRange(path[^1].Z, 20f + Radius, 22.1f);

@@ -1,0 +1,194 @@
+using Kaltmere.Content;
+using static Kaltmere.Testing.PhysicsProps;
+using static Kaltmere.Vehicles.ZEVN_AI.BehaviourType;
+
+namespace Kaltmere.Vehicles.Tests;
+
+/// <summary>An AI car at the origin of open ground, facing +z. The player's car stands out of the way.</summary>
+public sealed class DriverTests : IDisposable
+{
+    private readonly TestTrack _track = new();
+    private readonly VehicleAssembly _assembly = VehicleBuilder.Assemble(Roster.Aldern);
+    private readonly NavigationArea _area;
+    private readonly ZEVN_AI _driver;
+    private int _impacts;
+
+    public DriverTests()
+    {
+        ZEVN.Transport(new Vector3(500f, 0f, 0f), Quaternion.Identity);
+        _area = Node.Create("Area").Add(new NavigationArea { Size = new Vector3(120f, 40f, 700f) });
+        _driver = DriverFitting.Fit(_assembly, FollowWaypoints);
+        ZEVN_Events.OnZEVNImpact += (_, _) => _impacts++;
+    }
+
+    private TestHost Host => _track.Host;
+    private ZEVN_CarController Car => _assembly.Controller;
+    private Vector3 Position => Car.Node.Position;
+
+    [Fact]
+    public void ItHoldsABrakeZonesSpeedOnlyInsideItAndStopsAtTheLastWaypoint()
+    {
+        _driver.stopAtEnd = true;
+        AddZone(from: 130f, to: 220f, speed: 30f);
+        Start(Straight());
+
+        Host.RunUntil(() => Position.Z > 129f);
+        Assert.True(Car.speed > 65f && _driver.currentBrakeZone is null, "A nose in the zone does not count.");
+        Host.RunUntil(() => Position.Z > 165f);
+        while (Position.Z < 219f)
+        {
+            Assert.InRange(Car.speed, 25f, 31f);
+            Host.Step();
+        }
+        Host.RunUntil(() => Car.speed > 45f, within: 6f);
+        Host.RunUntil(() => _driver.stopNow && Car.absoluteSpeed < 0.1f);
+        Assert.InRange(Position.Z, 291f, 320f);
+    }
+
+    [Theory]
+    [InlineData(30f, 0f)]
+    [InlineData(50f, 0.6f)]
+    [InlineData(70f, -1.2f)]
+    public void ItSteersRoundAParkedCarAndBackIntoLine(float speed, float offset)
+    {
+        _track.Spawn(new Vector3(offset, 0f, 150f));
+        AddZone(from: -10f, to: 300f, speed);
+        Start(Straight());
+
+        Host.RunUntil(() => Position.Z > 150f);
+        Assert.InRange(MathF.Abs(Position.X - offset), 2f, 6f);
+        Assert.True(Position.X * offset <= 0f, "It passes on the freer side.");
+        Host.RunUntil(() => Position.Z > 230f);
+        Assert.Equal(0f, Position.X, 0.5f);
+        Assert.Equal(0, _impacts);
+    }
+
+    [Fact]
+    public void StuckAtAWallItBacksOffAndTriesAgain()
+    {
+        BoxCollider wall = Block(new Vector3(0f, 1f, 4f), new Vector3(8f, 2f, 1f));
+        Start(Straight());
+
+        Assert.InRange(Host.RunUntil(() => _driver.reverseNow), 2f, 5f);
+        float against = Position.Z;
+        Assert.Equal(1.5f, Host.RunUntil(() => !_driver.reverseNow), 0.05f);
+        Assert.True(Position.Z < against - 0.5f, $"It only moved {against - Position.Z} m.");
+
+        wall.Node.Destroy();
+        Host.RunUntil(() => Position.Z > 30f, within: 10f);
+    }
+
+    [Fact]
+    public void AFollowerStopsShortOfItsLeaderAndSetsOffAgainWithIt()
+    {
+        ZEVN.Transport(new Vector3(0f, 0f, 60f), Quaternion.Identity);
+        (_driver.behaviour, _driver.target) = (FollowTarget, _track.Car.Node);
+        AddZone(from: -10f, to: 340f, speed: 50f);
+        Start();
+        void AssertGap() => Assert.InRange(_track.Car.Node.Position.Z - Position.Z, 5f, 40f);
+
+        Host.RunUntil(() => _driver.stopNow && Car.absoluteSpeed < 0.1f);
+        _track.Drive(throttle: 0.3f);
+        Host.Run(9f, AssertGap);
+        _track.Drive(brake: 0.4f);
+        Host.Run(5f, AssertGap);
+        Assert.True(Position.Z > 80f && _impacts == 0);
+    }
+
+    [Fact]
+    public void AChaserLeadsItsTargetAndSlowsForTheCornersOfItsPath()
+    {
+        Block(new Vector3(35f, 5f, 50f), new Vector3(60f, 10f, 200f));
+        _area.KeptOff = [new Rect(5f, -50f, 60f, 200f).Grown(1.5f)];
+        Node quarry = Node.Create("Quarry");
+        quarry.Position = new Vector3(45f, 0f, 160f);
+        (_driver.behaviour, _driver.target) = (ChaseTarget, quarry);
+        Start();
+
+        Host.RunUntil(() => Car.speed > 65f);
+        Host.RunUntil(() => Position.Z > 148f);
+        Assert.InRange(Car.speed, 15f, 40f);
+        Host.RunUntil(() => Vector3.Distance(Position, quarry.Position) < 4f, within: 10f);
+        Assert.Equal(0, _impacts);
+
+        quarry.Position = Position + new Vector3(0f, 0f, 30f);
+        quarry.Add(new Body { UsesGravity = false, Velocity = new Vector3(-10f, 0f, 0f) });
+        Host.Step();
+        Near.Equal(quarry.Position + new Vector3(-5f, 0f, 0f), _driver.Agent.Destination ?? default, 0.3f);
+    }
+
+    [Fact]
+    public void ALoopOfNoLengthWithinReachDoesNotHangIt()
+    {
+        _driver.behaviour = RaceWaypoints;
+        Start(Vector3.Zero, Vector3.Zero, Vector3.Zero);
+        Host.Run(0.2f);
+        Near.Equal(Vector3.Zero, _driver.GetWaypointLookAheadPoint(36f));
+    }
+
+    [Fact]
+    public void OffTheMeshItWarnsAndStandsStill()
+    {
+        _area.Node.Position = new Vector3(900f, 0f, 0f);
+        Start(Straight());
+        Host.Run(2f);
+        Host.ExpectLog("not on a navigation mesh");
+        Assert.True(Car.absoluteSpeed < 0.1f && _driver.inputs.brakeInput == 1f);
+    }
+
+    [Fact]
+    public void ItIsNeverThePlayerAndGivesTheControlsBackEvenWhileBackingOff()
+    {
+        Block(new Vector3(0f, 1f, 4f), new Vector3(8f, 2f, 1f));
+        Start(Straight());
+        Assert.Same(_track.Car, ZEVN_SceneManager.Instance.activePlayerVehicle);
+        Assert.Contains(Car, ZEVN_SceneManager.Instance.allVehicles);
+        Assert.True(Car is { externalControl: true, Inputs.autoReverse: false });
+
+        Host.RunUntil(() => _driver.reverseNow);
+        _driver.Enabled = false;
+        Host.Run(2f);
+        Assert.True(Car is { externalControl: false, Inputs: { autoReverse: true, overridePlayerInputs: false } });
+    }
+
+    [Fact]
+    public void SmoothingKeepsTheOldPointsAndPlacingLiftsThoseNearTheGround()
+    {
+        Vector3[] square = [new(0f, 0f, 0f), new(40f, 0f, 0f), new(40f, 0f, 40f), new(0f, 5f, 40f)];
+        ZEVN_AIWaypointsContainer loop = Loop(square);
+        loop.SmoothWaypoints();
+        Assert.Equal(20, loop.Node.Children.Count);
+        Assert.Equal("ZEVN_Waypoint_19", loop.waypoints[^1].Node.Name);
+        Assert.Equal(square, loop.waypoints.Chunk(5).Select(segment => segment[0].Node.Position));
+        Near.Equal(new Vector3(15.04f, -0.36f, -4.8f), loop.waypoints[2].Node.Position, 0.01f);
+
+        loop.PlaceWaypointsAboveGround();
+        Near.Equal(Vector3.Up, loop.waypoints[0].Node.Position);
+        Near.Equal(square[3], loop.waypoints[15].Node.Position);
+    }
+
+    public void Dispose() => _track.Dispose();
+
+    private static Vector3[] Straight() => [.. Enumerable.Range(1, 60).Select(step => Vector3.Forward * (5f * step))];
+
+    private static ZEVN_AIWaypointsContainer Loop(Vector3[] points)
+    {
+        var loop = Node.Create("Loop").Add<ZEVN_AIWaypointsContainer>();
+        foreach (Vector3 point in points)
+            loop.AddWaypoint(point);
+        return loop;
+    }
+
+    private static void AddZone(float from, float to, float speed)
+    {
+        BoxCollider box = Block(Vector3.Forward * ((from + to) / 2f), new Vector3(20f, 6f, to - from));
+        box.IsTrigger = true;
+        box.Node.Add(new ZEVN_AIBrakeZone { targetSpeed = speed });
+    }
+
+    private void Start(params Vector3[] waypoints)
+    {
+        Loop(waypoints);
+        _assembly.Root.AddToScene();
+    }
+}
