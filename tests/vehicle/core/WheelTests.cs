@@ -56,6 +56,20 @@ public class WheelTests
         Assert.True(wheel is { isGrounded: true, wheelModel.Active: true });
     }
 
+    [Fact]
+    public void AWheelLostInASkidStopsSliding()
+    {
+        using var track = new TestTrack();
+        ZEVN_WheelCollider wheel = track.Car.AllWheelColliders[^1];
+        track.AccelerateTo(60f);
+        track.Hold(Key.Space);
+        track.Host.RunUntil(() => wheel.skidAudioSource?.Volume > 0.1f, within: 2f);
+
+        wheel.DetachWheel();
+        track.Host.RunUntil(() => wheel.TotalSlip < 0.01f, within: 1f);
+        Assert.Equal(0f, wheel.skidAudioSource?.Volume);
+    }
+
     [Theory]
     [InlineData(-25f, 1)]
     [InlineData(25f, 2)]

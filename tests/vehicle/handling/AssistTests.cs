@@ -77,6 +77,26 @@ public class AssistTests
         SwitchOff(() => aids.ABSEngaged, ZEVN_InputManager.Instance.ABS, Key.S);
     }
 
+    [Fact]
+    public void AidsDisabledInADriftGiveTheTyresTheirGripBack()
+    {
+        using var track = new TestTrack(Roster.Sirrel, "Drift");
+        ZEVN_WheelCollider rear = track.Car.AllWheelColliders[^1];
+        float grip = rear.WheelCollider.SidewaysFriction.Stiffness;
+        track.AccelerateTo(70f);
+        track.Hold(Key.A, Key.Space);
+        track.Host.RunUntil(() => rear.WheelCollider.SidewaysFriction.Stiffness < 0.5f, within: 2f);
+        track.Hold(Key.W, Key.D);
+        track.Host.RunUntil(() => track.Car.FrontAxle?.tractionHelpedSidewaysStiffness < 0.99f, within: 2f);
+
+        track.Stability.Enabled = false;
+        track.Host.Run(0.5f);
+        Assert.All(
+            track.Car.AllWheelColliders,
+            wheel => Assert.Equal(grip, wheel.WheelCollider.SidewaysFriction.Stiffness, 0.001f)
+        );
+    }
+
     private static (float On, float Off) OnAndOff(
         CarDescription car,
         SurfaceMaterial surface,

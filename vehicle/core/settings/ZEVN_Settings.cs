@@ -56,6 +56,7 @@ public partial class ZEVN_Settings : Asset
     public ZEVN_LightSetupData lightsSetupData = new();
     public Node? lightBox;
 
+    public ZEVN_Camera? ZEVNMainCamera;
     public Node? ZEVNHoodCamera;
     public Node? ZEVNWheelCamera;
     public Node? ZEVNCinematicCamera;

@@ -54,6 +54,10 @@ public partial class ZEVN_WheelCollider
         if (wheelModel.IsAlive())
             DropCopyOf(wheelModel);
         WheelCollider.Enabled = false;
+
+        // No step runs from here on, so the last slip and its screech would stay.
+        isGrounded = isSkidding = false;
+        EndSkid();
     }
 
     /// <summary>Puts a detached wheel back.</summary>

@@ -19,12 +19,6 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
     private const float ColdestTyre = 20f;
     private const float HottestTyre = 125f;
 
-    /// <summary>In m/s.</summary>
-    private const float SlowestMark = 0.1f;
-
-    /// <summary>The metres round the world's origin in which no mark is left.</summary>
-    private const float MarkFreeRadius = 0.1f;
-
     public ZEVN_Axle? connectedAxle;
     public WheelHit wheelHit;
     public bool isGrounded;
@@ -49,9 +43,6 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
     /// <summary>The tread's speed in km/h, negative backwards.</summary>
     public float wheelRPM2Speed;
 
-    /// <summary>Of the skidmark, in metres.</summary>
-    public float width = 0.25f;
-
     /// <summary>Multiplies the grip in both directions, 0..2.</summary>
     public float grip = 1f;
 
@@ -61,7 +52,6 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
     /// <summary>The change of the wheel's load since the last step, in newtons.</summary>
     public float bumpForce;
     public float oldForce;
-    public bool drawSkid = true;
 
     public bool driftMode;
     public float driftForwardStiffnessMultiplier = 1f;
@@ -73,8 +63,6 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
 
     private Wheel? _wheelCollider;
     private ZEVN_GroundMaterials? cachedGroundMaterials;
-    private ZEVN_SkidmarksManager? cachedSkidmarksManager;
-    private int lastSkidmark = ZEVN_Skidmarks.NoMark;
     private SlipFilter _filteredForwardSlip;
     private SlipFilter _filteredSidewaysSlip;
     private float _filteredRpm;
@@ -250,8 +238,7 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
         motorTorque = brakeTorque = engineBrakeTorqueNm = cutTractionESP = cutTractionTCS = cutBrakeABS = 0f;
         if (!deflated)
             defRadius = NoRadius;
-        lastSkidmark = ZEVN_Skidmarks.NoMark;
-        SilenceSkid();
+        EndSkid();
     }
 
     protected override void OnCreate()
@@ -373,28 +360,6 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
         wheel.ForwardFriction = wheel.ForwardFriction with { Stiffness = forward };
         wheel.SidewaysFriction = wheel.SidewaysFriction with { Stiffness = sideways };
         wheel.DampingRate = ground.damp * Maths.Lerp(1f, 0.5f, MathF.Abs(wheel.MotorTorque) / 100f);
-    }
-
-    private void SkidMarks(ZEVN_GroundMaterials.GroundMaterialFrictions ground)
-    {
-        var intensity = TotalSlip - ground.slip;
-        var velocity = CarController?.Rigid.Velocity ?? Vector3.Zero;
-        var point = wheelHit.Point + velocity * Clock.Delta;
-        lastSkidmark =
-            intensity > 0f
-            && isGrounded
-            && velocity.Length() > SlowestMark
-            && point.Length() > MarkFreeRadius
-            && cachedSkidmarksManager.IsAlive()
-                ? cachedSkidmarksManager.AddSkidMark(
-                    point,
-                    wheelHit.Normal,
-                    intensity,
-                    width,
-                    lastSkidmark,
-                    groundIndex
-                )
-                : ZEVN_Skidmarks.NoMark;
     }
 
     private void WheelTemp()

@@ -1,15 +1,28 @@
 namespace Kaltmere.Vehicles;
 
-// The sound of a sliding tyre.
+// The sound and the marks of a sliding tyre.
 public partial class ZEVN_WheelCollider
 {
     private const float SoundEaseRate = 10f;
     private const float FaintestSkid = 0.02f;
     private const float SkidStopVolume = 0.05f;
 
+    /// <summary>In m/s.</summary>
+    private const float SlowestMark = 0.1f;
+
+    /// <summary>The metres round the world's origin in which no mark is left.</summary>
+    private const float MarkFreeRadius = 0.1f;
+
+    /// <summary>Of the skidmark, in metres.</summary>
+    public float width = 0.25f;
+
+    public bool drawSkid = true;
     public SoundSource? skidAudioSource;
     public Sound? skidClip;
     public float skidVolume;
+
+    private ZEVN_SkidmarksManager? cachedSkidmarksManager;
+    private int lastSkidmark = ZEVN_Skidmarks.NoMark;
 
     private IEnumerator<Wait> CreateAudioSourceSoon()
     {
@@ -38,11 +51,34 @@ public partial class ZEVN_WheelCollider
             skidAudioSource.Node.SetParent(sounds.Children.Count > 0 ? sounds.Children[0] : sounds);
     }
 
-    private void SilenceSkid()
+    private void EndSkid()
     {
+        lastSkidmark = ZEVN_Skidmarks.NoMark;
         skidVolume = 0f;
         if (skidAudioSource.IsAlive())
             (skidAudioSource.Volume, skidAudioSource.Pitch) = (0f, 1f);
+    }
+
+    private void SkidMarks(ZEVN_GroundMaterials.GroundMaterialFrictions ground)
+    {
+        var intensity = TotalSlip - ground.slip;
+        var velocity = CarController?.Rigid.Velocity ?? Vector3.Zero;
+        var point = wheelHit.Point + velocity * Clock.Delta;
+        lastSkidmark =
+            intensity > 0f
+            && isGrounded
+            && velocity.Length() > SlowestMark
+            && point.Length() > MarkFreeRadius
+            && cachedSkidmarksManager.IsAlive()
+                ? cachedSkidmarksManager.AddSkidMark(
+                    point,
+                    wheelHit.Normal,
+                    intensity,
+                    width,
+                    lastSkidmark,
+                    groundIndex
+                )
+                : ZEVN_Skidmarks.NoMark;
     }
 
     private void Audio(ZEVN_GroundMaterials.GroundMaterialFrictions ground)
