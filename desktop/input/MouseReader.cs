@@ -17,16 +17,21 @@ internal sealed class MouseReader : IDisposable
 
     public void Read(InputFeed feed)
     {
-        Vector2 fromTop = Raylib.GetMousePosition();
-        feed.MoveMouse(new Vector2(fromTop.X, Raylib.GetScreenHeight() - fromTop.Y));
+        while (_x11 is not null && _x11.TryTake(out var change))
+        {
+            Move(feed, change.FromTop);
+            feed.SetMouseButton(change.Button, change.Down);
+        }
+        Move(feed, Raylib.GetMousePosition());
         feed.Scroll(Raylib.GetMouseWheelMove());
         if (_x11 is null)
             PollButtons(feed);
-        else
-            _x11.Report(feed);
     }
 
     public void Dispose() => _x11?.Dispose();
+
+    private static void Move(InputFeed feed, Vector2 fromTop) =>
+        feed.MoveMouse(fromTop with { Y = Raylib.GetScreenHeight() - fromTop.Y });
 
     private void PollButtons(InputFeed feed)
     {

@@ -9,10 +9,14 @@ internal sealed class X11Buttons : IDisposable
     private const int ButtonPress = 4;
     private const int ButtonRelease = 5;
 
+    /// <summary>Where an event's packet holds the pointer's place in the window.</summary>
+    private const int XOffset = 24,
+        YOffset = 26;
+
     /// <summary>X numbers these from 1; higher numbers are the wheel.</summary>
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Middle, MouseButton.Right];
 
-    private readonly ConcurrentQueue<(MouseButton Button, bool Down)> _heard = [];
+    private readonly ConcurrentQueue<(MouseButton Button, bool Down, Vector2 FromTop)> _heard = [];
     private readonly nint _display;
     private readonly EventDecoder _listener;
     private readonly EventDecoder _decodePress;
@@ -44,11 +48,8 @@ internal sealed class X11Buttons : IDisposable
         }
     }
 
-    public void Report(InputFeed feed)
-    {
-        while (_heard.TryDequeue(out var change))
-            feed.SetMouseButton(change.Button, change.Down);
-    }
+    /// <summary>Takes the oldest press or release, with its place in pixels from the window's top left.</summary>
+    public bool TryTake(out (MouseButton Button, bool Down, Vector2 FromTop) change) => _heard.TryDequeue(out change);
 
     public void Dispose()
     {
@@ -67,8 +68,9 @@ internal sealed class X11Buttons : IDisposable
         // A packet opens with its type, whose top bit marks an event sent by another program, and then the button.
         bool down = (Marshal.ReadByte(packet) & 0x7F) == ButtonPress;
         int button = Marshal.ReadByte(packet, 1) - 1;
+        var fromTop = new Vector2(Marshal.ReadInt16(packet, XOffset), Marshal.ReadInt16(packet, YOffset));
         if (button >= 0 && button < Buttons.Length)
-            _heard.Enqueue((Buttons[button], down));
+            _heard.Enqueue((Buttons[button], down, fromTop));
         return (down ? _decodePress : _decodeRelease)(display, decoded, packet);
     }
 }

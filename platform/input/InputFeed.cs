@@ -24,7 +24,8 @@ public sealed class InputFeed
     /// <summary>Pixels from the bottom left of the screen.</summary>
     public void MoveMouse(Vector2 position) => Mouse.ReportPosition(position);
 
-    public void SetMouseButton(MouseButton button, bool down) => Mouse.Buttons.Report((int)button, down);
+    /// <summary>The change happens where the mouse was last reported.</summary>
+    public void SetMouseButton(MouseButton button, bool down) => Mouse.ReportButton((int)button, down);
 
     public void Scroll(float notches) => Mouse.ReportScroll(notches);
 

@@ -69,8 +69,7 @@ internal sealed class PointerTracker
 
     private void Release(Node? hit, PointerEvent now)
     {
-        if (_dragging)
-            Drag(now);
+        Drag(now);
         Send<IPressListener>(_pressed, now, static (to, e) => to.OnPointerUp(e));
         if (_clickable is not null && _clickable == Nearest<IClickListener>(hit))
             Send<IClickListener>(_clickable, now, static (to, e) => to.OnPointerClick(e));

@@ -32,7 +32,7 @@ public sealed class UiWindowTests
     }
 
     [Fact]
-    public void A_real_click_presses_the_button_under_it()
+    public void Real_clicks_in_quick_succession_press_the_buttons_under_them()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The click is sent with xdotool.");
         var folder = Directory.CreateTempSubdirectory("kaltmere-window-");
@@ -40,9 +40,9 @@ public sealed class UiWindowTests
         try
         {
             Assert.Equal("ready", window.StandardOutput.ReadLine());
-            Click(1200, 50);
+            Click((1200, 50), (80, 670));
             Assert.Equal("upper right", window.StandardOutput.ReadLine());
-            Click(80, 670);
+
             Assert.Equal("lower left", window.StandardOutput.ReadLine());
         }
         finally
@@ -53,13 +53,24 @@ public sealed class UiWindowTests
         }
     }
 
-    private static void Click(int x, int y)
+    private static void Click(params (int X, int Y)[] places)
     {
-        string[] move = ["search", "--name", ButtonWindow.Title, "mousemove", "--window", "%1", $"{x}", $"{y}"];
-        foreach (string[] arguments in new[] { move, ["click", "1"] })
-        {
-            using var xdotool = Process.Start("xdotool", arguments);
-            xdotool.WaitForExit();
-        }
+        List<string> arguments = ["search", "--name", ButtonWindow.Title];
+        foreach ((int x, int y) in places)
+            arguments.AddRange(
+                "mousemove",
+                "--window",
+                "%1",
+                $"{x}",
+                $"{y}",
+                "click",
+                "--window",
+                "0",
+                "--delay",
+                "0",
+                "1"
+            );
+        using var xdotool = Process.Start("xdotool", arguments);
+        xdotool.WaitForExit();
     }
 }

@@ -36,6 +36,38 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void Clicks_and_drags_made_during_one_slow_frame_land_where_they_happened()
+    {
+        List<int> clicked = [];
+        int[] places = [-600, -400, 400, 600];
+        foreach (int x in places)
+        {
+            var button = Block<Button>(_canvas, 100, 100);
+            button.Rect.Position = new Vector2(x, 0);
+            button.Clicked += () => clicked.Add(x);
+        }
+        var slider = Block<Slider>(_canvas, 400, 40);
+
+        foreach (int x in places)
+            Stroke(x, x);
+        Stroke(-100, 100);
+        _host.MoveMouse(Vector2.Zero);
+        _host.Step(11);
+
+        Assert.Equal(places, clicked);
+        Assert.Equal(0.75f, slider.Value, 0.001f);
+        Assert.Equal(Vector2.Zero, Mouse.Position);
+
+        void Stroke(float from, float to)
+        {
+            _host.MoveMouse(Screen.Size / 2 + new Vector2(from, 0));
+            _host.HoldMouse();
+            _host.MoveMouse(Screen.Size / 2 + new Vector2(to, 0));
+            _host.ReleaseMouse();
+        }
+    }
+
+    [Fact]
     public void The_pointer_follows_a_turned_and_scaled_rectangle()
     {
         var button = Block<Button>(_canvas, 400, 20);
