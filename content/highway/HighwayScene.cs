@@ -50,6 +50,7 @@ public static class HighwayScene
     private static void AddRoad(Node scene, TimeOfDay time)
     {
         scene.AddChild(nameof(QZ_PathManager)).Add<QZ_PathManager>();
+        scene.AddChild(nameof(QZ_PathDirection)).Add<QZ_PathDirection>();
         scene.AddChild("Lanes").Add<QZ_LaneManager>().CreateLanes(Highway.LaneCentre);
         scene.AddChild("Floating origin").Add<QZ_FixFloatingOrigin>();
         scene

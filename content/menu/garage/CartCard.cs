@@ -17,8 +17,7 @@ internal static class CartCard
         var heading = card.Row(14).Tall(52);
         heading.Icon(Icons.Cart, 38, Theme.Accent);
         heading.Label("CART", TextLook.Heading).Growing();
-        // The tuning is free, so it is stored before the previews are undone.
-        var clear = heading.Button("CLEAR", (Action)panel.SaveCustomization + panel.ClearCart).Tall(52);
+        var clear = heading.Button("CLEAR", panel.ClearCart).Tall(52);
         card.Divider();
 
         var list = card.Scroller().Tall(1).Growing().List().Wide(-10);
@@ -45,12 +44,14 @@ internal static class CartCard
     private static QZ_UI_CartItem RowTemplate(StackLayout list)
     {
         var row = list.Row(8).Padded(12, 0).Tall(48).Backed(Theme.Inset).Hidden();
+        var caption = row.Label("", TextLook.Body.At(22)).Equal();
         var item = new QZ_UI_CartItem
         {
-            itemNameText = row.Label("", TextLook.Body.At(22)).Equal(),
+            itemNameText = row.Label("", TextLook.Body).Hidden(),
             priceText = row.Label("", TextLook.Number.In(Theme.Accent).At(23)),
         };
         row.IconButton("Remove", Icons.Close, size: 38).With(new QZ_UI_RemoveItem());
+        row.With(new CartCaption(item, caption));
         return row.Node.Add(item);
     }
 }

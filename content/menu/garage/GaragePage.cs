@@ -60,7 +60,11 @@ internal sealed class GaragePage
         );
         (tabs.neons, tabs.neonsButton) = GoodsTab("NEON", Icons.Neon, CartItemType.Neon, Goods.Neons, "None");
         (tabs.sirens, tabs.sirensButton) = GoodsTab("SIREN", Icons.Siren, CartItemType.Siren, Goods.Sirens, "None");
-        (tabs.customization, tabs.customizationButton) = Tab("TUNING", Icons.Options, TuningBench.AddTo);
+        (tabs.customization, tabs.customizationButton) = Tab(
+            "TUNING",
+            Icons.Options,
+            page => TuningBench.AddTo(page, _panel)
+        );
         tabs.upgrades.Active = true;
         tabs.wheelsButton.Clicked += () => TurnTo(ZEVN_VehicleUpgrade_DecalManager.Left);
         tabs.spoilersButton.Clicked += () => TurnTo(ZEVN_VehicleUpgrade_DecalManager.Back);
@@ -68,7 +72,7 @@ internal sealed class GaragePage
         CartCard.AddTo(_page, _panel);
 
         var back = new QZ_UI_CustomizationBackButton { mainMenuPanel = _panel.mainMenu };
-        MenuScreen.BackButton(_page, (Action)_panel.SaveCustomization + back.OnClick).With(back);
+        MenuScreen.BackButton(_page, back.OnClick).With(back);
         return _page.Node;
     }
 

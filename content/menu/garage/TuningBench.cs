@@ -5,7 +5,7 @@ internal static class TuningBench
 {
     private const float Width = 680;
 
-    public static void AddTo(UiGroup page)
+    public static void AddTo(UiGroup page, QZ_UI_MainmenuPanel panel)
     {
         MenuScreen.Stage(page, left: Theme.Margin + Width, right: GaragePage.SideColumn);
         var card = page.Panel(Width).Padded(30, 24).At(Anchor.BottomLeft, Theme.Margin, MenuScreen.Footer);
@@ -15,6 +15,7 @@ internal static class TuningBench
         bench.SuspensionTuning();
         bench.Divider();
         bench.ColourTuning();
+        StoreEachChange(bench, panel);
 
         var cover = card.Tile("Unlock tuning").Filling();
         cover.Face?.Colour = Theme.Panel.WithAlpha(1);
@@ -48,5 +49,19 @@ internal static class TuningBench
                 customizationPanels = [sliders],
             }
         );
+    }
+
+    /// <summary>Tuning is free, so it is stored in the frame in which it changes, once the car has taken it.</summary>
+    private static void StoreEachChange(StackLayout bench, QZ_UI_MainmenuPanel panel)
+    {
+        bool changed = false;
+        foreach (Slider slider in bench.Node.GetAllInChildren<Slider>(includeInactive: true))
+            slider.Changed += _ => changed = true;
+        bench.Keeping(() =>
+        {
+            if (changed)
+                panel.SaveCustomization();
+            changed = false;
+        });
     }
 }

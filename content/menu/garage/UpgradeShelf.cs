@@ -38,7 +38,7 @@ internal static class UpgradeShelf
         var words = heading.Column(0);
         words.Label(name, TextLook.Heading.At(30));
         words.Label(effect, TextLook.Small.At(20));
-        var pips = face.Row(6);
+        var pips = face.Row(6).With(new QZ_UI_LayoutGroupElementPopper());
         var foot = face.Row(8);
         foot.Label("LEVEL", TextLook.Caption);
         var level = foot.Label("0", TextLook.Number.At(26)).Growing();

@@ -23,7 +23,12 @@ internal static class WelcomePage
         TextField name = menu.Panel.playerNameInputField = card.TextField();
         name.MaxLength = LongestName;
         var start = card.PrimaryButton("CONTINUE", Continue, Icons.Play).Shortcut("Submit").Gleaming();
-        page.Keeping(() => start.Interactable = !string.IsNullOrWhiteSpace(name.Text));
+        page.Keeping(() =>
+        {
+            start.Interactable = !string.IsNullOrWhiteSpace(name.Text);
+            if (!name.IsFocused)
+                name.Focus();
+        });
         return page.Node;
 
         void Continue()

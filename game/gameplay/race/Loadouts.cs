@@ -13,4 +13,7 @@ internal static class Loadouts
             );
         return car.Customizer;
     }
+
+    public static bool IsStoredFor(ZEVN_CarController? car) =>
+        car?.Customizer is { } customizer && Prefs.Has(customizer.saveFileName);
 }

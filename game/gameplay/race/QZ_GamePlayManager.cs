@@ -36,6 +36,10 @@ public sealed class QZ_GamePlayManager : Component
 
     public static QZ_GamePlayManager? Instance => Scenes.Sole<QZ_GamePlayManager>();
 
+    /// <summary>The selected car; the first when the stored index lies outside the roster.</summary>
+    internal static int StoredCarIndex =>
+        Prefs.GetInt(SelectedCarKey) is >= 0 and int stored && stored < QZ_PlayerCars.Instance.cars.Length ? stored : 0;
+
     private float StartSpeed => minimumSpeedAtStart / Maths.MpsToKph;
 
     public void SpawnPlayer()
@@ -113,8 +117,7 @@ public sealed class QZ_GamePlayManager : Component
         Sounds.Volume = 0f;
         Sounds.Paused = false;
         gameStarted = false;
-        int stored = Prefs.GetInt(SelectedCarKey);
-        selectedCarIndex = stored >= 0 && stored < QZ_PlayerCars.Instance.cars.Length ? stored : 0;
+        selectedCarIndex = StoredCarIndex;
         mode = Mode.Overtake;
         SpawnPlayer();
         if (player is not null)
@@ -151,7 +154,7 @@ public sealed class QZ_GamePlayManager : Component
 
     private void FitLoadout(ZEVN_CarController car)
     {
-        if (car.Customizer is { } customizer && Prefs.Has(customizer.saveFileName))
+        if (Loadouts.IsStoredFor(car))
         {
             LoadCustomization();
             ApplyCustomization();

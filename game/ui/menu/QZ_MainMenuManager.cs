@@ -53,9 +53,6 @@ public sealed class QZ_MainMenuManager : Component
 
     private static QZ_PlayerCars.Cars[] Roster => QZ_PlayerCars.Instance.cars;
 
-    private static int StoredCarIndex =>
-        Prefs.GetInt(QZ_GamePlayManager.SelectedCarKey) is >= 0 and int stored && stored < Roster.Length ? stored : 0;
-
     private bool OwnsCarOnShow => carIndex < Roster.Length && QZ_API.OwnedVehicle(carIndex);
 
     public void CreateCars()
@@ -96,7 +93,7 @@ public sealed class QZ_MainMenuManager : Component
         ZEVN.RegisterPlayerVehicle(shown.Get<ZEVN_CarController>(), isControllable: false, engineState: false);
         currentCar = shown.Get<QZ_Player>();
 
-        if (CurrentVehicle?.Customizer is { } customizer && Prefs.Has(customizer.saveFileName))
+        if (Loadouts.IsStoredFor(CurrentVehicle))
         {
             LoadCustomization();
             ApplyCustomization();
@@ -111,7 +108,7 @@ public sealed class QZ_MainMenuManager : Component
     {
         int selected = Enumerable
             .Range(0, Roster.Length)
-            .OrderBy(index => index != StoredCarIndex)
+            .OrderBy(index => index != QZ_GamePlayManager.StoredCarIndex)
             .FirstOrDefault(index => IsFree(index) || QZ_API.OwnedVehicle(index), carIndex);
         if (selected == carIndex)
             return;
@@ -226,7 +223,7 @@ public sealed class QZ_MainMenuManager : Component
         QZ_UIOptionsManager.Instance?.Refresh();
         if (!Prefs.Has(QZ_API.CurrencyKey))
             Prefs.SetInt(QZ_API.CurrencyKey, QZ_Settings.InstanceOrDefaults.initialMoney);
-        carIndex = StoredCarIndex;
+        carIndex = QZ_GamePlayManager.StoredCarIndex;
         CreateCars();
         SpawnCar();
     }

@@ -263,8 +263,8 @@ public sealed class QZ_UI_MainmenuPanel : Component
         foreach (QZ_CartItem item in itemsInCart)
         {
             Node row = template.Instantiate(list);
-            row.Active = true;
             row.Require<QZ_UI_CartItem>().SetItem(item);
+            row.Active = true;
         }
     }
 }

@@ -81,6 +81,19 @@ public sealed class QZ_UIOptionsManager : Component
 
     public void QuitGame() => App.Quit();
 
+    public void EnableTargetControllerImage(UiImage? targetImage) => Mark(ControllerMarks, targetImage);
+
+    public void EnableTargetQualityImage(UiImage? targetImage) => Mark(QualityMarks, targetImage);
+
+    public static void SetTextHighlighterColor(UiImage targetImage, bool isActive)
+    {
+        if (targetImage.Node.Parent?.Get<QZ_UI_TextHighlighter>() is not { } highlighter)
+            return;
+        highlighter.defaultColor = highlighter.highlightColor = isActive ? MarkedText : UnmarkedText;
+        // A highlighter that is yet to be created will take its colour from its label.
+        highlighter.text?.Colour = highlighter.defaultColor;
+    }
+
     protected override void OnEnabled() => Refresh();
 
     private static void Mark(UiImage?[] group, UiImage? targetImage)
@@ -94,25 +107,12 @@ public sealed class QZ_UIOptionsManager : Component
         }
     }
 
-    private static void SetTextHighlighterColor(UiImage targetImage, bool isActive)
-    {
-        if (targetImage.Node.Parent?.Get<QZ_UI_TextHighlighter>() is not { } highlighter)
-            return;
-        highlighter.defaultColor = highlighter.highlightColor = isActive ? MarkedText : UnmarkedText;
-        // A highlighter that is yet to be created will take its colour from its label.
-        highlighter.text?.Colour = highlighter.defaultColor;
-    }
-
     private static void ShowSwitch(bool isOn, UiImage? mark, Node? onText, Node? offText)
     {
         mark?.Node.Active = isOn;
         onText?.Active = isOn;
         offText?.Active = !isOn;
     }
-
-    private void EnableTargetControllerImage(UiImage? targetImage) => Mark(ControllerMarks, targetImage);
-
-    private void EnableTargetQualityImage(UiImage? targetImage) => Mark(QualityMarks, targetImage);
 
     private void ShowSwitches()
     {

@@ -7,6 +7,7 @@ public sealed class TextField() : ValueControl<string>("")
     private const float SelectionAlpha = 0.35f;
 
     private LineEditor _editor;
+    private bool _selectedByClick;
 
     /// <summary>Enter was pressed in the field.</summary>
     public event Action<string>? Submitted;
@@ -30,6 +31,7 @@ public sealed class TextField() : ValueControl<string>("")
     public void Focus()
     {
         UiSystem.Current.Focus = this;
+        _selectedByClick = false;
         _editor = new LineEditor { Caret = Text.Length, AllSelected = Text.Length > 0 };
     }
 
@@ -37,9 +39,10 @@ public sealed class TextField() : ValueControl<string>("")
 
     protected override void OnPressed(PointerEvent pointer)
     {
-        if (!IsFocused || Display is null)
+        if (!IsFocused || Display is null || (_editor.AllSelected && !_selectedByClick))
         {
             Focus();
+            _selectedByClick = true;
             return;
         }
         float x = Display.Rect.ShareAt(pointer.Position).X * Display.Rect.Width;

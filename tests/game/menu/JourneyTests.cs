@@ -47,6 +47,18 @@ public sealed class JourneyTests : IDisposable
         AssertOptionsHold();
     }
 
+    [Fact]
+    public void Typing_replaces_the_suggested_name_even_after_a_blank_one_was_refused()
+    {
+        Host.TapKey(Key.Backspace);
+        Host.TapKey(Key.Enter);
+        Host.TypeText("Ada L");
+        Host.TapKey(Key.Space);
+        Host.TapKey(Key.Enter);
+        _menu.AssertShows("Welcome Ada L!");
+        Assert.False(UiEvents.IsTyping);
+    }
+
     private static Slider SliderNamed(string name) =>
         Scenes.FindAll<Slider>().First(slider => slider.Node.Name == name);
 

@@ -22,6 +22,9 @@ public sealed class ShopTests
             "PAINT",
             Goods.Paints[1].Key
         );
+        menu.AssertShows("Engine upgrade");
+        menu.AssertShows($"{Goods.Paints[1].Name} paint");
+        Assert.Equal("UpgradeEngine", Scenes.FindAll<QZ_UI_CartItem>()[0].itemNameText?.Text);
         menu.Host.Hold(Scenes.FindAll<QZ_UI_RemoveItem>()[0].Node);
         menu.Host.Run(0.3f);
         menu.Host.ReleaseMouse();
@@ -135,6 +138,22 @@ public sealed class ShopTests
         menu.Click("Purchase");
         Assert.Empty(Scenes.FindAll<QZ_UI_PurchaseCustomization>());
         Assert.All(Scenes.FindAll<Slider>(), slider => Assert.True(slider.IsUsable));
+    }
+
+    [Fact]
+    public void Tuning_is_kept_and_a_preview_is_not_when_the_window_closes_in_the_garage()
+    {
+        using var menu = new MenuVisit(Plenty, () => Prefs.SetInt("Customization", 1));
+        menu.Click("GARAGE", "UpgradeEngine", "TUNING");
+        string stock = Json.Write(menu.Worn.customizationData);
+        foreach (Slider slider in Scenes.FindAll<Slider>())
+            menu.Host.Slide(slider, 0.2f);
+        string tuned = Json.Write(menu.Worn.customizationData);
+
+        menu.Host.Restart();
+        menu.Host.Open().Step();
+        Assert.NotEqual(stock, tuned);
+        Assert.Equal((tuned, 0), (Json.Write(menu.Stored.customizationData), menu.Worn.engineLevel));
     }
 
     [Fact]
