@@ -50,7 +50,10 @@ public abstract class ZEVN_Component : ZEVN_GenericComponent, IZEVN_Component
         part?.Attach(carController);
     }
 
-    /// <summary>Restores the run-time state to its start values. Runs when the part is enabled and when it is disabled.</summary>
+    /// <summary>What a part does both when it is enabled and when it is disabled.</summary>
+    public void CheckOnEnableDisable() => Reload();
+
+    /// <summary>Restores the run-time state to its start values.</summary>
     public virtual void Reload() { }
 
     /// <summary>Puts this part into its place on the vehicle. May run more than once.</summary>
@@ -65,7 +68,7 @@ public abstract class ZEVN_Component : ZEVN_GenericComponent, IZEVN_Component
         Enabled = false;
     }
 
-    protected override void OnEnabled() => Reload();
+    protected override void OnEnabled() => CheckOnEnableDisable();
 
-    protected override void OnDisabled() => Reload();
+    protected override void OnDisabled() => CheckOnEnableDisable();
 }

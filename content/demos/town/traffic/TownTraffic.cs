@@ -49,9 +49,9 @@ public static class TownTraffic
 
         AddCar(traffic, Roster.Vantor, RaceWaypoints, ring, lapShare: 0.1f).maxThrottle = GentleThrottle;
         AddCar(traffic, Roster.Sirrel, RaceWaypoints, ring, lapShare: 0.6f);
-        AddCar(traffic, Roster.Pipit, FollowWaypoints, west, lapShare: 0.7f);
-        AddCar(traffic, Roster.Bruin, FollowWaypoints, east, lapShare: 0.2f);
-        AddCar(traffic, DemoVehicles.Tourer, FollowWaypoints, east, lapShare: 0.7f);
+        AddCar(traffic, InBackground(Roster.Pipit), FollowWaypoints, west, lapShare: 0.7f);
+        AddCar(traffic, InBackground(Roster.Bruin), FollowWaypoints, east, lapShare: 0.2f);
+        AddCar(traffic, InBackground(DemoVehicles.Tourer), FollowWaypoints, east, lapShare: 0.7f);
         ZEVN_AI leader = AddCar(traffic, Roster.Aldern, FollowWaypoints, centre, lapShare: 0.75f);
         leader.maxThrottle = GentleThrottle;
         ZEVN_AI follower = AddCar(traffic, Roster.Drover, FollowTarget, centre, lapShare: 0.71f);
@@ -69,6 +69,13 @@ public static class TownTraffic
                 .. HouseBlocks.Concat(ShopBlocks).Append(Park).Select(block => block.Grown(-PavementWidth / 2f)),
             ],
             Reach = Park.Height / 2f,
+        };
+
+    /// <summary>A car that only passes by, and so may lose its detail and its aids when far from the camera.</summary>
+    private static CarDescription InBackground(CarDescription car) =>
+        car with
+        {
+            Extras = car.Extras | CarExtras.DetailLevels,
         };
 
     /// <summary>Round both blocks of a column.</summary>
