@@ -48,6 +48,26 @@ public class LooksTests
     }
 
     [Fact]
+    public void APunctureNeverCarriesARadiusFromOneSetOfWheelsToAnother()
+    {
+        const float OwnRadius = 0.31f;
+        using var track = Workshop.Open(fit: car => car.Wheels[0].WheelCollider.Radius = OwnRadius);
+        var manager = track.Part<ZEVN_VehicleUpgrade_WheelManager>();
+        ZEVN_WheelCollider corner = track.Car.AllWheelColliders[0];
+
+        corner.Deflate();
+        manager.UpdateWheel(1);
+        corner.Inflate();
+        Assert.Equal(WheelModels.StandardRadius, corner.WheelCollider.Radius, 0.002f);
+
+        manager.Restore();
+        Assert.Equal(OwnRadius, corner.WheelCollider.Radius);
+        corner.Deflate();
+        corner.Inflate();
+        Assert.Equal(OwnRadius, corner.WheelCollider.Radius);
+    }
+
+    [Fact]
     public void TakingOffIsRecordedForSirensAndDecalsButNotForSpoilers()
     {
         using var track = Workshop.Open(customizing: Customizing.AutoSaved);

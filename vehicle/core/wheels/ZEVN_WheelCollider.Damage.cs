@@ -16,6 +16,17 @@ public partial class ZEVN_WheelCollider
     /// <summary>The radius before the tyre went flat; −1 when none is recorded.</summary>
     public float defRadius = NoRadius;
 
+    /// <summary>The radius with air in the tyre. A flat tyre stays flat when it is set.</summary>
+    public float InflatedRadius
+    {
+        get => deflated && defRadius != NoRadius ? defRadius : WheelCollider.Radius;
+        set
+        {
+            defRadius = deflated ? value : NoRadius;
+            WheelCollider.Radius = deflated ? value * deflatedRadiusMultiplier : value;
+        }
+    }
+
     public void Deflate()
     {
         if (!IsUsable || deflated)

@@ -50,7 +50,7 @@ public class ZEVN_VehicleUpgrade_WheelManager : ZEVN_UpgradeComponent
             SwitchParts(corner.wheelModel, on: false);
             instantiatedWheels.Add(Mount(template, corner.wheelModel, mirrored: corner.Node.LocalPosition.X > 0f));
             if (applyRadius)
-                Resize(corner.WheelCollider, ZEVN_GetBounds.MaxBoundsExtent(template));
+                Resize(corner, ZEVN_GetBounds.MaxBoundsExtent(template));
         }
     }
 
@@ -68,7 +68,7 @@ public class ZEVN_VehicleUpgrade_WheelManager : ZEVN_UpgradeComponent
         }
 
         foreach (var (wheel, radius) in _ownRadii)
-            wheel.Radius = radius;
+            wheel.InflatedRadius = radius;
         _ownRadii.Clear();
     }
 
@@ -114,12 +114,12 @@ public class ZEVN_VehicleUpgrade_WheelManager : ZEVN_UpgradeComponent
         return false;
     }
 
-    private void Resize(Wheel wheel, float radius)
+    private void Resize(ZEVN_WheelCollider wheel, float radius)
     {
         if (!_ownRadii.Exists(own => own.Wheel == wheel))
-            _ownRadii.Add(new OwnRadius(wheel, wheel.Radius));
-        wheel.Radius = radius;
+            _ownRadii.Add(new OwnRadius(wheel, wheel.InflatedRadius));
+        wheel.InflatedRadius = radius;
     }
 
-    private sealed record OwnRadius(Wheel Wheel, float Radius);
+    private sealed record OwnRadius(ZEVN_WheelCollider Wheel, float Radius);
 }
