@@ -37,6 +37,8 @@ public static class DrivingCameras
                 TPSMinimumFOV = 48f,
                 TPSMaximumFOV = 66f,
                 TPSTiltMaximum = 8f,
+                zoomScrollMultiplier = 10f,
+                maximumScroll = 2f,
                 useTopCameraMode = true,
                 topCameraDistance = 60f,
                 minimumOrtSize = 16f,

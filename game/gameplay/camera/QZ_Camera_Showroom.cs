@@ -1,3 +1,5 @@
+using Kaltmere.Vehicles;
+
 namespace Kaltmere;
 
 /// <summary>Circles the car on show, by itself and as the player drags. Angles are in degrees.</summary>
@@ -25,14 +27,7 @@ public sealed class QZ_Camera_Showroom : Component
 
     private Quaternion Orbit => Quaternion.Euler(orbitY, orbitX, 0f);
 
-    public static float ClampAngle(float angle, float min, float max)
-    {
-        if (angle < -360f)
-            angle += 360f;
-        if (angle > 360f)
-            angle -= 360f;
-        return Maths.Clamp(angle, min, max);
-    }
+    public static float ClampAngle(float angle, float min, float max) => ZEVN_ShowroomCamera.ClampAngle(angle, min, max);
 
     public void OnDrag(PointerEvent pointerData)
     {

@@ -111,6 +111,30 @@ public sealed class CameraRigTests : IDisposable
     }
 
     [Fact]
+    public void TheMouseWheelZoomsInToALimitAndBackOutNoFartherThanItBegan()
+    {
+        float start = Offset.Z;
+
+        _host.Run(1f, () => _host.ScrollMouse(-1f));
+        Assert.Equal(start + Rig.maximumScroll, Offset.Z, 0.05f);
+
+        _host.Run(1f, () => _host.ScrollMouse(1f));
+        Assert.Equal(start, Offset.Z, 0.05f);
+    }
+
+    [Fact]
+    public void TheTimerChangesModesAndOnlyTheTopViewIsOrthographic()
+    {
+        (Rig.useAutoChangeCamera, Rig.autoChangeCameraInterval, Rig.useOrthoForTopCamera) = (true, 0.5f, true);
+
+        Assert.Equal(2.5f, _host.RunUntil(() => Lens.Orthographic, within: 4f), 0.2f);
+        Assert.Equal(CameraMode.TOP, Rig.cameraMode);
+
+        _host.Run(0.6f);
+        Assert.Equal((CameraMode.TPS, false), (Rig.cameraMode, Lens.Orthographic));
+    }
+
+    [Fact]
     public void ACarWithoutMountsIsChasedInstead()
     {
         _host.TapKey(Key.C);

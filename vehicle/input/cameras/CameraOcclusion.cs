@@ -36,7 +36,7 @@ internal sealed class CameraOcclusion
             : null;
     }
 
-    /// <summary>The first of the hits that is not the vehicle itself.</summary>
+    /// <summary>The nearest of a query's hits that is not the vehicle itself.</summary>
     public static RayHit? FirstObstacle(ReadOnlySpan<RayHit> hits, Node vehicle)
     {
         foreach (RayHit hit in hits)

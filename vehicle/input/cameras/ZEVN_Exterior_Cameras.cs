@@ -6,10 +6,8 @@ public sealed class ZEVN_Exterior_Cameras : ZEVN_Addon
     private ZEVN_HoodCamera? _hoodCamera;
     private ZEVN_WheelCamera? _wheelCamera;
 
-    public ZEVN_HoodCamera? HoodCamera =>
-        _hoodCamera = _hoodCamera.IfAlive() ?? Node.GetInChildren<ZEVN_HoodCamera>(includeInactive: true);
-    public ZEVN_WheelCamera? WheelCamera =>
-        _wheelCamera = _wheelCamera.IfAlive() ?? Node.GetInChildren<ZEVN_WheelCamera>(includeInactive: true);
+    public ZEVN_HoodCamera? HoodCamera => Descendants.Cached(Node, ref _hoodCamera);
+    public ZEVN_WheelCamera? WheelCamera => Descendants.Cached(Node, ref _wheelCamera);
 
     protected override void AttachTo(ZEVN_OtherAddons addons) => addons.ExteriorCameras = this;
 }

@@ -6,8 +6,8 @@ public sealed class ZEVN_HoodCamera : ZEVN_Component
     /// <summary>Steadies a jointed mount for the rig that has just boarded it.</summary>
     public void FixShake() => StartRoutine(FixShakeDelayed());
 
-    /// <summary>Ties the mount's joint to the vehicle above it, so that the vehicle does not feel its weight.</summary>
-    public void ConnectToVehicle()
+    /// <summary>For a new template: ties the mount's joint to the vehicle above it, so that the vehicle does not feel its weight.</summary>
+    public void SetUp()
     {
         if (Node.Get<Joint>() is not { } joint || Node.GetInParent<ZEVN_CarController>() is not { } car)
             return;
