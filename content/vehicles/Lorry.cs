@@ -15,6 +15,7 @@ public static class Lorry
     private const float LeadingRise = 0.045f;
     private const float TrailingDrop = 0.03f;
     private const float SelfSteeringDegrees = 8f;
+    private const float RepeaterHeight = 1.36f;
     private static readonly Vector3 CentreOfMass = new(0f, 1.1f, -1.2f);
 
     /// <summary>Wide, so that a driver need not be exactly in line.</summary>
@@ -44,7 +45,10 @@ public static class Lorry
         var root = new Node(model.Name) { Layer = Layers.Define(settings.ZEVNLayer) };
         CarNodes visible = model.Build(root);
         BodyFitting.AddColliders(root, model, settings);
-        LampFitting.AddLamps(root.AddChild("Lamps"), model, visible, settings.lightsSetupData);
+        Node lamps = root.AddChild("Lamps");
+        LampFitting.AddLamps(lamps, model, visible, settings.lightsSetupData);
+        foreach (float side in (float[])[-0.5f, 0.5f])
+            LightBoxes.AddRepeaters(lamps, settings, side * model.Width, RepeaterHeight, -4.4f, -1.4f, 1.5f, 4.4f);
 
         ZEVN_TrailerController trailer = root.Add(
             new ZEVN_TrailerController

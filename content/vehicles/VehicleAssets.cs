@@ -64,6 +64,7 @@ public static class VehicleAssets
             exhaustGas = ExhaustPipe.Create(),
             skidmarksManager = new Node(nameof(ZEVN_SkidmarksManager)).Add<ZEVN_SkidmarksManager>(),
             wheelBlur = BlurDisc.Create(),
+            lightBox = LightBoxes.Template(),
         };
 
     private static void DefineLayers()

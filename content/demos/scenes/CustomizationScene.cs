@@ -42,6 +42,7 @@ public static class CustomizationScene
                 }
             );
         demo.showroomCamera?.Node.Active = false;
+        AddStandLight(scene);
 
         Canvas canvas = Kit.NewCanvas("Modification", DemoCard.Order + 1).Hidden();
         CustomizationPanel.AddTo(canvas, demo.DisableCustomization);
@@ -61,5 +62,14 @@ public static class CustomizationScene
         );
         Signboard.AddFloating(ring, "CUSTOMIZE", height: 3f);
         entrance.Add(new ZEVN_CustomizationTrigger { trigger = ring });
+    }
+
+    private static void AddStandLight(Node scene)
+    {
+        Mesh ring = new MeshBuilder().Ring(Vector2.Zero, radius: 4f, width: 0.14f).ToMesh("Stand Light");
+        var glow = new Material("Stand light") { BaseColour = Colour.White.Shaded(0.2f), Overlay = true };
+        new Piece(ring, glow) { CastsShadows = false }
+            .AddTo(scene, TownPlan.Plaza + Vector3.Up * 0.02f)
+            .Node.Add(new ZEVN_RainbowEmission { targetName = ring.Name, cycleSpeed = 0.08f });
     }
 }

@@ -7,7 +7,11 @@ public static class DamageScene
 {
     public const string Name = nameof(ZEVN_DemoScenes.demo_Damage);
 
+    private const float ButtonHeight = 56f;
+
     private static readonly Vector3 Start = new(-58f, 0f, 8f);
+
+    private static ZEVN_Damage? PlayerDamage => ZEVN_SceneManager.Instance.activePlayerVehicle.IfAlive()?.Damage;
 
     public static void Build(Node scene)
     {
@@ -30,10 +34,20 @@ public static class DamageScene
 
         DemoStage.AddPlayer(scene, DemoVehicles.Template(DemoVehicles.Tourer.Name), Start);
         DemoStage.AddDrivingCanvas(scene);
-        DemoCard.Add(
+        StackLayout card = DemoCard.Add(
             scene,
             "DAMAGE",
-            "Try the press, the hammer and the shredder, then the crates and the spikes. The workshop beyond them mends everything, and the gate sends you round again."
+            "Try the press, the hammer and the shredder, then the crates and the spikes. The workshop beyond them mends everything, and the gate sends you round again. Saved dents outlast a restart."
         );
+        StackLayout store = card.Row();
+        store.Button("SAVE", () => PlayerDamage?.Save()).Tall(ButtonHeight).Growing();
+        store.Button("LOAD", LoadIfSaved).Tall(ButtonHeight).Growing();
+        store.IconButton("Forget", Icons.Bin, () => PlayerDamage?.Delete(), ButtonHeight);
+    }
+
+    private static void LoadIfSaved()
+    {
+        if (PlayerDamage is { IsSaved: true } damage)
+            damage.Load();
     }
 }

@@ -27,7 +27,8 @@ public sealed class QZ_Camera_Showroom : Component
 
     private Quaternion Orbit => Quaternion.Euler(orbitY, orbitX, 0f);
 
-    public static float ClampAngle(float angle, float min, float max) => ZEVN_ShowroomCamera.ClampAngle(angle, min, max);
+    public static float ClampAngle(float angle, float min, float max) =>
+        ZEVN_ShowroomCamera.ClampAngle(angle, min, max);
 
     public void OnDrag(PointerEvent pointerData)
     {

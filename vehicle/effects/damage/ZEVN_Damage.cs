@@ -81,6 +81,9 @@ public partial class ZEVN_Damage : ZEVN_Component
     private DentedMesh?[] _dentedMeshes = [];
     private float _spawnTime = -999f;
 
+    /// <summary>Whether the store holds anything for <see cref="Load"/> to read.</summary>
+    public bool IsSaved => Prefs.Has(ZEVN_DamageData.KeyOf(saveName));
+
     public void Save()
     {
         if (!initialized || CarController is not { } car)
