@@ -11,7 +11,7 @@ public static class LauncherScene
     {
         Town.Build(scene);
         CarModels.Vantor.Build(scene.AddChild("Car").Placed(TownPlan.Plaza, 200f));
-        DemoStage.AddShowroomCamera(scene, TownPlan.Plaza, distance: 9.5f, carToRight: 2.9f, yaw: 52f);
+        DemoStage.AddShowroomCamera(scene, TownPlan.Plaza, distance: 10.5f, carToRight: 3.9f, yaw: 52f);
         LauncherScreen.AddTo(scene);
     }
 }
