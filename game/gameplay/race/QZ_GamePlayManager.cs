@@ -135,6 +135,13 @@ public sealed class QZ_GamePlayManager : Component
             Paused();
     }
 
+    // The money is paid at the crash; closing the window before the results must not lose the score that earned it.
+    protected override void OnAppQuit()
+    {
+        if (player is { crashed: true })
+            FinishRace();
+    }
+
     private static Node CreateSpawnLocation() =>
         new Node(SpawnLocationName) { LocalPosition = new Vector3(1.8f, 1f, 10f) }.AddToScene();
 

@@ -81,4 +81,14 @@ public sealed class RaceManagerTests
         run.Host.Restart();
         Assert.Equal((money + 2924, bestAfter), (QZ_API.GetCurrency(), QZ_API.GetHighScores()[0]));
     }
+
+    [Fact]
+    public void TheBestScoreIsKeptWhenTheWindowClosesBeforeTheResults()
+    {
+        using Run run = new Run().ClearRoad().Start();
+        run.Player.score = 700f;
+        run.Player.GameOver();
+        run.Host.Restart();
+        Assert.Equal([700], QZ_API.GetHighScores());
+    }
 }
