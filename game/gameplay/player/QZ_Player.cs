@@ -209,7 +209,8 @@ public sealed class QZ_Player : Component
         {
             if (hit.Collider.Node.IsWithin(Node))
                 continue;
-            float aboveWheel = MathF.Abs(Node.Position.Y - wheel.Node.Position.Y);
+            // Negative for a car whose origin lies at the ground.
+            float aboveWheel = Node.Position.Y - wheel.Node.Position.Y;
             Node.Position = Node.Position with
             {
                 Y = hit.Point.Y + aboveWheel + wheel.Radius + wheel.SuspensionDistance / 2f,
