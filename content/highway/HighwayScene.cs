@@ -102,6 +102,7 @@ public static class HighwayScene
                 rotation_TPS = Quaternion.Euler(7f, 0f, 0f),
                 height_FPS = 1.4f,
                 distance_FPS = 0.7f,
+                backsAwayFromWreck = true,
                 rotationSpeed = 4f,
                 tiltMultiplier = 2f,
                 feel = new() { fovBase = 46f },

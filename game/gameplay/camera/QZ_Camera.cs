@@ -35,7 +35,10 @@ public sealed class QZ_Camera : Component
     public float height_FPS = 0.6f,
         distance_FPS = 1.5f;
 
-    /// <summary>The least that the rig wants to be above and behind the wreck after a crash.</summary>
+    /// <summary>Without this the rig stays where it was at the crash.</summary>
+    public bool backsAwayFromWreck;
+
+    /// <summary>The least that a rig which backs away wants to be above and behind the wreck.</summary>
     public float height_Crash = 5f,
         distance_Crash = 18f;
     public float rotationSpeed = 2f;
@@ -187,7 +190,8 @@ public sealed class QZ_Camera : Component
 
     private void CrashCamera(QZ_Player car)
     {
-        BackAwayFrom(car.Node.Position);
+        if (backsAwayFromWreck)
+            BackAwayFrom(car.Node.Position);
         Node.LookAt(car.Node.Position);
         Node.Rotation *= Quaternion.Euler(0f, 0f, CrashRoll);
         actualCamera?.FieldOfView = _reactions.EasedFov * (1f - CrashZoom * _slowMotion.CrashSlowMoProgress(feel));

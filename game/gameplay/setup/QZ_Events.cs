@@ -1,7 +1,7 @@
 namespace Kaltmere;
 
 /// <summary>The game's events. Listeners are kept per world.</summary>
-public static class QZ_Events
+public sealed class QZ_Events
 {
     public delegate void onCountDownStarted();
 

@@ -40,19 +40,20 @@ public sealed class ShowroomTests
     }
 
     [Fact]
-public void Each_car_stands_on_the_floor_from_its_first_frame()
-{
-    using var menu = new MenuVisit(money: 0);
-    foreach (QZ_PlayerCars.Cars _ in QZ_PlayerCars.Instance.cars)
+    public void Each_car_stands_on_the_floor_from_its_first_frame()
     {
-        float first = menu.Car.Node.Position.Y;
-        menu.Host.Run(1.5f);
-        Assert.Equal(menu.Car.Node.Position.Y, first, 0.15f);
-        menu.Manager.PositiveCarIndex();
+        using var menu = new MenuVisit(money: 0);
+        foreach (QZ_PlayerCars.Cars _ in QZ_PlayerCars.Instance.cars)
+        {
+            float first = menu.Car.Node.Position.Y;
+            menu.Host.Run(1.5f);
+            Assert.Equal(menu.Car.Node.Position.Y, first, 0.15f);
+            menu.Manager.PositiveCarIndex();
+        }
     }
-}
 
-[Fact] public void The_camera_circles_and_is_dragged_within_its_limits()
+    [Fact]
+    public void The_camera_circles_and_is_dragged_within_its_limits()
     {
         using var menu = new MenuVisit(money: 0);
         QZ_Camera_Showroom camera = Scenes.FindAll<QZ_Camera_Showroom>()[0];
