@@ -60,7 +60,7 @@ internal sealed class RaceBenchmark : IBenchmark
     private static Figure Sweep(string name, int seeds, Action<Run> trial) =>
         new(name, "runs", () => EveryCar(seeds, trial), IsLong: true);
 
-    /// <summary>The largest measurement while every car goes from lane to lane on an empty road.</summary>
+    /// <summary>The largest measurement while every car goes from lane to lane on an empty road, stock and upgraded.</summary>
     private static Figure Worst(string name, string unit, Func<Run, bool, float> measure) =>
         new(
             name,
@@ -73,10 +73,12 @@ internal sealed class RaceBenchmark : IBenchmark
                     run =>
                     {
                         run.ClearRoad().Start();
-                        for (int change = 0; change < 10; change++)
+                        for (int change = 0; change < 20; change++)
                         {
+if (change == 10)
+run.Upgrade();
                             worst = MathF.Max(worst, measure(run, change % 2 == 0));
-                            run.Host.Run(change);
+                            run.Host.Run(change % 10);
                         }
                     }
                 );

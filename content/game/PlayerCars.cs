@@ -2,36 +2,40 @@ using Kaltmere.Vehicles;
 
 namespace Kaltmere.Content;
 
-/// <summary>The cars for sale: each is the vehicle builder's, made ready for the autopilot.</summary>
+/// <summary>The cars for sale: each is the vehicle builder's, tuned for passing and made ready for the autopilot.</summary>
 public static class PlayerCars
 {
     /// <summary>Degrees. With more, a lane change would scrub the front tyres instead of turning the car.</summary>
     private const float SteeringLock = 11f;
+
+    private const float UpgradedTopSpeed = 1.1f;
+    private const float WidestLastStep = 0.87f;
 
     public static QZ_PlayerCars Create() =>
         new()
         {
             cars =
             [
-                Entry(Roster.Pipit, price: 0, cruise: 110f, overtake: 155f),
-                Entry(Roster.Aldern, price: 18_000, cruise: 116f, overtake: 165f),
-                Entry(Roster.Drover, price: 45_000, cruise: 122f, overtake: 175f),
-                Entry(Roster.Bruin, price: 80_000, cruise: 130f, overtake: 186f),
-                Entry(Roster.Sirrel, price: 130_000, cruise: 140f, overtake: 198f),
-                Entry(Roster.Vantor, price: 220_000, cruise: 152f, overtake: 214f),
+                Entry(Roster.Pipit, price: 0, cruise: 110f, top: 150f, torque: 250f),
+                Entry(Roster.Aldern, price: 18_000, cruise: 116f, top: 162f, torque: 340f),
+                Entry(Roster.Drover, price: 45_000, cruise: 122f, top: 174f, torque: 500f),
+                Entry(Roster.Bruin, price: 80_000, cruise: 130f, top: 186f, torque: 530f),
+                Entry(Roster.Sirrel, price: 130_000, cruise: 140f, top: 200f, torque: 450f),
+                Entry(Roster.Vantor, price: 220_000, cruise: 152f, top: 216f, torque: 560f),
             ],
         };
 
-    private static QZ_PlayerCars.Cars Entry(CarDescription description, int price, float cruise, float overtake)
+    private static QZ_PlayerCars.Cars Entry(CarDescription description, int price, float cruise, float top, float torque)
     {
-        VehicleAssembly car = VehicleBuilder.Assemble(description with { Customizing = Customizing.Previewed });
+        VehicleAssembly car = VehicleBuilder.Assemble(description with { Customizing = Customizing.Previewed, Gears = GearedFor(top, description), Engine = description.Engine with { Torque = torque } });
         car.Controller.useCustomBehavior = true;
         car.Controller.customBehaviorIndex = DrivingPresets.AutopilotIndex;
         car.Controller.Inputs?.applyHandBrakeOnDisable = false;
         car.Controller.FrontAxle?.maxSteerAngle = SteeringLock;
+        TameNitrous(car.Root.GetInChildren<ZEVN_VehicleUpgrade_NOS>(includeInactive: true));
         car.Root.Add<QZ_Player>();
         car.Root.Add<QZ_PlayerStabilizer>();
-        car.Root.Add(Autopilot(cruise, overtake));
+        car.Root.Add(Autopilot(cruise, top * UpgradedTopSpeed));
         RaceEffects.AddEngineSmoke(car.Root, new Vector3(0f, car.Model.Boxes[0].Max.Y, car.Model.Wheels[0].Centre.Z));
         return new()
         {
@@ -41,6 +45,17 @@ public static class PlayerCars
             price = price,
         };
     }
+
+    /// <summary>More would spend the grip that a fully upgraded car needs to change lane.</summary>
+    private static void TameNitrous(ZEVN_VehicleUpgrade_NOS? upgrade)
+    {
+        upgrade?.nosMultiplierAtLevel1 = 1.15f;
+        upgrade?.nosMultiplierAtLevel5 = 1.4f;
+    }
+
+    /// <summary>The gears, not the autopilot, limit an overtake, so that the speed upgrade raises that limit.</summary>
+    private static float[] GearedFor(float top, CarDescription description) =>
+        [.. description.Gears.Where(speed => speed < WidestLastStep * top), top];
 
     /// <summary>One steering tune suits the whole roster, since the cars share a preset and a lock.</summary>
     private static QZ_OvertakeAI Autopilot(float cruise, float overtake) =>

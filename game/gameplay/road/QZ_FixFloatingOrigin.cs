@@ -19,6 +19,8 @@ public sealed class QZ_FixFloatingOrigin : Component
         MoveBack(playerVehicle, offset);
         MoveBack(Scenes.Sole<QZ_Camera>()?.Node, offset);
         ParticleEmitter.ShiftAll(-offset);
+        // Marks left where they are would be met again, beside a road that has bent away.
+        Scenes.Sole<ZEVN_SkidmarksManager>()?.CleanSkidmarks();
         Trace($"All objects shifted. Player new Z={playerVehicle.Position.Z:F1}");
 
         Physics.SyncPoses();

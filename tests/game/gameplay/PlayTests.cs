@@ -46,6 +46,17 @@ public sealed class PlayTests
     }
 
     [Fact]
+    public void UpgradesRaiseTheSpeedOfAnOvertake()
+    {
+        using Run run = new Run().ClearRoad().Start();
+        run.HoldOvertake(true);
+        run.Host.Run(15f);
+        float stock = run.Player.speed;
+        run.Upgrade().Host.Run(10f);
+        Assert.InRange(run.Player.speed / stock, 1.06f, 1.12f);
+    }
+
+    [Fact]
     public void RecyclingAndOriginShiftsNeverShow()
     {
         using Run run = new Run(car: 5).Start();

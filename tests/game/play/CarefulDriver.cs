@@ -24,7 +24,9 @@ public sealed class CarefulDriver(Run run)
     private float Speed => run.Pilot.mySpeedKmh / Maths.MpsToKph;
 
     /// <summary>The acceleration, in m/s², that the car can be trusted to give at any passing speed.</summary>
-    private float Pull => 13f * (run.Player.CarController.Engine?.maximumTorqueAsNM ?? 0f) / run.Player.Rigid.Mass;
+    private float Pull => 8.5f * (run.Player.CarController.Engine?.maximumTorqueAsNM ?? 0f) / run.Player.Rigid.Mass;
+
+    private float TopSpeed => MathF.Min(run.Pilot.overtakeSpeed, run.Player.CarController.maximumSpeed);
 
     private float Ahead(QZ_TrafficCar car) => car.Node.Position.Z - run.Player.Node.Position.Z;
 
@@ -57,7 +59,7 @@ public sealed class CarefulDriver(Run run)
         (float seconds, float speed) = (0f, Speed);
         for (; gap > 0f && seconds < 60f; seconds += step)
         {
-            speed = MathF.Min(speed + acceleration * step, run.Pilot.overtakeSpeed / Maths.MpsToKph);
+            speed = MathF.Min(speed + acceleration * step, TopSpeed / Maths.MpsToKph);
             gap -= (speed - theirSpeed) * step;
         }
         return (seconds, speed);

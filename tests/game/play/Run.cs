@@ -41,6 +41,20 @@ public sealed class Run : IDisposable
             Host.ReleaseKey(Key.Space);
     }
 
+    /// <summary>Fits every performance upgrade.</summary>
+    public Run Upgrade()
+    {
+        var upgrades = Sole<Vehicles.ZEVN_VehicleUpgrade_UpgradeManager>();
+        for (int level = 0; level < 5; level++)
+        {
+            upgrades.UpgradeEngine();
+            upgrades.UpgradeHandling();
+            upgrades.UpgradeSpeed();
+            upgrades.UpgradeNOS();
+        }
+        return this;
+    }
+
     /// <summary>Takes all traffic off the road for good.</summary>
     public Run ClearRoad()
     {
