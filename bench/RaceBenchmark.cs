@@ -75,8 +75,8 @@ internal sealed class RaceBenchmark : IBenchmark
                         run.ClearRoad().Start();
                         for (int change = 0; change < 20; change++)
                         {
-if (change == 10)
-run.Upgrade();
+                            if (change == 10)
+                                run.Upgrade();
                             worst = MathF.Max(worst, measure(run, change % 2 == 0));
                             run.Host.Run(change % 10);
                         }

@@ -8,6 +8,8 @@ public static class PlayerCars
     /// <summary>Degrees. With more, a lane change would scrub the front tyres instead of turning the car.</summary>
     private const float SteeringLock = 11f;
 
+    /// <summary>A factor on torque. More would spend the grip that a fully upgraded car needs to change lane.</summary>
+    private const float MostNitrous = 1.45f;
     private const float UpgradedTopSpeed = 1.1f;
     private const float WidestLastStep = 0.87f;
 
@@ -25,14 +27,27 @@ public static class PlayerCars
             ],
         };
 
-    private static QZ_PlayerCars.Cars Entry(CarDescription description, int price, float cruise, float top, float torque)
+    private static QZ_PlayerCars.Cars Entry(
+        CarDescription description,
+        int price,
+        float cruise,
+        float top,
+        float torque
+    )
     {
-        VehicleAssembly car = VehicleBuilder.Assemble(description with { Customizing = Customizing.Previewed, Gears = GearedFor(top, description), Engine = description.Engine with { Torque = torque } });
+        VehicleAssembly car = VehicleBuilder.Assemble(
+            description with
+            {
+                Customizing = Customizing.Previewed,
+                Gears = GearedFor(top, description),
+                Engine = description.Engine with { Torque = torque },
+            }
+        );
         car.Controller.useCustomBehavior = true;
         car.Controller.customBehaviorIndex = DrivingPresets.AutopilotIndex;
         car.Controller.Inputs?.applyHandBrakeOnDisable = false;
         car.Controller.FrontAxle?.maxSteerAngle = SteeringLock;
-        TameNitrous(car.Root.GetInChildren<ZEVN_VehicleUpgrade_NOS>(includeInactive: true));
+        car.Root.GetInChildren<ZEVN_VehicleUpgrade_UpgradeManager>()?.Nos.nosMultiplierAtLevel5 = MostNitrous;
         car.Root.Add<QZ_Player>();
         car.Root.Add<QZ_PlayerStabilizer>();
         car.Root.Add(Autopilot(cruise, top * UpgradedTopSpeed));
@@ -44,13 +59,6 @@ public static class PlayerCars
             unlocked = price == 0,
             price = price,
         };
-    }
-
-    /// <summary>More would spend the grip that a fully upgraded car needs to change lane.</summary>
-    private static void TameNitrous(ZEVN_VehicleUpgrade_NOS? upgrade)
-    {
-        upgrade?.nosMultiplierAtLevel1 = 1.15f;
-        upgrade?.nosMultiplierAtLevel5 = 1.4f;
     }
 
     /// <summary>The gears, not the autopilot, limit an overtake, so that the speed upgrade raises that limit.</summary>

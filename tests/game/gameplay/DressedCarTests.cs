@@ -18,7 +18,7 @@ public class DressedCarTests
         run.Race.RestartGame();
         run.Host.RunUntil(() => topSpeedAtSpawn is not null);
 
-        Assert.Equal(Roster.Pipit.TopSpeed * 1.1f, topSpeedAtSpawn ?? 0f, 0.01f);
+        Assert.Equal(run.Pilot.overtakeSpeed, topSpeedAtSpawn ?? 0f, 0.01f);
         Assert.Equal(GameSounds.Siren, Honk(run));
     }
 

@@ -15,8 +15,15 @@ public sealed class EffectTests
             run.Host.Run(0.2f);
             Assert.Equal(smoking, smoke.Count > 0);
         }
-        Assert.All(Scenes.FindAll<QZ_BlurredRoadShader>(), road =>
-            Assert.Equal(run.Player.speed / 720f, road.Node.Require<MeshRenderer>().OwnMaterial().GetFloat("_BlurIntensity"), 0.002f));
+        Assert.All(
+            Scenes.FindAll<QZ_BlurredRoadShader>(),
+            road =>
+                Assert.Equal(
+                    run.Player.speed / 720f,
+                    road.Node.Require<MeshRenderer>().OwnMaterial().GetFloat("_BlurIntensity"),
+                    0.002f
+                )
+        );
     }
 
     [Fact]
