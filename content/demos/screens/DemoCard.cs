@@ -14,7 +14,7 @@ internal static class DemoCard
             .Wide(440)
             .Padded(24, 20)
             .Backed(Theme.Glass)
-            .At(Anchor.TopLeft, Theme.Margin, Theme.Margin);
+            .At(Anchor.TopLeft, Theme.Margin, Theme.Margin + 2f * Theme.Gap);
         card.Label(title, TextLook.Heading.At(32));
         card.Paragraph(advice, TextLook.Small.In(Theme.Text).At(21));
         return card;
