@@ -179,6 +179,7 @@ internal static class InstrumentCluster
         (slider.Track, slider.Handle) = (track.Rect, handle.Rect);
         for (int i = 0; i < gears.Length; i++)
             track.Label(gears[i], TextLook.Heading.At(32)).At(Anchor.Centre, -1, Pitch * (slider.Max / 2 - i));
+        slider.Live(() => slider.SetSilently((int)(PlayersCar?.Gearbox?.automaticGearSelector ?? default)));
         return slider.With(new ZEVN_UI_DashboardSlider()).Hidden().Node;
     }
 }

@@ -128,16 +128,7 @@ internal static class SettingsPanel
         sound.Changed += _ => audio.SetAudio(sound);
 
         Switch(column, "Miles per hour", () => Settings.useMPH, on => Settings.useMPH = on);
-        Switch(column, "Telemetry", () => Settings.useTelemetry, ShowTelemetry);
-    }
-
-    private static void ShowTelemetry(bool isShown)
-    {
-        Settings.useTelemetry = isShown;
-        if (isShown)
-            Settings.ZEVNTelemetry?.Instantiate(Vector3.Zero, Quaternion.Identity);
-        else
-            Scenes.Find<ZEVN_Telemetry>()?.Node.Destroy();
+        Switch(column, "Telemetry", () => Settings.useTelemetry, TelemetryPanel.SwitchTo);
     }
 
     private static void Switch(StackLayout column, string name, Func<bool> read, Action<bool> write)

@@ -1,4 +1,5 @@
 using Kaltmere.Vehicles;
+using static Kaltmere.Content.DashboardKit;
 using static Kaltmere.Vehicles.ZEVN_UIGraphDriver;
 
 namespace Kaltmere.Content;
@@ -14,6 +15,8 @@ public static class TelemetryPanel
     private static readonly Colour Blue = Colour.Hex(0x4FC3FF);
     private static readonly TextLook Figures = TextLook.Small.In(Theme.Text).At(18) with { EvenDigits = true };
 
+    internal static bool IsShown => Scenes.Sole<ZEVN_Telemetry>()?.carController is not null;
+
     /// <summary>A template, outside any scene.</summary>
     public static Node Create()
     {
@@ -26,6 +29,8 @@ public static class TelemetryPanel
             .Backed(Theme.Panel, 16)
             .At(Anchor.TopLeft, DrivingCanvas.Margin, 18);
 
+        canvas.Live(() => panel.Node.Active = telemetry.carController is not null);
+
         StackLayout wheels = panel.Row(Gap);
         telemetry.wheelInfos = [Wheel(wheels), Wheel(wheels), Wheel(wheels), Wheel(wheels)];
         StackLayout car = panel.Row(Gap).Aligned(Anchor.TopLeft);
@@ -36,6 +41,16 @@ public static class TelemetryPanel
         (telemetry.TCS, telemetry.controllable) = (Card(states).Line(), Card(states).Line());
         AddGraphs(panel);
         return canvas.Node;
+    }
+
+    /// <summary>For this scene at once; the registry sees to the scenes that follow.</summary>
+    internal static void SwitchTo(bool isOn)
+    {
+        Settings.useTelemetry = isOn;
+        if (isOn)
+            Settings.ZEVNTelemetry?.Instantiate(Vector3.Zero, Quaternion.Identity);
+        else
+            Scenes.Sole<ZEVN_Telemetry>()?.Node.Destroy();
     }
 
     private static StackLayout Card(StackLayout row) => row.Column(0).Padded(10, 6).Equal().Backed(Theme.Inset, 8);
@@ -109,6 +124,7 @@ public static class TelemetryPanel
         StackLayout curves = panel.Row(Gap);
         StackLayout buttons = curves.Column(6).Wide(229);
         ZEVN_UIGraphDriver driver = Plot(curves.Column(), null);
+        curves.IconButton("Close telemetry", Icons.Close, () => SwitchTo(false), 52);
         driver.targetGraph?.series.Add(new() { color = Theme.Accent, lineWidth = 2.5f });
         CurveButton(buttons, "TORQUE CURVE", () => driver.ShowTorqueCurve(0));
         CurveButton(buttons, "STEERING CURVE", () => driver.ShowSteeringCurve(0));

@@ -1,9 +1,15 @@
+using Kaltmere.Vehicles;
+
 namespace Kaltmere.Content;
 
 /// <summary>The card in the top left corner that says what a demo is for, and holds its controls.</summary>
 internal static class DemoCard
 {
     public const int Order = 1;
+
+    /// <summary>Whether one of the driving canvas's panels has taken the card's corner.</summary>
+    private static bool IsCovered =>
+        ZEVN_UIManager.Instance?.customization is { ActiveInScene: true } || TelemetryPanel.IsShown;
 
     public static StackLayout Add(Node parent, string title, string advice)
     {
@@ -15,6 +21,8 @@ internal static class DemoCard
             .Padded(24, 20)
             .Backed(Theme.Glass)
             .At(Anchor.TopLeft, Theme.Margin, Theme.Margin + 2f * Theme.Gap);
+        UiGroup veil = card.Node.Add<UiGroup>();
+        card.Live(() => (veil.Alpha, veil.BlocksPointer) = IsCovered ? (0f, false) : (1f, true));
         card.Label(title, TextLook.Heading.At(32));
         card.Paragraph(advice, TextLook.Small.In(Theme.Text).At(21));
         return card;

@@ -25,7 +25,7 @@ public sealed class TelemetryTests
         ];
         Assert.Empty(expected.Except(cockpit.Host.VisibleTexts()));
 
-        cockpit.Flip("Telemetry");
+        cockpit.Host.Click("Close telemetry");
         Assert.Null(Scenes.Find<ZEVN_Telemetry>());
     }
 
