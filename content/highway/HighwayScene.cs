@@ -84,6 +84,9 @@ public static class HighwayScene
                     maxDistance = 1300f,
                     forwardTrafficSpeedScale = 0.9f,
                     oncomingLaneShare = 0.1f,
+
+                    // The first cars may land close together and crawl, while the player coasts some 95 m without brakes.
+                    nearestAtStart = 125f,
                 }
             );
 

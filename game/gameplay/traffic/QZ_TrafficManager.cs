@@ -4,7 +4,6 @@ namespace Kaltmere;
 public sealed class QZ_TrafficManager : Component
 {
     private const float RecycleBehind = 100f;
-    private const float NearestAtStart = 60f;
     private const float PopulationDelay = 0.1f;
 
     public TrafficCars[] trafficCars = [];
@@ -12,6 +11,9 @@ public sealed class QZ_TrafficManager : Component
     /// <summary>Metres ahead of the camera between which a car is placed. The first cars stand nearer than both.</summary>
     public float minDistance = 300f,
         maxDistance = 600f;
+
+    /// <summary>The least distance of the first cars.</summary>
+    public float nearestAtStart = 60f;
 
     /// <summary>Slows the cars that go the player's way.</summary>
     public float forwardTrafficSpeedScale = 0.6f;
@@ -122,7 +124,7 @@ public sealed class QZ_TrafficManager : Component
         if (Camera.Main is not { } camera)
             yield break;
         foreach (QZ_TrafficCar car in spawnedTrafficCars)
-            Place(car, camera.Node.Position, NearestAtStart, minDistance);
+            Place(car, camera.Node.Position, nearestAtStart, minDistance);
     }
 
     /// <summary>A car that lands on another stays inactive until the camera has passed that spot.</summary>
