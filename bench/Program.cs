@@ -5,6 +5,9 @@ internal static class Program
 {
     private static int Main(string[] names)
     {
+        if (names is [FirstLaunch.Switch, string startedAt])
+            return FirstLaunch.Play(startedAt);
+
         List<Figure> figures = FindFigures();
         if (names.FirstOrDefault(name => !figures.Exists(figure => figure.Name == name)) is { } unknown)
         {
@@ -35,6 +38,11 @@ internal static class Program
 
     private static bool Print(Figure figure)
     {
+        if (figure.Obstacle?.Invoke() is { } obstacle)
+        {
+            Console.Error.WriteLine($"{figure.Name} skipped: {obstacle}");
+            return true;
+        }
         try
         {
             Console.WriteLine(FormattableString.Invariant($"{figure.Name} {figure.Measure():0.##} {figure.Unit}"));

@@ -19,8 +19,13 @@ internal static class Timing
             work();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
         }
-        Array.Sort(times);
-        return times[repeats / 2];
+        return Median(times);
+    }
+
+    public static double Median(IEnumerable<double> values)
+    {
+        double[] sorted = [.. values.Order()];
+        return sorted[sorted.Length / 2];
     }
 
     /// <summary>The mean bytes that the work allocates on this thread.</summary>

@@ -1,41 +1,63 @@
 namespace Kaltmere.Desktop;
 
 /// <summary>A program on the desktop: a window, a world, and the loop that drives both.</summary>
-public static class DesktopApp
+public sealed class DesktopApp : IDisposable
 {
     private const int MinimisedFrameRate = 10;
 
-    /// <summary>Opens the catalogue's first scene and runs until the player quits. Returns the exit code.</summary>
+    private readonly GameWindow _window;
+    private readonly World _world;
+    private readonly SoundDevice? _sound;
+    private readonly DesktopInput _input;
+    private readonly FramePacer _pacer;
+
+    /// <summary>Opens the window and the catalogue's first scene.</summary>
+    public DesktopApp(string title, WorldOptions options)
+    {
+        _window = new GameWindow(title);
+        _world = new World(options, Console.Error.WriteLine);
+        _sound = SoundDevice.Open();
+        _input = new DesktopInput();
+        SystemClipboard.Connect();
+        _world.ScreenSize = _window.Size;
+        if (_window.IsSoftwareRendered)
+            Quality.Level = QualityLevel.Low;
+        _world.Open();
+        _pacer = new FramePacer();
+    }
+
+    /// <summary>Runs until the player quits. Returns the exit code.</summary>
     /// <param name="title">The window's title, and the name of the program's data folder.</param>
     public static int Run(string title, Catalogue catalogue)
     {
-        using var window = new GameWindow(title);
-        using var world = new World(
-            new WorldOptions(catalogue, DataFolderOf(title), Random.Shared.Next()),
-            Console.Error.WriteLine
-        );
-        using SoundDevice? sound = SoundDevice.Open();
-        using var input = new DesktopInput();
-        SystemClipboard.Connect();
-        world.ScreenSize = window.Size;
-        if (window.IsSoftwareRendered)
-            Quality.Level = QualityLevel.Low;
-        world.Open();
-
-        var pacer = new FramePacer();
-        while (!window.CloseRequested && !world.QuitRequested)
-        {
-            world.SetPaused(window.IsMinimised);
-            float seconds = pacer.NextFrame(world.IsPaused ? MinimisedFrameRate : world.TargetFrameRate);
-            input.Read();
-            if (!world.IsPaused)
-            {
-                world.ScreenSize = window.Size;
-                world.Step(seconds);
-            }
-            window.Present();
-        }
+        using var app = new DesktopApp(title, new WorldOptions(catalogue, DataFolderOf(title), Random.Shared.Next()));
+        while (!app._window.CloseRequested && !app._world.QuitRequested)
+            app.RunFrame(readDevices: true);
         return 0;
+    }
+
+    /// <summary>Waits until a frame is due, steps the world and draws it.</summary>
+    /// <param name="readDevices">False leaves the input to a caller that feeds it.</param>
+    public void RunFrame(bool readDevices)
+    {
+        _world.SetPaused(_window.IsMinimised);
+        float seconds = _pacer.NextFrame(_world.IsPaused ? MinimisedFrameRate : _world.TargetFrameRate);
+        if (readDevices)
+            _input.Read();
+        if (!_world.IsPaused)
+        {
+            _world.ScreenSize = _window.Size;
+            _world.Step(seconds);
+        }
+        _window.Present();
+    }
+
+    public void Dispose()
+    {
+        _input.Dispose();
+        _sound?.Dispose();
+        _world.Dispose();
+        _window.Dispose();
     }
 
     private static string DataFolderOf(string title) =>

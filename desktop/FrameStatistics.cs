@@ -1,4 +1,4 @@
 namespace Kaltmere.Desktop;
 
-/// <summary>What the scene of the last frame took to draw, and how many meshes and textures the GPU holds.</summary>
+/// <summary>What the last frame took to draw, and how many meshes and textures the GPU holds.</summary>
 public readonly record struct FrameStatistics(int DrawCalls, int Triangles, int Meshes, int Textures);

@@ -34,7 +34,8 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>True where the processor does the drawing, for want of a graphics card.</summary>
     public bool IsSoftwareRendered => _gpu.Driver.IsSoftware;
-    public FrameStatistics Statistics => new(_gpu.DrawCalls, _gpu.Triangles, _gpu.Meshes.Count, _gpu.Textures.Count);
+    public FrameStatistics Statistics =>
+        new(_gpu.DrawCalls + _ui.DrawCalls, _gpu.Triangles, _gpu.Meshes.Count, _gpu.Textures.Count);
 
     /// <summary>Draws the world, shows it and collects the window's events.</summary>
     public void Present()

@@ -63,6 +63,8 @@ internal sealed unsafe class UiRenderer : IDisposable
         Raylib.SetTextureFilter(new Texture2D { Id = _atlas, Mipmaps = 1 }, TextureFilter.Bilinear);
     }
 
+    public int DrawCalls => _frame.DrawList.Batches.Length;
+
     public void Draw()
     {
         _frame.Paint();
