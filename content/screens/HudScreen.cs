@@ -121,8 +121,8 @@ internal static class HudScreen
     {
         var points = hud.Label("", TextLook.Display.In(Theme.Accent.WithAlpha(0)).At(84)).Named("Points").Popping();
         points.Aligned(TextAlign.Centre).Sized(480, 110).Shadowed();
-        // It follows the car with its pivot, so a pivot below it floats it over the roof.
-        points.Rect.Pivot = new Vector2(0.5f, -1.3f);
+        // It follows the car with its pivot. Hanging below the car, it never hides what is coming.
+        points.Rect.Pivot = new Vector2(0.5f, 1.75f);
         hud.With(new QZ_UI_DynamicScoreDisplayer { scoreText = points });
     }
 

@@ -10,7 +10,8 @@ public static class StreetLamps
     private const float PoolWidth = 20f;
     private const float PoolLength = 36f;
 
-    private static readonly Colour Sodium = Colour.Hex(0xFFC47A);
+    /// <summary>Orange enough never to be taken for an oncoming car's lamps.</summary>
+    private static readonly Colour Sodium = Colour.Hex(0xFFAE5C);
     private static readonly Mesh Head = new MeshBuilder()
         .BevelledBox(Vector3.Zero, new Vector3(1.1f, 0.42f, 0.16f), 0.05f)
         .ToMesh("Lamp head");
@@ -65,7 +66,7 @@ public static class StreetLamps
                 }
             );
             lamp.Add<LensFlare>();
-            lamp.Add(new QZ_LensFlare { flareBrightness = 10f });
+            lamp.Add(new QZ_LensFlare { flareBrightness = 3.5f });
             lamp.Add<QZ_LightBox>();
             lamp.AddChild("Head")
                 .Add(
