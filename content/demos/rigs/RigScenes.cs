@@ -20,9 +20,19 @@ public static class RigScenes
 
     private static void Build(Node scene, string title, TestRig rig)
     {
-        DemoStage.Begin(scene, Apron.Start);
+        ClearThePanels(DemoStage.Begin(scene, Apron.Start));
         Apron.Build(scene, title);
         scene.AddChild(TestRig.SpawnPointName, Apron.Start + Vector3.Down * SpawnDepth);
         scene.AddChild(rig.GetType().Name).Add(rig);
+    }
+
+    /// <summary>Frames the car low and to the right.</summary>
+    private static void ClearThePanels(ZEVN_Camera camera)
+    {
+        camera.TPSAutoFocus = false;
+        camera.TPSDistance = 11f;
+        camera.TPSHeight = 3.6f;
+        camera.TPSPitch = 3f;
+        camera.TPSOffset = new Vector3(-2.5f, 0f, 0f);
     }
 }

@@ -41,18 +41,20 @@ public static class Gui
 
     private static GuiState State => GuiState.Current;
 
-    public static GuiScope Area(float x, float y, float width, float height, GuiFit fit = GuiFit.None)
+    /// <summary>The box behind a snug area is no larger than the widgets in it need.</summary>
+    public static GuiScope Area(float x, float y, float width, float height, bool snug = false)
     {
         var area = new Rect(x, y, width, height);
-        State.Open(new GuiBlock(area.Grown(-Padding), area) { Backing = State.ItemCount, Fit = fit });
+        State.Open(new GuiBlock(area.Grown(-Padding), area) { Backing = State.ItemCount, Snug = snug });
         State.AddBox(area, new BoxStyle(PanelColour, 2 * Radius));
         return default;
     }
 
-    public static GuiScope Row()
+    /// <summary>As high as its tallest widget, and at least <paramref name="height"/>.</summary>
+    public static GuiScope Row(float height = 0)
     {
         var outer = State.Block;
-        State.Open(new GuiBlock(outer.Room with { Y = outer.Room.Y + outer.Used }, outer.Clip, IsRow: true));
+        State.Open(new GuiBlock(outer.Room with { Y = outer.Room.Y + outer.Used }, outer.Clip, IsRow: true) { Tallest = height });
         return default;
     }
 

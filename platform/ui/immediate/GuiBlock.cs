@@ -13,7 +13,7 @@ internal record struct GuiBlock(Rect Room, Rect Clip, bool IsRow = false, bool S
 
     /// <summary>For an area: which of the frame's items is the box behind it.</summary>
     public int Backing { get; init; }
-    public GuiFit Fit { get; init; }
+    public bool Snug { get; init; }
 
     public readonly float FreeWidth => IsRow ? MathF.Max(Room.Width - Used, 1) : Room.Width;
 

@@ -53,23 +53,18 @@ internal sealed class GuiState
         return closed;
     }
 
-    /// <summary>Shrinks a closed area's box to its widgets as far as it asks, and keeps the pointer from what lies under it.</summary>
+    /// <summary>Shrinks a closed area's box to its widgets if it is snug, and keeps the pointer from what lies under it.</summary>
     public void FinishArea(GuiBlock area)
     {
-        var backing = _items[area.Backing];
-        var reach = area.Room.Min;
-        foreach (var item in CollectionsMarshal.AsSpan(_items)[(area.Backing + 1)..])
-            reach = Vector2.Max(reach, item.Area.Max);
-
-        var corner = Vector2.Min(reach + new Vector2(Gui.Padding), backing.Area.Max);
-        var box = area.Fit switch
+        ref var backing = ref CollectionsMarshal.AsSpan(_items)[area.Backing];
+        if (area.Snug)
         {
-            GuiFit.Height => backing.Area with { Height = corner.Y - backing.Area.Y },
-            GuiFit.Both => Rect.Between(backing.Area.Min, corner),
-            _ => backing.Area,
-        };
-        _items[area.Backing] = backing with { Area = box };
-        _covered.Add(ToScreen(box, backing.Scale));
+            var reach = area.Room.Min;
+            for (int i = area.Backing + 1; i < _items.Count; i++)
+                reach = Vector2.Max(reach, _items[i].Area.Max);
+            backing = backing with { Area = Rect.Between(area.Room.Min, reach).Grown(Gui.Padding).ClippedTo(area.Clip) };
+        }
+        _covered.Add(ToScreen(backing.Area, backing.Scale));
     }
 
     public bool Covers(Vector2 screenPoint)

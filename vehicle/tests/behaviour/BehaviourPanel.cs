@@ -46,7 +46,7 @@ internal sealed class BehaviourPanel(ZEVN_BehaviorTest rig) : RigPanel(rig, RigS
         }
 
         var now = TestSample.TakeSample(car);
-        using (Gui.Row())
+        using (Styles.Row())
         {
             _speed.Draw(now.speed, Styles.Label, 140f);
             _beta.Draw(now.slipAngle, Styles.Label, 110f);

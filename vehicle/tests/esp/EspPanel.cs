@@ -81,7 +81,7 @@ internal sealed class EspPanel(ZEVN_ESPDetailedTest rig) : RigPanel(rig, RigStyl
 
     private void DrawGraphs()
     {
-        using var area = SideArea(GraphsTop, height: 348f, GuiFit.Both);
+        using var area = SideArea(GraphsTop, height: 348f, snug: true);
         Gui.Label(
             "Live Graphs (yellow=yaw actual, orange=yaw ref, red=yaw err | cyan=beta, magenta=dbeta | green/orange/blue bars | red=max ESP brake)",
             Styles.Graph
@@ -95,7 +95,7 @@ internal sealed class EspPanel(ZEVN_ESPDetailedTest rig) : RigPanel(rig, RigStyl
     /// <summary>The label stands beside its graph, since four of each would not fit one above the other.</summary>
     private void DrawOneGraph(string label, Texture image)
     {
-        const float gap = 12f;
+        const float gap = 15f;
         Gui.Space(gap);
         using var row = Gui.Row();
         Gui.Picture(image, GraphImage.GraphW, GraphImage.GraphH);

@@ -7,6 +7,9 @@ internal sealed class EspTelemetry(RigStyles styles)
 {
     private const float LampWidth = 70f;
 
+    /// <summary>The yaw readings fill their widths.</summary>
+    private const float YawGutter = 24f;
+
     private readonly Readout _speed = new("Speed: ", 0, " km/h");
     private readonly Readout _drift = new("Drift: ", 1, " deg");
     private readonly Readout _steer = new("Steer: ", 1, " deg");
@@ -36,7 +39,7 @@ internal sealed class EspTelemetry(RigStyles styles)
 
     private void DrawMotion(in Sample now, string drivetrain)
     {
-        using var row = Gui.Row();
+        using var row = styles.Row();
         _speed.Draw(now.speed, styles.Label, 130f);
         _drift.Draw(now.driftAngle, styles.Label, 110f);
         _steer.Draw(now.steerAngle, styles.Label, 120f);
@@ -45,16 +48,19 @@ internal sealed class EspTelemetry(RigStyles styles)
 
     private void DrawYaw(ZEVN_Stability stability)
     {
-        using var row = Gui.Row();
+        using var row = styles.Row();
         _yawActual.Draw(stability.debugYawActualDegS, styles.Label, 150f);
+        Gui.Space(YawGutter);
         _yawReference.Draw(stability.debugYawRefDegS, styles.Label, 130f);
+        Gui.Space(YawGutter);
         DrawAgainst(_yawError, stability.debugYawErrorDegS, stability.espDeadband, 140f);
+        Gui.Space(YawGutter);
         Gui.Label(_mode.For(stability.espMode), styles.Label);
     }
 
     private void DrawSideslip(ZEVN_Stability stability)
     {
-        using var row = Gui.Row();
+        using var row = styles.Row();
         DrawAgainst(_beta, stability.debugSideslipAngleDeg, stability.sideslipMaxAngle, 130f);
         DrawAgainst(_betaRate, stability.debugSideslipRateDegS, stability.sideslipMaxRate, 160f);
         AidLamp.Esp.Draw(stability.ESPEngaged, styles, LampWidth);
@@ -65,7 +71,7 @@ internal sealed class EspTelemetry(RigStyles styles)
 
     private void DrawIntervention(ZEVN_Stability stability)
     {
-        using var row = Gui.Row();
+        using var row = styles.Row();
         var (oversteer, wheel) = (stability.debugIsOversteer, stability.debugActiveWheelIndex);
         Gui.Label(
             oversteer ? "Classify: OVERSTEER" : "Classify: understeer",

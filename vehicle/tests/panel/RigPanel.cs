@@ -5,6 +5,7 @@ internal abstract class RigPanel(TestRig rig, RigStyles styles, float controlWid
 {
     private const float Margin = 10f;
     private const float SectionGap = 6f;
+    private const float ResultGap = 2f;
     private const float ArrowWidth = 30f;
     private const float MarkWidth = 50f;
 
@@ -39,13 +40,13 @@ internal abstract class RigPanel(TestRig rig, RigStyles styles, float controlWid
 
     protected abstract void DrawResults();
 
-    protected GuiScope SideArea(float top, float height, GuiFit fit = GuiFit.Height) =>
-        Gui.Area(Left, top, Gui.Width - Left - Margin, height, fit);
+    protected GuiScope SideArea(float top, float height, bool snug = false) =>
+        Gui.Area(Left, top, Gui.Width - Left - Margin, height, snug);
 
     /// <summary>Reaches to the bottom of the window, but hides no more of the scene than its texts need.</summary>
     protected GuiScope ResultsArea(float top)
     {
-        var area = SideArea(top, Gui.Height - top - Margin, GuiFit.Both);
+        var area = SideArea(top, Gui.Height - top - Margin, snug: true);
         Gui.Label("Test Results", styles.Title);
         return area;
     }
@@ -104,6 +105,7 @@ internal abstract class RigPanel(TestRig rig, RigStyles styles, float controlWid
 
     protected void DrawResult(RigResult result)
     {
+        Gui.Space(ResultGap);
         using (Gui.Row())
         {
             Gui.Label(result.Mark, result.passed ? styles.Pass : styles.Fail, MarkWidth);

@@ -15,7 +15,7 @@ internal sealed class WheelTable(RigStyles styles)
 
     public void DrawLamps(in TestSample sample)
     {
-        using var row = Gui.Row();
+        using var row = styles.Row();
         AidLamp.Esp.Draw(sample.espEngaged, styles, LampWidth);
         AidLamp.Abs.Draw(sample.absEngaged, styles, LampWidth);
         AidLamp.Tcs.Draw(sample.tcsEngaged, styles, LampWidth);
@@ -23,7 +23,7 @@ internal sealed class WheelTable(RigStyles styles)
 
     public void DrawWheels(in TestSample sample)
     {
-        using (Gui.Row())
+        using (styles.Row())
         {
             Gui.Label("Wheel", styles.Small, NameWidth);
             foreach (var column in Columns)
@@ -32,7 +32,7 @@ internal sealed class WheelTable(RigStyles styles)
 
         for (var wheel = 0; wheel < TestSample.Wheels; wheel++)
         {
-            using var row = Gui.Row();
+            using var row = styles.Row();
             var (cells, brake) = (_rows[wheel], sample.brakeTorque[wheel]);
             Gui.Label(TestSample.WheelNames[wheel], styles.Label, NameWidth);
             DrawSlip(cells.Forward, sample.forwardSlip[wheel]);

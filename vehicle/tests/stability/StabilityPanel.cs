@@ -40,7 +40,7 @@ internal sealed class StabilityPanel(ZEVN_StabilityTest rig) : RigPanel(rig, Rig
         }
 
         var now = TestSample.TakeSample(car);
-        using (Gui.Row())
+        using (Styles.Row())
         {
             _speed.Draw(now.speed, Styles.Label, 130f);
             _drift.Draw(now.slipAngle, Styles.Label, 110f);

@@ -1,0 +1,103 @@
+using Kaltmere.Content;
+
+namespace Kaltmere.Vehicles.Tests;
+
+public class RigControlTests
+{
+    [Fact]
+    public void StopEndsASuiteWhereItIsAndKeepsItsResults()
+    {
+        using var bay = new RigBay<ZEVN_BehaviorTest>(RigScenes.Behaviour);
+        bay.Host.Click("Run Race Suite");
+        bay.RunUntilStatus("Race 4/5: Sinusoidal weave...");
+        bay.Host.Click("Stop");
+        bay.Host.Run(10f);
+
+        Assert.Equal(("Stopped", false, 3), (bay.Rig.testStatus, bay.Rig.testRunning, bay.Rig.results.Count));
+        Assert.False(bay.IsDriven);
+        Assert.Empty(bay.Rig.lastReportPath);
+    }
+
+    [Fact]
+    public void StopPutsTheEspSettingsBack()
+    {
+        using var bay = new RigBay<ZEVN_ESPDetailedTest>(RigScenes.Esp);
+        bay.Host.Click("1. Hysteresis");
+        bay.RunUntilStatus("Hysteresis: Cycle corners");
+        bay.Host.Step();
+        bay.Host.Click("STOP Test");
+        bay.Host.Run(10f);
+
+        Assert.Equal((ZEVN_Stability.ESPMode.Sport, 1f), (bay.Aids.espMode, bay.Aids.preserveSpeedFactor));
+        Assert.Equal("Stopped", bay.Rig.testStatus);
+        Assert.Empty(bay.Rig.results);
+        Assert.False(bay.IsDriven);
+    }
+
+    [Fact]
+    public void ATwoRunTestReplacesItsResultWhereOthersAddTheirs()
+    {
+        using var bay = new RigBay<ZEVN_ESPDetailedTest>(RigScenes.Esp);
+        foreach (string test in (string[])["3. Sport vs Normal", "7. Skidpad", "3. Sport vs Normal", "7. Skidpad"])
+            bay.Run(test);
+        Assert.Equal(["Skidpad", "SportVsNormal", "Skidpad"], bay.Rig.results.Select(result => result.testName));
+    }
+
+    [Fact]
+    public void ACarThatCannotReachItsSpeedFailsEachTestAndTheSuiteGoesOn()
+    {
+        using var bay = new RigBay<ZEVN_BehaviorTest>(RigScenes.Behaviour);
+        bay.Car.KillEngine();
+        bay.Run("Run Drift Suite");
+
+        Assert.Equal(Enumerable.Repeat("Could not reach 70 km/h", 5), bay.Rig.results.Select(result => result.summary));
+        Assert.Contains("      \"metrics\": {}\n    },\n", File.ReadAllText(bay.Rig.lastReportPath));
+    }
+
+    [Fact]
+    public void ACarWithoutAidsIsRefused()
+    {
+        using var bay = new RigBay<ZEVN_StabilityTest>(RigScenes.Stability);
+        bay.Aids.DestroyNow();
+        foreach (string button in (string[])["ABS", "Run All Tests"])
+        {
+            bay.Rig.testStatus = "";
+            bay.Host.Click(button);
+            Assert.Equal(("Vehicle has no Stability component", false), (bay.Rig.testStatus, bay.Rig.testRunning));
+        }
+    }
+
+    [Fact]
+    public void TheChoiceOfCarWrapsAndASpawnReplacesTheCar()
+    {
+        using var bay = new RigBay<ZEVN_StabilityTest>(RigScenes.Stability);
+        bay.Rig.selectedVehicleIndex = 0;
+        bay.Host.Click("<");
+        Assert.Equal(ZEVN_DemoVehicles.Instance?.vehicles.Length - 1, bay.Rig.selectedVehicleIndex);
+
+        bay.Host.Click(">");
+        ZEVN_CarController old = bay.Car;
+        bay.Host.Click("Spawn Vehicle");
+        bay.Host.Step();
+        Assert.False(old.IsAlive());
+        Assert.Equal([bay.Car], Scenes.FindAll<ZEVN_CarController>());
+        Assert.Same(bay.Car, ZEVN_SceneManager.Instance.activePlayerVehicle);
+    }
+
+    [Fact]
+    public void TheGraphsShowTheLatestSamplesWithinTheirScale()
+    {
+        var graphs = new EspGraphs(capacity: 50);
+        for (int i = 0; i < 130; i++)
+            graphs.PushGraphSample(new() { time = i, yawActualDegS = i < 80 ? 200f : -200f, maxBrakeNm = 5000f });
+        graphs.UpdateGraphTextures();
+
+        Assert.Equal((100, 30f), (graphs.graphCount, graphs.GetGraphSample(0).time));
+        Assert.Equal([30, 57], LitRows(graphs.graphYawTex, 0));
+        Assert.Equal([3, 30], LitRows(graphs.graphYawTex, 599));
+        Assert.Equal([59], LitRows(graphs.graphBrakeTex, 300));
+
+        static IEnumerable<int> LitRows(Texture image, int x) =>
+            Enumerable.Range(0, image.Height).Where(y => image.GetPixel(x, y).A == 1f);
+    }
+}
