@@ -17,16 +17,18 @@ internal static class ControlFitting
 
                 // The tyres are grippier and quicker than the stability program assumes by default.
                 estimatedMu = 1.2f,
-                understeerGradient = 0.005f,
-                yawRateTimeConstant = 0.05f,
-                sideslipMaxAngle = 6f,
-                sideslipMaxRate = 25f,
-                espDeadband = 4f,
-                espDeactivationDeadband = 0.4f,
-                espModeCommitTime = 0.02f,
-                ESPIntensity = 0.6f,
-                espPGain = 6f,
-                espBrakeSmoothing = 4f,
+                understeerGradient = 0.0017f,
+                yawRateTimeConstant = 0.065f,
+                sideslipMaxAngle = 10f,
+                sideslipMaxRate = 27f,
+                espDeadband = 1.5f,
+                espDeactivationDeadband = 0.22f,
+                espModeCommitTime = 0.23f,
+                ESPIntensity = 0.8f,
+                espPGain = 8f,
+                espDGain = 1.1f,
+                espMinInterventionTime = 0.14f,
+                espBrakeSmoothing = 2.1f,
             }
         );
     }

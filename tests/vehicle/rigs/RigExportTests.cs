@@ -41,7 +41,7 @@ public sealed class RigExportTests : IDisposable
         using var host = new TestHost();
         var rig = new ZEVN_BehaviorTest();
         (string, float)[] metrics = [("a", 0.1234567f), ("b", 2f), ("c", -0.5f), ("d", float.NaN)];
-        rig.results.Add(new TestResult(Suite.Drift, "Odd", metrics, Verdict.Fail("β \"1°\"", "\\\n\u001b")));
+        rig.results.Add(new ZEVN_BehaviorTest.TestResult(Suite.Drift, "Odd", metrics, Verdict.Fail("β \"1°\"", "\\\n\u001b")));
 
         Assert.EndsWith(
             """
