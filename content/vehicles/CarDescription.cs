@@ -1,3 +1,5 @@
+using Kaltmere.Vehicles;
+
 namespace Kaltmere.Content;
 
 /// <summary>All that <see cref="VehicleBuilder"/> needs to know of a car. Brakes and springs follow from the mass.</summary>
@@ -19,6 +21,7 @@ public sealed record CarDescription(CarModel Model)
     /// <summary>In the unit of <c>ZEVN_AeroDynamics.airResistance</c>, like <see cref="Downforce"/>.</summary>
     public float Drag { get; init; } = 10f;
     public float Downforce { get; init; } = 2f;
+    public Action<ZEVN_Stability> CalibrateEsp { get; init; } = EspCalibrations.Relaxed;
     public CarExtras Extras { get; init; }
     public Customizing Customizing { get; init; }
 

@@ -54,7 +54,12 @@ public static class Gui
     public static GuiScope Row(float height = 0)
     {
         var outer = State.Block;
-        State.Open(new GuiBlock(outer.Room with { Y = outer.Room.Y + outer.Used }, outer.Clip, IsRow: true) { Tallest = height });
+        State.Open(
+            new GuiBlock(outer.Room with { Y = outer.Room.Y + outer.Used }, outer.Clip, IsRow: true)
+            {
+                Tallest = height,
+            }
+        );
         return default;
     }
 

@@ -62,7 +62,10 @@ internal sealed class GuiState
             var reach = area.Room.Min;
             for (int i = area.Backing + 1; i < _items.Count; i++)
                 reach = Vector2.Max(reach, _items[i].Area.Max);
-            backing = backing with { Area = Rect.Between(area.Room.Min, reach).Grown(Gui.Padding).ClippedTo(area.Clip) };
+            backing = backing with
+            {
+                Area = Rect.Between(area.Room.Min, reach).Grown(Gui.Padding).ClippedTo(area.Clip),
+            };
         }
         _covered.Add(ToScreen(backing.Area, backing.Scale));
     }

@@ -85,7 +85,7 @@ public class AssistTests
         float grip = rear.WheelCollider.SidewaysFriction.Stiffness;
         track.AccelerateTo(70f);
         track.Hold(Key.A, Key.Space);
-        track.Host.RunUntil(() => rear.WheelCollider.SidewaysFriction.Stiffness < 0.5f, within: 2f);
+        track.Host.RunUntil(() => rear.WheelCollider.SidewaysFriction.Stiffness < 0.7f * grip, within: 2f);
         track.Hold(Key.W, Key.D);
         track.Host.RunUntil(() => track.Car.FrontAxle?.tractionHelpedSidewaysStiffness < 0.99f, within: 2f);
 

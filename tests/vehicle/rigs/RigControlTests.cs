@@ -58,7 +58,10 @@ public class RigControlTests
     public void ACarWithoutAidsIsRefused()
     {
         using var bay = new RigBay<ZEVN_StabilityTest>(RigScenes.Stability);
-        bay.Aids.DestroyNow();
+        ZEVN_CarController bare = VehicleBuilder.Build(Roster.Pipit);
+        bare.Node.GetInChildren<ZEVN_Stability>()?.Node.DestroyNow();
+        ZEVN_DemoVehicles.Instance?.vehicles = [bare];
+        bay.Host.Click("Spawn Vehicle");
         foreach (string button in (string[])["ABS", "Run All Tests"])
         {
             bay.Rig.testStatus = "";
@@ -89,7 +92,14 @@ public class RigControlTests
     {
         var graphs = new EspGraphs(capacity: 50);
         for (int i = 0; i < 130; i++)
-            graphs.PushGraphSample(new() { time = i, yawActualDegS = i < 80 ? 200f : -200f, maxBrakeNm = 5000f });
+            graphs.PushGraphSample(
+                new()
+                {
+                    time = i,
+                    yawActualDegS = i < 80 ? 200f : -200f,
+                    maxBrakeNm = 5000f,
+                }
+            );
         graphs.UpdateGraphTextures();
 
         Assert.Equal((100, 30f), (graphs.graphCount, graphs.GetGraphSample(0).time));

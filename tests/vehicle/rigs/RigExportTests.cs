@@ -27,7 +27,10 @@ public sealed class RigExportTests : IDisposable
         Assert.Equal(DateTime.UtcNow, report.GetProperty("timestamp").GetDateTime(), TimeSpan.FromMinutes(10));
         Assert.Equal(5, report.GetProperty("summary").GetProperty("total").GetInt32());
         Assert.Equal(63, report.GetProperty("behavior").GetPropertyCount());
-        Assert.Equal(DrivingPresets.Race.angularDrag, report.GetProperty("behavior").GetProperty("angularDrag").GetSingle());
+        Assert.Equal(
+            DrivingPresets.Race.angularDrag,
+            report.GetProperty("behavior").GetProperty("angularDrag").GetSingle()
+        );
         Assert.Equal(
             bay.Rig.results[1].metrics[1].Value,
             report.GetProperty("tests")[1].GetProperty("metrics").GetProperty("stopDist_m").GetSingle(),
@@ -41,7 +44,9 @@ public sealed class RigExportTests : IDisposable
         using var host = new TestHost();
         var rig = new ZEVN_BehaviorTest();
         (string, float)[] metrics = [("a", 0.1234567f), ("b", 2f), ("c", -0.5f), ("d", float.NaN)];
-        rig.results.Add(new ZEVN_BehaviorTest.TestResult(Suite.Drift, "Odd", metrics, Verdict.Fail("β \"1°\"", "\\\n\u001b")));
+        rig.results.Add(
+            new ZEVN_BehaviorTest.TestResult(Suite.Drift, "Odd", metrics, Verdict.Fail("β \"1°\"", "\\\n\u001b"))
+        );
 
         Assert.EndsWith(
             """

@@ -44,7 +44,14 @@ public class VerdictTests
     {
         Sample[] samples = Samples(
             8,
-            i => new() { yawActualDegS = -80f, espEngaged = true, isOversteer = i < oversteer, activeWheelIndex = i < frontRight ? 1 : 0 }
+            i =>
+                new()
+                {
+                    yawActualDegS = -80f,
+                    espEngaged = true,
+                    isOversteer = i < oversteer,
+                    activeWheelIndex = i < frontRight ? 1 : 0,
+                }
         );
         Assert.Equal(passed, EspVerdicts.EvaluateSpinRecovery(samples).Passed);
     }
@@ -54,7 +61,16 @@ public class VerdictTests
     [InlineData(51, false)]
     public void LiftOffHasToBeCaughtWithinASecond(int firstEngaged, bool passed)
     {
-        Sample[] samples = Samples(100, i => new() { time = 4f + i / 50f, espEngaged = i >= firstEngaged, isOversteer = true });
+        Sample[] samples = Samples(
+            100,
+            i =>
+                new()
+                {
+                    time = 4f + i / 50f,
+                    espEngaged = i >= firstEngaged,
+                    isOversteer = true,
+                }
+        );
         Assert.Equal(passed, EspVerdicts.EvaluateLiftOff(samples).Passed);
     }
 
@@ -70,7 +86,12 @@ public class VerdictTests
             i =>
             {
                 bool on = i % 10 >= 1 && i % 10 <= held;
-                return new() { time = i / 50f, espEngaged = on, yawErrorDegS = on ? -errorWhileOn : errorWhileOff };
+                return new()
+                {
+                    time = i / 50f,
+                    espEngaged = on,
+                    yawErrorDegS = on ? -errorWhileOn : errorWhileOff,
+                };
             }
         );
         Assert.Equal($"Hysteresis {summary}", EspVerdicts.EvaluateHysteresis(samples, new ZEVN_Stability()).Summary);

@@ -16,12 +16,7 @@ internal sealed class GraphImage(string name)
     private readonly Rgba[] _pixels = new Rgba[GraphW * GraphH];
 
     /// <summary>Its pixels blend: a small window would otherwise drop whole rows, and the lines in them.</summary>
-    public Texture Texture { get; } =
-        new(GraphW, GraphH, name)
-        {
-            Repeat = false,
-            Mipmaps = false,
-        };
+    public Texture Texture { get; } = new(GraphW, GraphH, name) { Repeat = false, Mipmaps = false };
 
     public static int SignedToY(float v, float scale) =>
         (int)(Maths.Clamp(v / scale, -1f, 1f) * GraphH * Swing + GraphH / 2);

@@ -1,0 +1,44 @@
+using Kaltmere.Vehicles;
+
+namespace Kaltmere.Content;
+
+/// <summary>Settings of the stability program. Gains that suit one car can make another's brakes chatter.</summary>
+public static class EspCalibrations
+{
+    /// <summary>Steps in late and gently, which any car can bear. It expects grippy, quick tyres.</summary>
+    public static void Relaxed(ZEVN_Stability esp)
+    {
+        esp.estimatedMu = 1.2f;
+        esp.understeerGradient = 0.005f;
+        esp.yawRateTimeConstant = 0.05f;
+        esp.sideslipMaxAngle = 6f;
+        esp.sideslipMaxRate = 25f;
+        esp.espDeadband = 4f;
+        esp.espDeactivationDeadband = 0.4f;
+        esp.espModeCommitTime = 0.02f;
+        esp.ESPIntensity = 0.6f;
+        esp.espPGain = 6f;
+        esp.espBrakeSmoothing = 4f;
+    }
+
+    /// <summary>
+    /// Steps in early and holds on, for a light front-driven car. Fitted to the hatchback on the ESP and stability
+    /// rigs: run both after changing it, that car or the Race preset's tyres.
+    /// </summary>
+    public static void Watchful(ZEVN_Stability esp)
+    {
+        esp.estimatedMu = 0.961f;
+        esp.understeerGradient = 0.00345f;
+        esp.yawRateTimeConstant = 0.153f;
+        esp.sideslipMaxAngle = 3f;
+        esp.sideslipMaxRate = 16.9f;
+        esp.espDeadband = 1.68f;
+        esp.espDeactivationDeadband = 0.522f;
+        esp.espModeCommitTime = 0.395f;
+        esp.ESPIntensity = 0.661f;
+        esp.espPGain = 7.85f;
+        esp.espDGain = 1.1f;
+        esp.espBrakeSmoothing = 4.75f;
+        esp.espMinInterventionTime = 0.3f;
+    }
+}
