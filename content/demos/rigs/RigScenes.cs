@@ -14,9 +14,16 @@ public static class RigScenes
 
     public static void BuildBehaviour(Node scene) => Build(scene, "BEHAVIOUR  RIG", new ZEVN_BehaviorTest());
 
-    public static void BuildStability(Node scene) => Build(scene, "STABILITY  RIG", new ZEVN_StabilityTest());
+    public static void BuildStability(Node scene) => BuildForAids(scene, "STABILITY  RIG", new ZEVN_StabilityTest());
 
-    public static void BuildEsp(Node scene) => Build(scene, "ESP  RIG", new ZEVN_ESPDetailedTest());
+    public static void BuildEsp(Node scene) => BuildForAids(scene, "ESP  RIG", new ZEVN_ESPDetailedTest());
+
+    /// <summary>A preset outlives the scene that chose it, and may have switched off the very aid that is tested.</summary>
+    private static void BuildForAids(Node scene, string title, TestRig rig)
+    {
+        ZEVN_RuntimeSettings.ZEVNSettingsInstance.behaviorSelectedIndex = DrivingPresets.RaceIndex;
+        Build(scene, title, rig);
+    }
 
     private static void Build(Node scene, string title, TestRig rig)
     {

@@ -46,6 +46,20 @@ public sealed class DemoSceneTests : IDisposable
         Assert.Equal(15f, Player.Rigid.Velocity.Z, 0.5f);
     }
 
+    [Theory]
+    [InlineData(RigScenes.Stability)]
+    [InlineData(RigScenes.Esp)]
+    public void ARigForTheAidsDoesNotInheritAPresetWithoutThem(string rig)
+    {
+        _host.Open(RigScenes.Behaviour).Step();
+        ZEVN.SetBehavior("Drift");
+        _host.Run(0.2f);
+        Assert.False(Player.Stability?.ESP);
+
+        _host.Open(rig).Run(0.2f);
+        Assert.True(Player.Stability?.ESP);
+    }
+
     [Fact]
     public void TheShowroomWrapsRoundHandsOverACarAndRemembersIt()
     {
