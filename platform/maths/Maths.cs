@@ -9,6 +9,9 @@ public static class Maths
     /// <summary>Kilometres per hour in one metre per second.</summary>
     public const float MpsToKph = 3.6f;
 
+    /// <summary>One g, in m/s².</summary>
+    public const float Gravity = 9.81f;
+
     /// <summary>Unlike <see cref="Math.Clamp(float, float, float)"/>, tolerates crossed limits.</summary>
     public static float Clamp(float value, float min, float max) =>
         value < min ? min

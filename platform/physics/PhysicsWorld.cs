@@ -14,7 +14,7 @@ internal sealed class PhysicsWorld
 
     public PhysicsWorld() => Queries = new Queries(BroadPhase);
 
-    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+    public Vector3 Gravity { get; set; } = new(0f, -Maths.Gravity, 0f);
     public bool AllowsSleep { get; set; } = true;
     public CollisionFilter Filter { get; } = new();
     public BroadPhase BroadPhase { get; } = new();

@@ -31,8 +31,7 @@ public sealed class ZEVN_Demo : ZEVN_GenericComponent
         }
 
         selectedVehicleIndex = Maths.Clamp(selectedVehicleIndex, 0, vehicles.Length - 1);
-        if (old is not null)
-            Retire(old);
+        ZEVN.DestroyPlayerVehicle();
 
         ZEVN_CarController? spawned = ZEVN.SpawnVUX(
             vehicles[selectedVehicleIndex],
@@ -49,11 +48,4 @@ public sealed class ZEVN_Demo : ZEVN_GenericComponent
     public void RestartScene() => Scenes.Load(Scenes.CurrentIndex);
 
     public void Quit() => App.Quit();
-
-    private static void Retire(ZEVN_CarController vehicle)
-    {
-        ZEVN.DeRegisterPlayerVehicle();
-        vehicle.Node.GetInChildren<ZEVN_Customizer>(includeInactive: true)?.ReleaseSaveKey();
-        vehicle.Node.Destroy();
-    }
 }

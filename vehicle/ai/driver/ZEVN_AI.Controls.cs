@@ -4,7 +4,6 @@ namespace Kaltmere.Vehicles;
 public partial class ZEVN_AI
 {
     private const float PredictionSeconds = 0.5f;
-    private const float Gravity = 9.81f;
     private const float MostAggressive = 3f;
 
     /// <summary>A lighter wish to brake is ignored, as is any below <see cref="LeastBrakingSpeed"/>.</summary>
@@ -70,7 +69,7 @@ public partial class ZEVN_AI
         var scan = behaviour is BehaviourType.RaceWaypoints or BehaviourType.ChaseTarget
             ? raceLookAhead
             : steeringLookAhead;
-        return MathF.Sqrt(roadGrip * Gravity * MathF.Max(GetTightestRadiusAhead(scan), 1f)) * Maths.MpsToKph;
+        return MathF.Sqrt(roadGrip * Maths.Gravity * MathF.Max(GetTightestRadiusAhead(scan), 1f)) * Maths.MpsToKph;
     }
 
     private float ControlSpeed(float error)

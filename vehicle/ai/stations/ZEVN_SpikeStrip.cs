@@ -13,7 +13,7 @@ public sealed class ZEVN_SpikeStrip : VehicleStation
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (!Enabled || col is null || Serve(other) is not { } vehicle)
+        if (col is null || Serve(other) is not { } vehicle)
             return;
 
         foreach (ZEVN_WheelCollider wheel in vehicle.AllWheelColliders)

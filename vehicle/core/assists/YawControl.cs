@@ -8,7 +8,6 @@ internal sealed class YawControl(ZEVN_Stability stability)
 {
     /// <summary>In m/s.</summary>
     private const float LeastSpeed = 4f;
-    private const float Gravity = 9.81f;
     private const int NoWheel = -1;
     private const int FrontLeft = 0;
     private const int RearLeft = 2;
@@ -138,7 +137,7 @@ internal sealed class YawControl(ZEVN_Stability stability)
         // The bicycle model, r = v δ / (L + K v²), held to what the grip can give.
         var wanted =
             speed * steerDegrees * Maths.DegToRad / (espWheelbase + stability.understeerGradient * speed * speed);
-        var limit = stability.estimatedMu * Gravity / speed;
+        var limit = stability.estimatedMu * Maths.Gravity / speed;
         _filteredYawRef = Maths.Lerp(
             _filteredYawRef,
             Maths.Clamp(wanted, -limit, limit),

@@ -55,6 +55,17 @@ public static class ZEVN
 
     public static void DeRegisterPlayerVehicle() => Registry.DeRegisterPlayer();
 
+    /// <summary>Makes way for another vehicle, which may take this one's save key in the same frame.</summary>
+    internal static void DestroyPlayerVehicle()
+    {
+        if (Registry.activePlayerVehicle.IfAlive() is not { } vehicle)
+            return;
+
+        DeRegisterPlayerVehicle();
+        vehicle.Node.GetInChildren<ZEVN_Customizer>(includeInactive: true)?.ReleaseSaveKey();
+        vehicle.Node.Destroy();
+    }
+
     public static void SetControl(ZEVN_CarController? vehicle, bool isControllable)
     {
         if (Require(vehicle))

@@ -153,7 +153,7 @@ public sealed class ZEVN_UI_RebindInput : ZEVN_UIComponent
         if (!ResolveActionAndBinding(out InputAction? action, out int index))
             return;
 
-        bool allCompositeParts = action.Bindings[index].IsComposite;
+        bool allCompositeParts = action.Bindings[index].IsComposite && IsPart(action, index + 1);
         Rebind(action, allCompositeParts ? index + 1 : index, allCompositeParts);
     }
 

@@ -185,7 +185,8 @@ public static class EspVerdicts
                     + $"If low, ESP's speed gate (14 km/h forward) may have bailed during heavy slide."
             );
 
-        var engageTime = samples.First(sample => sample.espEngaged).time - samples[0].time;
+        // To the millisecond, or the clock's rounding would decide a catch at exactly the limit.
+        var engageTime = MathF.Round(samples.First(sample => sample.espEngaged).time - samples[0].time, 3);
         var passed = engageTime <= 1f && over > esp * 0.4f;
         var outcome = passed ? "ESP caught lift-off transient" : "ESP caught lift-off (late or wrong class)";
         return Of(

@@ -47,13 +47,7 @@ public abstract class TestRig : ZEVN_GenericComponent
             return;
 
         selectedVehicleIndex = Math.Clamp(selectedVehicleIndex, 0, Templates.Length - 1);
-        if (ZEVNSceneManager.activePlayerVehicle.IfAlive() is { } previous)
-        {
-            ZEVN.DeRegisterPlayerVehicle();
-            previous.Customizer?.ReleaseSaveKey();
-            previous.Node.Destroy();
-        }
-
+        ZEVN.DestroyPlayerVehicle();
         vehicle = ZEVN.SpawnVUX(
             SelectedTemplate,
             SpawnPosition + Vector3.Up * SpawnLift,

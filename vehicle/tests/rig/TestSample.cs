@@ -11,7 +11,6 @@ public struct TestSample
     public const int RearRight = 3;
     public const int Wheels = 4;
 
-    private const float Gravity = 9.81f;
 
     /// <summary>In (m/s)²; a slower vehicle has no slip angle.</summary>
     private const float LeastSquaredSpeed = 0.1f;
@@ -53,7 +52,7 @@ public struct TestSample
         sample.position = car.Node.Position;
         sample.slipAngle = SlipAngle(car.Node.Forward, car.Rigid.Velocity);
         sample.yawRate = yaw * Maths.RadToDeg;
-        sample.lateralG = car.absoluteSpeed / Maths.MpsToKph * yaw / Gravity;
+        sample.lateralG = car.absoluteSpeed / Maths.MpsToKph * yaw / Maths.Gravity;
         if (car.Stability is { } stability)
         {
             sample.espEngaged = stability.ESPEngaged;

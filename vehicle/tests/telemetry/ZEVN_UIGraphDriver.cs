@@ -19,7 +19,6 @@ public sealed class ZEVN_UIGraphDriver : ZEVN_UIComponent
 
     private const int CurveResolution = 64;
     private const float SteeringCurveTopSpeed = 200f;
-    private const float Gravity = 9.81f;
 
     public ZEVN_UIGraph? targetGraph;
     public List<ChannelBinding> bindings = [];
@@ -57,7 +56,7 @@ public sealed class ZEVN_UIGraphDriver : ZEVN_UIComponent
         if (car != _cachedVehicle)
             (_cachedVehicle, _previousVelocity) = (car, velocity);
 
-        Vector3 gForce = Clock.Delta > 0f ? (velocity - _previousVelocity) / Clock.Delta / Gravity : Vector3.Zero;
+        Vector3 gForce = Clock.Delta > 0f ? (velocity - _previousVelocity) / Clock.Delta / Maths.Gravity : Vector3.Zero;
         foreach (ChannelBinding binding in bindings)
             targetGraph.PushSample(binding.targetSeriesIndex, Read(binding.channel, car, gForce));
         _previousVelocity = velocity;
