@@ -66,7 +66,7 @@ public class VerdictTests
             i =>
                 new()
                 {
-                    time = 4f + i / 50f,
+                    time = 15.2f + i / 50f,
                     espEngaged = i >= firstEngaged,
                     isOversteer = true,
                 }

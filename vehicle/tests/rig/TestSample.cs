@@ -11,7 +11,6 @@ public struct TestSample
     public const int RearRight = 3;
     public const int Wheels = 4;
 
-
     /// <summary>In (m/s)²; a slower vehicle has no slip angle.</summary>
     private const float LeastSquaredSpeed = 0.1f;
 
