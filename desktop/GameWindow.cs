@@ -27,6 +27,9 @@ public sealed class GameWindow : IDisposable
         _ui = new UiRenderer(_gpu.Textures.Get);
     }
 
+    /// <summary>How many buffers, textures and render targets the GPU holds for this process.</summary>
+    public static int GpuObjects => Gl.LiveObjects;
+
     /// <summary>In pixels.</summary>
     public Vector2 Size => Vector2.Max(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.One);
     public bool IsMinimised => Raylib.IsWindowMinimized();

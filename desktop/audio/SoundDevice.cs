@@ -32,6 +32,7 @@ public sealed unsafe class SoundDevice : IDisposable
     /// <summary>Plays the current world until it is disposed. Without a sound card there is none, and the world runs silently.</summary>
     public static SoundDevice? Open()
     {
+        AlsaMessages.Silence();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
             return new SoundDevice();

@@ -102,6 +102,9 @@ internal static unsafe class Gl
         }
     }
 
+    /// <summary>How many buffers, textures and the like have been made and not yet freed.</summary>
+    public static int LiveObjects { get; private set; }
+
     /// <summary>A string as the driver takes it.</summary>
     public static byte[] Text(string text) => System.Text.Encoding.UTF8.GetBytes(text + '\0');
 
@@ -109,10 +112,15 @@ internal static unsafe class Gl
     {
         uint id;
         generate(1, &id);
+        LiveObjects++;
         return id;
     }
 
-    public static void Free(delegate* unmanaged<int, uint*, void> delete, uint id) => delete(1, &id);
+    public static void Free(delegate* unmanaged<int, uint*, void> delete, uint id)
+    {
+        delete(1, &id);
+        LiveObjects -= id == 0 ? 0 : 1;
+    }
 
     public static int GetInteger(int name)
     {

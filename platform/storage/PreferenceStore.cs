@@ -49,12 +49,17 @@ internal sealed class PreferenceStore : IDisposable
             StartWriting();
     }
 
-    public void Dispose()
+    /// <summary>Writes at once, for when no further frame may come.</summary>
+    public void Flush()
     {
         FinishWriting();
-        if (_changed)
-            Conclude(_file.Save(_values));
+        if (!_changed)
+            return;
+        _changed = false;
+        Conclude(_file.Save(_values));
     }
+
+    public void Dispose() => Flush();
 
     private void StartWriting()
     {

@@ -29,5 +29,7 @@ public static class Prefs
     /// <summary>Starts writing at the end of this frame, together with whatever else the frame changes.</summary>
     public static void Save() => Store.SaveSoon();
 
+    internal static void Flush() => Store.Flush();
+
     internal static void EndFrame() => Store.EndFrame(Clock.RealDelta);
 }

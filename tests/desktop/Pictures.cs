@@ -3,9 +3,12 @@ namespace Kaltmere.Desktop.Tests;
 /// <summary>For tests that need a display. Without one they are skipped, except in CI, where they fail.</summary>
 internal static class Pictures
 {
-    public static void NeedDisplay()
+    public static void NeedDisplay() => Need(Display.Problem);
+
+    /// <param name="problem">What is lacking, or null.</param>
+    public static void Need(string? problem)
     {
-        if (Display.Problem is not { } problem)
+        if (problem is null)
             return;
         if (Environment.GetEnvironmentVariable("CI") == "true")
             Assert.Fail($"Window tests must run in CI, but {problem}.");

@@ -87,11 +87,15 @@ public sealed class TestHost : IDisposable
     /// <summary>Requires that a warning or error containing the text has been logged, and accepts all such so far.</summary>
     public void ExpectLog(string text)
     {
+        if (!AllowLog(text))
+            throw new TestFailure($"No warning or error contained \"{text}\".{Describe(Unexpected())}");
+    }
+
+    /// <summary>Accepts the warnings and errors so far that contain the text, and tells whether there were any.</summary>
+    public bool AllowLog(string text)
+    {
         lock (_log)
-        {
-            if (_unexpected.RemoveAll(entry => entry.ToString().Contains(text, StringComparison.Ordinal)) == 0)
-                throw new TestFailure($"No warning or error contained \"{text}\".{Describe(_unexpected)}");
-        }
+            return _unexpected.RemoveAll(entry => entry.ToString().Contains(text, StringComparison.Ordinal)) > 0;
     }
 
     public void Dispose()

@@ -58,7 +58,7 @@ public class ZEVN_Customizer : ZEVN_Component
     public void Load()
     {
         if (Prefs.Has(saveFileName))
-            loadout = Json.TryRead(Prefs.GetString(saveFileName), out ZEVN_CustomizationLoadout? saved) ? saved : null;
+            loadout = ZEVN_CustomizationLoadout.Read(Prefs.GetString(saveFileName));
     }
 
     public void Save() => Prefs.SetString(saveFileName, Json.Write(GetLoadout()));

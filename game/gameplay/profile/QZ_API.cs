@@ -19,6 +19,10 @@ public sealed class QZ_API
     private const string PostProcessingKey = "PP";
     private const float FirstGameplaySeconds = 1f;
 
+    // In metres. These only tell a damaged value; the options offer less.
+    private const float LeastDrawDistance = 50f;
+    private const float MostDrawDistance = 5000f;
+
     public delegate void onPlayerMoneyChanged();
     public delegate void onPlayerNameChanged();
 
@@ -40,7 +44,7 @@ public sealed class QZ_API
     public static bool IsFirstGameplay() => GetTotalPlayedTime() <= FirstGameplaySeconds;
 
     /// <summary>In seconds.</summary>
-    public static float GetTotalPlayedTime() => Prefs.GetFloat(PlayedTimeKey);
+    public static float GetTotalPlayedTime() => StoredWithin(PlayedTimeKey, 0f, float.MaxValue, fallback: 0f);
 
     /// <summary>Adds the time since the scene was loaded.</summary>
     public static void SetTotalPlayedTime() =>
@@ -55,11 +59,11 @@ public sealed class QZ_API
         Listening.NameChanged?.Invoke();
     }
 
-    public static int GetCurrency() => Prefs.GetInt(CurrencyKey);
+    public static int GetCurrency() => Math.Max(Prefs.GetInt(CurrencyKey), 0);
 
     public static void AddCurrency(int add)
     {
-        Prefs.SetInt(CurrencyKey, GetCurrency() + add);
+        Prefs.SetInt(CurrencyKey, int.CreateSaturating((long)GetCurrency() + add));
         Listening.MoneyChanged?.Invoke();
     }
 
@@ -102,7 +106,7 @@ public sealed class QZ_API
     }
 
     public static float GetAudioVolume() =>
-        Prefs.GetFloat(AudioVolumeKey, QZ_Settings.InstanceOrDefaults.defaultAudioVolume);
+        StoredWithin(AudioVolumeKey, 0f, 1f, QZ_Settings.InstanceOrDefaults.defaultAudioVolume);
 
     public static void SetAudioVolume(float volume)
     {
@@ -111,13 +115,13 @@ public sealed class QZ_API
     }
 
     public static float GetMusicVolume() =>
-        Prefs.GetFloat(MusicVolumeKey, QZ_Settings.InstanceOrDefaults.defaultMusicVolume);
+        StoredWithin(MusicVolumeKey, 0f, 1f, QZ_Settings.InstanceOrDefaults.defaultMusicVolume);
 
     public static void SetMusicVolume(float volume) => StoreOption(MusicVolumeKey, volume);
 
     /// <summary>In metres.</summary>
     public static float GetDrawDistance() =>
-        Prefs.GetFloat(DrawDistanceKey, QZ_Settings.InstanceOrDefaults.defaultDrawDistance);
+        StoredWithin(DrawDistanceKey, LeastDrawDistance, MostDrawDistance, QZ_Settings.InstanceOrDefaults.defaultDrawDistance);
 
     public static void SetDrawDistance(float distance) => StoreOption(DrawDistanceKey, distance);
 
@@ -161,6 +165,10 @@ public sealed class QZ_API
     private static bool HasTemplate(int index) => QZ_PlayerCars.Instance.cars[index]?.playerCar is not null;
 
     private static string OwnershipKey(int index) => QZ_PlayerCars.Instance.cars[index].playerCar?.Name + "Owned";
+
+    /// <summary>The fallback also stands in for a stored number that is out of range, or no number at all.</summary>
+    private static float StoredWithin(string key, float min, float max, float fallback) =>
+        Prefs.GetFloat(key, fallback) is var stored && stored >= min && stored <= max ? stored : fallback;
 
     private static void StoreOption(string key, float value)
     {

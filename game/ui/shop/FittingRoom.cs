@@ -33,7 +33,7 @@ internal sealed class FittingRoom(ZEVN_Customizer car)
     }
 
     private static ZEVN_CustomizationLoadout Parse(string text) =>
-        Json.TryRead(text, out ZEVN_CustomizationLoadout? loadout) ? loadout : new ZEVN_CustomizationLoadout();
+        ZEVN_CustomizationLoadout.Read(text) ?? new();
 
     /// <summary>Puts the stored choice back wherever the present one is neither owned nor allowed. True if there was any.</summary>
     private bool RevertUnpaid(ZEVN_CustomizationLoadout loadout, IReadOnlyList<QZ_CartItem> allowed)

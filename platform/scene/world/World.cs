@@ -98,6 +98,8 @@ public sealed class World : IDisposable
         IsPaused = paused;
         Steps.Run(Platform.Step.AppPauseChanged);
         SoundStage.Current.Step(0f);
+        if (paused)
+            Prefs.Flush();
     }
 
     /// <summary>Runs when the world is disposed, after its nodes are gone; the latest first.</summary>

@@ -39,6 +39,16 @@ public sealed class PrefsTests : IDisposable
         Assert.Contains("1234", File.ReadAllText(MainFile));
     }
 
+    [Fact]
+    public void MinimisingSavesWhatNoFrameWillComeToSave()
+    {
+        Prefs.SetInt("money", 1234);
+
+        _host.World.SetPaused(true);
+
+        Assert.Contains("1234", File.ReadAllText(MainFile));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{}")]

@@ -92,4 +92,19 @@ public class ZEVN_CustomizationData
         this.headlightColor = headlightColor;
         this.wheelSmokeColor = wheelSmokeColor;
     }
+
+    /// <summary>False when it holds a number that no vehicle could run on, as a damaged record may.</summary>
+    internal bool IsUsable =>
+        SuitsAnAxle(suspensionDistanceFront, suspensionSpringForceFront, suspensionDamperFront, cambersFront)
+        && SuitsAnAxle(suspensionDistanceRear, suspensionSpringForceRear, suspensionDamperRear, cambersRear)
+        && float.IsFinite(suspensionTargetFront + suspensionTargetRear)
+        && IsSound(headlightColor)
+        && IsSound(wheelSmokeColor);
+
+    /// <summary>A glowing colour may exceed 1, but not by far.</summary>
+    internal static bool IsSound(Colour colour) =>
+        Vector4.GreaterThanOrEqualAll(colour.ToVector(), Vector4.Zero) && colour.ToVector().Length() < 100f;
+
+    private static bool SuitsAnAxle(float travel, float spring, float damper, float camber) =>
+        travel is >= 0f and <= 2f && spring is > 0f and <= 2e6f && damper is >= 0f and <= 2e5f && MathF.Abs(camber) <= 90f;
 }

@@ -26,6 +26,23 @@ public class ZEVN_CustomizationLoadout : IZEVN_LoadoutComponent
 
     public bool HasPaint => !paint.Matches(NoPaint);
 
+    /// <summary>Null when the text holds no loadout. Paint, tuning or a level that is damaged goes back to stock.</summary>
+    public static ZEVN_CustomizationLoadout? Read(string json)
+    {
+        if (!Json.TryRead(json, out ZEVN_CustomizationLoadout? loadout))
+            return null;
+        if (!ZEVN_CustomizationData.IsSound(loadout.paint))
+            loadout.paint = NoPaint;
+        if (!loadout.customizationData.IsUsable)
+            loadout.customizationData = new();
+        loadout.engineLevel = Math.Max(loadout.engineLevel, 0);
+        loadout.handlingLevel = Math.Max(loadout.handlingLevel, 0);
+        loadout.brakeLevel = Math.Max(loadout.brakeLevel, 0);
+        loadout.speedLevel = Math.Max(loadout.speedLevel, 0);
+        loadout.nosLevel = Math.Max(loadout.nosLevel, 0);
+        return loadout;
+    }
+
     public void UpdateLoadout(Component? component)
     {
         switch (component)

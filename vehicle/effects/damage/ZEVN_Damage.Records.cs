@@ -18,6 +18,9 @@ public partial class ZEVN_Damage
     /// <summary>What <see cref="ZEVN_DamageData"/> stores. It fits only a vehicle that is built the same way.</summary>
     public class DamageData
     {
+        /// <summary>In metres, with room to spare.</summary>
+        private const float LongestVehicle = 100f;
+
         public OriginalMeshVerts[] originalMeshData = [];
         public OriginalMeshVerts[] damagedMeshData = [];
         public OriginalWheelPos[] originalWheelData = [];
@@ -37,7 +40,7 @@ public partial class ZEVN_Damage
             lightData = Array.ConvertAll(damageComponent.lights, lamp => lamp.IsAlive() && lamp.broken);
         }
 
-        /// <summary>Whether it has the component's meshes, vertex counts and wheels, and only finite numbers.</summary>
+        /// <summary>Whether it has the component's meshes, vertex counts and wheels, and no absurd numbers.</summary>
         internal bool Fits(ZEVN_Damage damage)
         {
             return FitsMeshes(originalMeshData)
@@ -47,11 +50,13 @@ public partial class ZEVN_Damage
 
             bool FitsMeshes(OriginalMeshVerts[] meshes) =>
                 meshes.Select(VertexCount).SequenceEqual(damage.originalMeshData.Select(VertexCount))
-                && meshes.All(mesh => Array.TrueForAll(mesh.meshVerts ?? [], vertex => vertex.IsFinite()));
+                && meshes.All(mesh => Array.TrueForAll(mesh.meshVerts ?? [], IsOnAVehicle));
 
             bool FitsWheels(OriginalWheelPos[] poses) =>
                 poses.Length == damage.originalWheelData.Length
-                && poses.All(pose => pose.wheelPosition.IsFinite() && pose.wheelRotation.IsFinite());
+                && poses.All(pose => IsOnAVehicle(pose.wheelPosition) && pose.wheelRotation.IsFinite());
+
+            static bool IsOnAVehicle(Vector3 point) => point.Length() < LongestVehicle;
 
             static int VertexCount(OriginalMeshVerts mesh) => mesh.meshVerts?.Length ?? 0;
         }

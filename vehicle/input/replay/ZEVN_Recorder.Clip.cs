@@ -8,6 +8,10 @@ public sealed partial class ZEVN_Recorder
     /// <summary>One drive: three arrays with an entry for every physics step.</summary>
     public sealed class RecordedClip
     {
+        // In m, m/s and rad/s. Only a damaged file holds more.
+        private const float Farthest = 1e6f;
+        private const float Fastest = 1000f;
+
         public string? recordName = "New Record";
         public required VehicleInput[] inputs;
         public required VehicleTransform[] transforms;
@@ -16,13 +20,15 @@ public sealed partial class ZEVN_Recorder
         internal bool IsPlayable =>
             transforms.Length == inputs.Length
             && rigids.Length == inputs.Length
-            && inputs.All(sample => sample.IsFinite)
-            && transforms.All(sample => sample.position.IsFinite() && float.IsNormal(sample.rotation.LengthSquared()))
-            && rigids.All(sample => sample.velocity.IsFinite() && sample.angularVelocity.IsFinite());
+            && inputs.All(sample => sample.IsInRange)
+            && transforms.All(sample => sample.position.Length() < Farthest && float.IsNormal(sample.rotation.LengthSquared()))
+            && rigids.All(sample => sample.velocity.Length() < Fastest && sample.angularVelocity.Length() < Fastest);
     }
 
     public struct VehicleInput
     {
+        private const float LargestInput = 10f;
+
         public float throttleInput;
         public float brakeInput;
         public float steerInput;
@@ -40,9 +46,9 @@ public sealed partial class ZEVN_Recorder
         public bool indicatorsRight;
         public bool indicatorsAll;
 
-        internal readonly bool IsFinite =>
-            float.IsFinite(
-                throttleInput + brakeInput + steerInput + handbrakeInput + clutchInput + nosInput + gearInput
+        internal readonly bool IsInRange =>
+            new[] { throttleInput, brakeInput, steerInput, handbrakeInput, clutchInput, nosInput, gearInput }.All(
+                input => MathF.Abs(input) <= LargestInput
             );
 
         internal static VehicleInput Of(ZEVN_CarController car) =>
