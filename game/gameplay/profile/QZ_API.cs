@@ -121,7 +121,12 @@ public sealed class QZ_API
 
     /// <summary>In metres.</summary>
     public static float GetDrawDistance() =>
-        StoredWithin(DrawDistanceKey, LeastDrawDistance, MostDrawDistance, QZ_Settings.InstanceOrDefaults.defaultDrawDistance);
+        StoredWithin(
+            DrawDistanceKey,
+            LeastDrawDistance,
+            MostDrawDistance,
+            QZ_Settings.InstanceOrDefaults.defaultDrawDistance
+        );
 
     public static void SetDrawDistance(float distance) => StoreOption(DrawDistanceKey, distance);
 

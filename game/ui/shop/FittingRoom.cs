@@ -32,8 +32,7 @@ internal sealed class FittingRoom(ZEVN_Customizer car)
         car.Initialize();
     }
 
-    private static ZEVN_CustomizationLoadout Parse(string text) =>
-        ZEVN_CustomizationLoadout.Read(text) ?? new();
+    private static ZEVN_CustomizationLoadout Parse(string text) => ZEVN_CustomizationLoadout.Read(text) ?? new();
 
     /// <summary>Puts the stored choice back wherever the present one is neither owned nor allowed. True if there was any.</summary>
     private bool RevertUnpaid(ZEVN_CustomizationLoadout loadout, IReadOnlyList<QZ_CartItem> allowed)

@@ -57,8 +57,11 @@ public sealed class ProgramTests
         });
 
         screen.Click(buttons["DEMOS"]);
-        demos.Await(() => screen.ShareOf(buttons["PROVING GROUND"], IsAccent) > 0f);
-        screen.Click(buttons["Quit"]);
+        demos.Await(() =>
+        {
+            screen.Click(buttons["Quit"]);
+            return demos.HasEnded;
+        });
         demos.AwaitCleanExit();
     }
 

@@ -28,6 +28,8 @@ internal sealed class RealProgram : IDisposable
         _process.BeginErrorReadLine();
     }
 
+    public bool HasEnded => _process.HasExited;
+
     /// <summary>The text of the first stored file of such a name; null while there is none.</summary>
     public string? Stored(string pattern) =>
         _home.EnumerateFiles(pattern, SearchOption.AllDirectories).FirstOrDefault() is { } file
@@ -40,9 +42,9 @@ internal sealed class RealProgram : IDisposable
     public void Await(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         var watch = Stopwatch.StartNew();
-        while (!condition())
+        for (bool ended = false; !condition(); ended = _process.WaitForExit(BetweenLooks))
         {
-            if (_process.WaitForExit(BetweenLooks) || watch.Elapsed > Patience)
+            if (ended || watch.Elapsed > Patience)
                 throw new TestFailure($"Never true: {what}\n{string.Join('\n', _printed)}");
         }
     }

@@ -19,7 +19,9 @@ internal sealed class VirtualScreen : IDisposable
     public VirtualScreen()
     {
         Pictures.NeedDisplay();
-        Pictures.Need(File.Exists("/usr/bin/Xvfb") && File.Exists("/usr/bin/xdotool") ? null : "Xvfb or xdotool is missing");
+        Pictures.Need(
+            File.Exists("/usr/bin/Xvfb") && File.Exists("/usr/bin/xdotool") ? null : "Xvfb or xdotool is missing"
+        );
         _server = Start("Xvfb", $"-displayfd 1 -noreset -nolisten tcp -screen 0 {Width}x{Height}x24 -fbdir {_folder}");
         Name = ":" + (_server.StandardOutput.ReadLine() ?? throw new TestFailure(_server.StandardError.ReadToEnd()));
     }

@@ -106,5 +106,8 @@ public class ZEVN_CustomizationData
         Vector4.GreaterThanOrEqualAll(colour.ToVector(), Vector4.Zero) && colour.ToVector().Length() < 100f;
 
     private static bool SuitsAnAxle(float travel, float spring, float damper, float camber) =>
-        travel is >= 0f and <= 2f && spring is > 0f and <= 2e6f && damper is >= 0f and <= 2e5f && MathF.Abs(camber) <= 90f;
+        travel is >= 0f and <= 2f
+        && spring is > 0f and <= 2e6f
+        && damper is >= 0f and <= 2e5f
+        && MathF.Abs(camber) <= 90f;
 }

@@ -21,7 +21,9 @@ public sealed partial class ZEVN_Recorder
             transforms.Length == inputs.Length
             && rigids.Length == inputs.Length
             && inputs.All(sample => sample.IsInRange)
-            && transforms.All(sample => sample.position.Length() < Farthest && float.IsNormal(sample.rotation.LengthSquared()))
+            && transforms.All(sample =>
+                sample.position.Length() < Farthest && float.IsNormal(sample.rotation.LengthSquared())
+            )
             && rigids.All(sample => sample.velocity.Length() < Fastest && sample.angularVelocity.Length() < Fastest);
     }
 
