@@ -36,7 +36,9 @@ public sealed class CarefulDriver(Run run)
         if (Next(CutInDistance, oncoming: false) is not { } car || !run.Race.gameStarted)
             return null;
         float theirSpeed = car.CurrentSpeed / Maths.MpsToKph;
-        if (_passing is null && Ahead(car) > 2f * CarSpace + 3f * (Speed - theirSpeed))
+        bool tooFar = Ahead(car) > 2f * CarSpace + 3f * (Speed - theirSpeed);
+        bool tooNear = Ahead(car) < CutInDistance + 0.7f * (Speed - theirSpeed);
+        if (_passing is null && (tooFar || tooNear))
             return null;
 
         while (true)
