@@ -6,9 +6,6 @@ namespace Kaltmere.Content;
 /// <summary>The ways in which a car can be made to handle.</summary>
 public static class DrivingPresets
 {
-    /// <summary>The place of <see cref="Race"/> in <see cref="All"/>. It is the preset that a program starts with.</summary>
-    public const int RaceIndex = 0;
-
     /// <summary>The place of <see cref="Autopilot"/> in <see cref="All"/>, for a car's <c>customBehaviorIndex</c>.</summary>
     public const int AutopilotIndex = 2;
 

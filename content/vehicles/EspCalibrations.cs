@@ -27,18 +27,18 @@ public static class EspCalibrations
     /// </summary>
     public static void Watchful(ZEVN_Stability esp)
     {
-        esp.estimatedMu = 0.961f;
-        esp.understeerGradient = 0.00345f;
-        esp.yawRateTimeConstant = 0.153f;
-        esp.sideslipMaxAngle = 3f;
-        esp.sideslipMaxRate = 16.9f;
-        esp.espDeadband = 1.68f;
-        esp.espDeactivationDeadband = 0.522f;
-        esp.espModeCommitTime = 0.395f;
-        esp.ESPIntensity = 0.661f;
-        esp.espPGain = 7.85f;
-        esp.espDGain = 1.1f;
-        esp.espBrakeSmoothing = 4.75f;
-        esp.espMinInterventionTime = 0.3f;
+        esp.estimatedMu = 0.987f;
+        esp.understeerGradient = 0.00293f;
+        esp.yawRateTimeConstant = 0.174f;
+        esp.sideslipMaxAngle = 3.86f;
+        esp.sideslipMaxRate = 17.1f;
+        esp.espDeadband = 1.39f;
+        esp.espDeactivationDeadband = 0.292f;
+        esp.espModeCommitTime = 0.383f;
+        esp.ESPIntensity = 0.676f;
+        esp.espPGain = 7.91f;
+        esp.espDGain = 1.16f;
+        esp.espBrakeSmoothing = 3.91f;
+        esp.espMinInterventionTime = 0.284f;
     }
 }

@@ -14,22 +14,16 @@ public static class RigScenes
 
     public static void BuildBehaviour(Node scene) => Build(scene, "BEHAVIOUR  RIG", new ZEVN_BehaviorTest());
 
-    public static void BuildStability(Node scene) => BuildForAids(scene, "STABILITY  RIG", new ZEVN_StabilityTest());
+    public static void BuildStability(Node scene) => Build(scene, "STABILITY  RIG", new ZEVN_StabilityTest());
 
-    public static void BuildEsp(Node scene) => BuildForAids(scene, "ESP  RIG", new ZEVN_ESPDetailedTest());
-
-    /// <summary>A preset outlives the scene that chose it, and may have switched off the very aid that is tested.</summary>
-    private static void BuildForAids(Node scene, string title, TestRig rig)
-    {
-        ZEVN_RuntimeSettings.ZEVNSettingsInstance.behaviorSelectedIndex = DrivingPresets.RaceIndex;
-        Build(scene, title, rig);
-    }
+    public static void BuildEsp(Node scene) => Build(scene, "ESP  RIG", new ZEVN_ESPDetailedTest());
 
     private static void Build(Node scene, string title, TestRig rig)
     {
         ClearThePanels(DemoStage.Begin(scene, Apron.Start));
         Apron.Build(scene, title);
         scene.AddChild(TestRig.SpawnPointName, Apron.Start + Vector3.Down * SpawnDepth);
+        scene.AddChild("Preset").Add(new ScenePreset(DrivingPresets.Race.behaviorName));
         scene.AddChild(rig.GetType().Name).Add(rig);
     }
 

@@ -35,6 +35,15 @@ public class RigControlTests
     }
 
     [Fact]
+    public void ASuitesPresetStaysBehindInTheRig()
+    {
+        using var bay = new RigBay<ZEVN_BehaviorTest>(RigScenes.Behaviour);
+        bay.Host.Click("Run Drift Suite");
+        bay.Host.Open(PrototypeScene.Name);
+        Assert.Equal("Race", Scenes.Find<ZEVN_CarController>()?.GetVehicleBehaviorType()?.behaviorName);
+    }
+
+    [Fact]
     public void ATwoRunTestReplacesItsResultWhereOthersAddTheirs()
     {
         using var bay = new RigBay<ZEVN_ESPDetailedTest>(RigScenes.Esp);
