@@ -12,6 +12,9 @@ internal struct Acoustics
     private float? _distance;
     private float _recedingSpeed;
 
+    /// <summary>A volume within 0..1. What is no number counts as 0, since the mixer would never recover from it.</summary>
+    public static float Level(float volume) => volume > 0 ? Math.Min(volume, 1) : 0;
+
     /// <summary>
     /// Full within the near distance, then 6 dB less for each doubling of the distance, and 12 dB beyond the far one.
     /// </summary>

@@ -30,7 +30,7 @@ public sealed class SoundSource : Component
     public float Volume
     {
         get;
-        set => field = value > 0 ? Math.Min(value, 1) : 0;
+        set => field = Acoustics.Level(value);
     } = 1;
 
     /// <summary>Playing speed: 1 as made, 2 an octave up, 0 standing still.</summary>

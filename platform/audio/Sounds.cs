@@ -7,7 +7,7 @@ public static class Sounds
     public static float Volume
     {
         get => SoundStage.Current.Volume;
-        set => SoundStage.Current.Volume = Maths.Clamp01(value);
+        set => SoundStage.Current.Volume = Acoustics.Level(value);
     }
 
     /// <summary>Holds every source where it is, but those that ignore the pause.</summary>

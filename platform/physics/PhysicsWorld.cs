@@ -71,8 +71,9 @@ internal sealed class PhysicsWorld
             _islands.SleepThoseAtRest(bodies);
         BroadPhase.ForgetMoves();
 
+        _contacts.Gather(_narrowPhase.Manifolds);
         _triggers.Report(BroadPhase.TriggerPairs);
-        _contacts.Report(_narrowPhase.Manifolds);
+        _contacts.Report();
     }
 
     /// <summary>Moves the nodes of interpolated bodies to where they are a fraction of the way through the last step.</summary>

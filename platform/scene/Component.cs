@@ -149,6 +149,7 @@ public abstract class Component : SceneObject
 
     internal void RunDestroyed()
     {
+        Synchronise();
         if (_stage != Stage.Dormant)
             Run(Step.Destroyed);
     }

@@ -84,10 +84,10 @@ public sealed partial class Node(string name) : SceneObject
         return child;
     }
 
-    /// <summary>Moves this node below another, or with null makes it a root.</summary>
+    /// <summary>Moves this node below another, or with null makes it a root. One that is being destroyed stays put.</summary>
     public void SetParent(Node? parent, bool keepWorldPose = true)
     {
-        if (parent == Parent || IsDestroyed)
+        if (parent == Parent || IsDying)
             return;
         if (parent is not null && (parent.IsDestroyed || parent.IsWithin(this)))
         {

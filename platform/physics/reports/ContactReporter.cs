@@ -11,11 +11,15 @@ internal sealed class ContactReporter
     private readonly Listeners _listeners = new();
     private Contact? _contact;
 
-    public void Report(List<Manifold> manifolds)
+    /// <summary>Sorts the step's manifolds into contacts. Comes before any report, whose listener may switch a body off.</summary>
+    public void Gather(List<Manifold> manifolds)
     {
         foreach (Manifold manifold in manifolds)
             Gather(manifold);
+    }
 
+    public void Report()
+    {
         int kept = 0;
         for (int i = 0; i < _touches.Count; i++)
         {

@@ -21,7 +21,7 @@ internal sealed record CopyPlan(FieldInfo[] Linked, FieldInfo[] Transient)
 
     /// <summary>Assets, immutable things, and whatever of the standard library is not a container.</summary>
     public static bool IsShared(object value) =>
-        value is Asset or IImmutable or SceneObject or Routine
+        value is Asset or IImmutable or SceneObject
         || (
             value is not (Array or Delegate or ITuple)
             && value.GetType().Namespace is { } space

@@ -6,7 +6,7 @@ namespace Kaltmere.Platform;
 
 /// <summary>
 /// Copies a tree or an asset field by field. References into the original, listeners and captured variables included,
-/// are redirected to the copy; assets and scene objects outside it stay shared.
+/// are redirected to the copy; assets and scene objects outside it stay shared. Routines are not inherited.
 /// </summary>
 internal sealed class DeepCopier
 {
@@ -67,7 +67,7 @@ internal sealed class DeepCopier
 
     private object? Redirect(object? value)
     {
-        if (value is null)
+        if (value is null or Routine)
             return null;
         if (_copies.TryGetValue(value, out object? known))
             return known;

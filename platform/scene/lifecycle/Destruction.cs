@@ -13,17 +13,15 @@ internal sealed class Destruction
             top.IsDying = true;
         Activation.Refresh(tops);
 
-        List<Node> nodes = [.. tops.SelectMany(top => top.Tree())];
-        List<Component> components =
-        [
-            .. nodes.SelectMany(node => node.Components).Where(component => !component.IsDying),
-        ];
-        nodes.ForEach(node => node.IsDying = true);
-        components.ForEach(component => component.IsDying = true);
-        components.Sort(ComponentTraits.Order);
-        components.ForEach(component => component.RunDestroyed());
+        // A last step may hand a dying tree more components, which then have their turn.
+        List<Component> destroyed = [];
+        while (Condemn(tops) is { Count: > 0 } components)
+        {
+            components.ForEach(component => component.RunDestroyed());
+            destroyed.AddRange(components);
+        }
 
-        components.ForEach(component => component.IsDestroyed = true);
+        destroyed.ForEach(component => component.IsDestroyed = true);
         foreach (Node top in tops)
         {
             top.Unlink();
@@ -36,7 +34,6 @@ internal sealed class Destruction
         if (component.IsDying)
             return;
         component.IsDying = true;
-        component.Synchronise();
         component.RunDestroyed();
         component.IsDestroyed = true;
         component.Node.Detach(component);
@@ -51,11 +48,22 @@ internal sealed class Destruction
         for (int i = 0; i < _scheduled.Count; i++)
         {
             (SceneObject target, double due) = _scheduled[i];
-            if (due <= now)
+            if (due <= now + Timekeeper.Tolerance)
                 target.DestroyNow();
             if (target.IsAlive())
                 _scheduled[kept++] = (target, due);
         }
         _scheduled.RemoveRange(kept, _scheduled.Count - kept);
+    }
+
+    /// <summary>Marks all of the trees as dying, and lists the components that were not yet, in the order of their steps.</summary>
+    private static List<Component> Condemn(Node[] trees)
+    {
+        List<Node> nodes = [.. trees.SelectMany(tree => tree.Tree())];
+        List<Component> components = [.. nodes.SelectMany(node => node.Components).Where(component => !component.IsDying)];
+        nodes.ForEach(node => node.IsDying = true);
+        components.ForEach(component => component.IsDying = true);
+        components.Sort(ComponentTraits.Order);
+        return components;
     }
 }

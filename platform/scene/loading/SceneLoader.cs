@@ -25,8 +25,7 @@ internal sealed class SceneLoader(World world)
         world.Time.SceneStart = world.Time.Now;
         Build(load.Recipe);
         load.IsDone = true;
-        if (Loaded is not null)
-            Log.Guard(Loaded);
+        Log.Guard(Loaded);
     }
 
     public void Unload(bool includeSurvivors)

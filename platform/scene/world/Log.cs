@@ -11,10 +11,14 @@ public static class Log
 
     public static void Exception(Exception exception, Node? node = null) => Error(exception.ToString(), node);
 
-    /// <summary>Runs somebody else's code, and logs what it throws so that the frame can go on.</summary>
-    public static void Guard(Action action, Node? node = null) => Guard(static call => call(), action, node);
+    /// <summary>Calls each of an event's listeners, and logs what one throws so that the others and the frame go on.</summary>
+    public static void Guard(Action? listeners, Node? node = null)
+    {
+        foreach (Action listener in Delegate.EnumerateInvocationList(listeners))
+            Guard(static call => call(), listener, node);
+    }
 
-    /// <inheritdoc cref="Guard(Action, Node?)"/>
+    /// <summary>Runs somebody else's code, and logs what it throws so that the frame can go on.</summary>
     public static void Guard<T>(Action<T> action, T argument, Node? node = null)
     {
         try

@@ -27,7 +27,15 @@ public sealed class World : IDisposable
         Routines = new RoutineRunner(Time);
         Loader = new SceneLoader(this);
         SynchronizationContext.SetSynchronizationContext(_mainThread);
-        options.Catalogue.SetUp();
+        try
+        {
+            options.Catalogue.SetUp();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     /// <summary>Raised for every line of the <see cref="Log"/>, on the thread that wrote it.</summary>

@@ -192,6 +192,17 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void AVolumeThatIsNoNumberDoesNotSpoilTheMixForGood()
+    {
+        Play(new SoundSource { Loop = true });
+        Sounds.Volume = float.NaN;
+        _host.RecordSound(0.1f);
+        Sounds.Volume = 1;
+
+        Assert.Equal(Amplitude, _host.RecordSound(0.3f).Peak(), 0.01f);
+    }
+
+    [Fact]
     public void ClipThatCannotBeMadeIsLoggedOnceAndTheRestPlaysOn()
     {
         Play(new SoundSource { Loop = true }, new Sound("Short", 1, () => []));

@@ -174,6 +174,22 @@ public sealed class ContactTests : PhysicsTest
     }
 
     [Fact]
+    public void ATriggerThatSwitchesABodyOffEndsItsContactAndBeginsNoOther()
+    {
+        var ground = Floor().Node.Add<ReportLog>();
+        Body box = Box(new Vector3(0f, 0.5f, 0f), Vector3.One);
+        Host.Step(10);
+
+        BoxCollider trap = Block(Vector3.Up, Vector3.One);
+        trap.IsTrigger = true;
+        trap.Node.Add<Trapdoor>();
+        Host.Step(3);
+
+        Assert.False(box.IsRunning);
+        Assert.Equal("begin stay end", ground.Story);
+    }
+
+    [Fact]
     public void ASleepingPropIsKnockedAwayAndStaysOnTheGround()
     {
         Floor();
@@ -236,5 +252,10 @@ public sealed class ContactTests : PhysicsTest
         land.Position = new Vector3(-50f, 0f, -50f);
         land.Add<TerrainCollider>();
         land.Add(new Terrain { Data = new TerrainData(new Vector3(100f), new float[33, 33], new float[1, 1, 1]) });
+    }
+
+    private sealed class Trapdoor : Component
+    {
+        protected override void OnTriggerEnter(Collider other) => other.Node.Active = false;
     }
 }

@@ -39,6 +39,18 @@ public sealed class InstantiationTests
     }
 
     [Fact]
+    public void ACopyCannotStopTheRoutineOfItsOriginal()
+    {
+        using var host = new TestHost();
+        Sleeper original = Node.Create("Original").Add<Sleeper>();
+        original.Sleep();
+
+        original.Instantiate().Sleep();
+
+        Assert.True(original.Sleeping?.IsRunning);
+    }
+
+    [Fact]
     public void ACopyOfALiveTreeStartsAfreshAtItsPose()
     {
         using var host = new TestHost();
@@ -77,5 +89,21 @@ public sealed class InstantiationTests
         public void Count() => Calls++;
 
         public void Fire() => Fired?.Invoke();
+    }
+
+    private sealed class Sleeper : Component
+    {
+        public Routine? Sleeping { get; private set; }
+
+        public void Sleep()
+        {
+            Sleeping?.Stop();
+            Sleeping = StartRoutine(AMinute());
+        }
+
+        private static IEnumerator<Wait> AMinute()
+        {
+            yield return Wait.Seconds(60f);
+        }
     }
 }

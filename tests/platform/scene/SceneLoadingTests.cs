@@ -48,6 +48,30 @@ public sealed class SceneLoadingTests
     }
 
     [Fact]
+    public void AListenerThatThrowsDoesNotSilenceTheOthers()
+    {
+        using var host = new TestHost(new Catalogue().AddScene("Only", _ => { }));
+        bool heard = false;
+        Scenes.Loaded += () => throw new InvalidOperationException("deaf");
+        Scenes.Loaded += () => heard = true;
+
+        host.Open();
+
+        Assert.True(heard);
+        host.ExpectLog("deaf");
+    }
+
+    [Fact]
+    public void AWorldThatFailsToBeginLeavesRoomForTheNext()
+    {
+        Catalogue broken = new Catalogue().AddSetUp(() => Layers.Define("Stale")).AddSetUp(() => throw new IOException());
+        Assert.Throws<IOException>(() => new World(new WorldOptions(broken, Path.GetTempPath())));
+
+        using var host = new TestHost();
+        Assert.Equal(-1, Layers.IndexOf("Stale"));
+    }
+
+    [Fact]
     public void TheNextWorldInheritsNothing()
     {
         using var host = new TestHost(TwoScenes().AddAsset("Asset", () => new Trace()));
