@@ -27,15 +27,7 @@ internal sealed class VehicleBenchmark : IBenchmark
         {
             FrameRate = 50f,
         };
-        Node.Create("Ground")
-            .Add(
-                new BoxCollider
-                {
-                    Centre = Vector3.Down,
-                    Size = new Vector3(20_000f, 2f, 20_000f),
-                    Material = Surfaces.Asphalt,
-                }
-            );
+        PhysicsProps.Floor(size: 20_000f).Material = Surfaces.Asphalt;
         ZEVN_CarController[] cars = [.. Enumerable.Range(0, Cars).Select(Spawn)];
         var driver = new ZEVN_Inputs { steerInput = 0.3f };
         host.Step(2);

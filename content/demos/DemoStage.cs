@@ -62,11 +62,4 @@ public static class DemoStage
             }
         );
     }
-
-    /// <summary>Stands a node at a place in its parent, turned by degrees to the right.</summary>
-    public static Node Placed(this Node node, Vector3 position, float heading = 0f)
-    {
-        node.SetLocalPose(position, Quaternion.Euler(0f, heading, 0f));
-        return node;
-    }
 }

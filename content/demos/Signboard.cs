@@ -25,14 +25,6 @@ internal static class Signboard
         (float x, float y, float z) = (size.X / 2, size.Y / 2, -size.Z / 2);
         var b = new MeshBuilder();
         b.Radial(2, () => b.Picture(new(-x, -y, z), new(-x, y, z), new(x, y, z), new(x, -y, z)));
-        parent
-            .AddChild("Sign", centre)
-            .Add(
-                new MeshRenderer
-                {
-                    Mesh = b.ToMesh("Sign"),
-                    Material = new Material("Sign") { Texture = face },
-                }
-            );
+        parent.AddChild("Sign", centre).Show(b.ToMesh("Sign"), new Material("Sign") { Texture = face });
     }
 }

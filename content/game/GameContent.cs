@@ -1,3 +1,5 @@
+using Kaltmere.Vehicles;
+
 namespace Kaltmere.Content;
 
 /// <summary>The game's catalogue: its scenes and the assets that its rules load by name.</summary>
@@ -5,7 +7,7 @@ public static class GameContent
 {
     public const string TrafficLayer = "QZ_TrafficCar";
 
-    internal static LayerMask PlayerLayers => LayerMask.Of(Layers.Define("ZEVN_Vehicle"));
+    internal static LayerMask PlayerLayers => LayerMask.Of(ZEVN_RuntimeSettings.ZEVNSettingsInstance.ZEVNLayer);
 
     public static Catalogue Create()
     {
@@ -34,6 +36,17 @@ public static class GameContent
                     ignorePause = true,
                 }
             );
+
+    /// <summary>Adds the camera that the player sees and hears through, which follows the options.</summary>
+    public static Camera AddEye(Node rig)
+    {
+        Node eye = rig.AddChild("Camera");
+        Camera camera = eye.Add<Camera>();
+        eye.Add<PostEffects>();
+        eye.Add<SoundListener>();
+        eye.Add<QZ_CameraSettingsApplier>();
+        return camera;
+    }
 
     /// <summary>The volumes that keep traffic apart when it is placed are only measured, so they need meet nothing.</summary>
     private static void DefineLayers()

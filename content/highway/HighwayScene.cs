@@ -111,10 +111,6 @@ public static class HighwayScene
                 feel = new() { fovBase = 46f },
             }
         );
-        Node eye = rig.AddChild("Camera");
-        eye.Add(new Camera { FieldOfView = 46f });
-        eye.Add<PostEffects>();
-        eye.Add<SoundListener>();
-        eye.Add<QZ_CameraSettingsApplier>();
+        GameContent.AddEye(rig).FieldOfView = 46f;
     }
 }

@@ -110,15 +110,7 @@ public static class TrafficFleet
     /// <summary>The glow lies over the lens, which so keeps its own colour while the lamp is off.</summary>
     private static void MakeLensGlow(Light lamp, MeshRenderer? lens)
     {
-        lamp.Node.AddChild("Glow", -lamp.Node.LocalPosition)
-            .Add(
-                new MeshRenderer
-                {
-                    Mesh = lens?.Mesh,
-                    Material = LensGlow,
-                    CastsShadows = false,
-                }
-            );
+        lamp.Node.AddChild("Glow", -lamp.Node.LocalPosition).Show(lens?.Mesh, LensGlow, castsShadows: false);
         lamp.Node.Add<QZ_LightBox>();
     }
 }

@@ -35,11 +35,8 @@ public static class MenuScene
                 orbitY = 10f,
             }
         );
-        Node eye = rig.AddChild("Camera");
-        eye.Add(new ShowroomFraming(orbit, eye.Add<Camera>()));
-        eye.Add<PostEffects>();
-        eye.Add<SoundListener>();
-        eye.Add<QZ_CameraSettingsApplier>();
+        Camera eye = GameContent.AddEye(rig);
+        eye.Node.Add(new ShowroomFraming(orbit, eye));
         return orbit;
     }
 }

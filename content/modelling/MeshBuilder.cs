@@ -22,8 +22,6 @@ public sealed class MeshBuilder
     /// <summary>Metres per repeat of a texture, projected along each face's main axis; 0 leaves the coordinates at zero.</summary>
     public float TextureSize { get; set; }
 
-    public int TriangleCount => _indices.Count / 3;
-
     /// <summary>One mesh with a part for each builder.</summary>
     public static Mesh Combine(string name, params IReadOnlyList<MeshBuilder> builders)
     {

@@ -112,7 +112,8 @@ public static class MeshShapes
     private static Vector3[] Rectangle(float x, float y, float z) =>
         [new(x, y, z), new(x, y, -z), new(-x, y, -z), new(-x, y, z)];
 
-    private static Vector3[] Circle(float radius, float y, int sides)
+    /// <summary>Points round the y axis, from +z toward +x.</summary>
+    public static Vector3[] Circle(float radius, float y, int sides)
     {
         var points = new Vector3[sides];
         for (int i = 0; i < sides; i++)

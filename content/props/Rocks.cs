@@ -31,11 +31,7 @@ public static class Rocks
         var random = new RandomSource(seed);
         Vector3[] outline =
         [
-            .. Enumerable
-                .Range(0, Sides)
-                .Select(i =>
-                    Quaternion.Euler(0f, 360f * i / Sides, 0f) * Vector3.Forward * radius * random.Range(0.72f, 1.2f)
-                ),
+            .. MeshShapes.Circle(radius, 0f, Sides).Select(point => point * random.Range(0.72f, 1.2f)),
         ];
         Vector3[][] rings =
         [

@@ -20,10 +20,12 @@ internal static class CountdownScreen
             lights[i] = gantry.Box(Theme.Track, UiImage.Round).Sized(60, 60);
 
         var word = page.Label("", TextLook.Display.At(220)).Shadowed().At(Anchor.Centre, 0, 150);
-        var hint = page.Row(14).Padded(30, 0).Tall(68).Backed(Theme.Glass, UiImage.Round).At(Anchor.Top, 0, 172);
-        hint.Label("Hold");
-        hint.KeyCap("SPACE", Theme.Accent);
-        hint.Label("to overtake. Let go to pull back in.");
+        page.Row(14)
+            .Padded(30, 0)
+            .Tall(68)
+            .Backed(Theme.Glass, UiImage.Round)
+            .At(Anchor.Top, 0, 172)
+            .ExplainOvertaking();
 
         var count = new AnimatorState("Count", Words.Length, (_, time) => Pose(page, word, lights, time))
         {

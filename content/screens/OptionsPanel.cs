@@ -15,7 +15,7 @@ public static class OptionsPanel
         var options = panel.Node.Add<QZ_UIOptionsManager>();
         panel.Title("OPTIONS");
 
-        Section(panel, "GRAPHICS");
+        panel.Section("GRAPHICS");
         var quality = Choices(panel, "Quality");
         options.low = Choice(quality, "Low", "LOW", options.SetQuality);
         options.med = Choice(quality, "Med", "MEDIUM", options.SetQuality);
@@ -36,11 +36,11 @@ public static class OptionsPanel
             metres => $"{metres.Text()} m"
         );
 
-        Section(panel, "SOUND");
+        panel.Section("SOUND");
         options.masterVolume = Range(panel, "Volume", 0, 1, options.SetMasterVolume, Percent);
         options.musicVolume = Range(panel, "Music", 0, 1, options.SetMusicVolume, Percent);
 
-        Section(panel, "CONTROLS");
+        panel.Section("CONTROLS");
         var controller = Choices(panel, "Touch steering");
         options.touch = Choice(controller, "Touchscreen", "BUTTONS", options.SetControllerType);
         options.tilt = Choice(controller, "Accelerometer", "TILT", options.SetControllerType);
@@ -52,13 +52,6 @@ public static class OptionsPanel
     }
 
     private static string Percent(float share) => $"{(share * 100).Text()}%";
-
-    private static void Section(StackLayout panel, string name)
-    {
-        var row = panel.Row(20).Tall(52);
-        row.Label(name, TextLook.Caption.In(Theme.Accent));
-        row.Divider().Growing();
-    }
 
     private static StackLayout Choices(StackLayout panel, string name) => panel.Setting(name).Row(8).Growing();
 

@@ -35,6 +35,13 @@ public static class ScreenKit
         return widget.With(new QZ_UI_CanvasGroupFader());
     }
 
+    public static void ExplainOvertaking(this StackLayout row)
+    {
+        row.Label("Hold");
+        row.KeyCap("SPACE", Theme.Accent);
+        row.Label("to overtake. Let go to pull back in.");
+    }
+
     public static Label Popping(this Label label) => label.With(new QZ_UI_TextPopperOnTextChange());
 
     private static bool IsHeldDown(Button button) => button.Node.GetAll<IPressListener>().Count > 1;

@@ -32,19 +32,6 @@ public static class GameSounds
 
     public static Sound Counting { get; } = Loop("Counting", 8, 0.05f, Ticks);
 
-    public static Sound Unlock { get; } =
-        Once(
-            "Unlock",
-            1,
-            s =>
-                s.Burst(3200, 1.5f, 0.012f, 0.6f)
-                    .Chime(784, 0.1f)
-                    .Chime(988, 0.1f, at: 0.06f)
-                    .Chime(1175, 0.12f, at: 0.12f)
-                    .Chime(1568, 0.2f, at: 0.18f),
-            peak: 0.5f
-        );
-
     public static Sound Horn { get; } = Loop("Horn", 1, 0.2f, s => TwinHorns(s, 415, 498));
 
     public static Sound Siren { get; } =

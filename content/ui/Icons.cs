@@ -5,7 +5,6 @@ public static class Icons
 {
     public static readonly Icon Left = new("M 15 5 8 12 15 19", penWidth: 3);
     public static readonly Icon Right = new("M 9 5 16 12 9 19", penWidth: 3);
-    public static readonly Icon Up = new("M 5 15 12 8 19 15", penWidth: 3);
     public static readonly Icon Down = new("M 5 9 12 16 19 9", penWidth: 3);
     public static readonly Icon Back = new("M 20 12 4 12 M 11 5 4 12 11 19", penWidth: 2.6f);
     public static readonly Icon Close = new("M 6 6 18 18 M 18 6 6 18", penWidth: 2.6f);

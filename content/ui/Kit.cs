@@ -123,6 +123,14 @@ public static class Kit
             return row.Label(text, TextLook.Title).Growing();
         }
 
+        /// <summary>A small heading within a panel, with a rule after it.</summary>
+        public void Section(string name)
+        {
+            var row = parent.Row(20).Tall(52);
+            row.Label(name, TextLook.Caption.In(Theme.Accent));
+            row.Divider().Growing();
+        }
+
         /// <summary>A leaning track; returns the bar in it, whose <c>Fill</c> shows the value.</summary>
         public UiImage Bar(float height = 14, Colour? colour = null)
         {

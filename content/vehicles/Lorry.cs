@@ -126,7 +126,7 @@ public static class Lorry
             legs.AddChild("Foot", foot + Vector3.Up * 0.6f)
                 .Add(new BoxCollider { Size = new Vector3(0.32f, 1.2f, 0.32f) });
         }
-        legs.Add(new MeshRenderer { Mesh = shape.ToMesh("Legs"), Material = new Material("Legs") });
+        legs.Show(shape.ToMesh("Legs"), new Material("Legs"));
         return legs;
     }
 }

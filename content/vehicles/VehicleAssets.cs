@@ -9,12 +9,12 @@ public static class VehicleAssets
     /// <param name="adjust">Changes the stored settings to suit that program.</param>
     public static Catalogue Register(Catalogue catalogue, Action<ZEVN_Settings>? adjust = null) =>
         catalogue
-            .AddAsset("ZEVN_GroundMaterials", Surfaces.GroundMaterials)
-            .AddAsset("ZEVN_ChangableWheels", Goods.ChangeableWheels)
+            .AddAsset(nameof(ZEVN_GroundMaterials), Surfaces.GroundMaterials)
+            .AddAsset(nameof(ZEVN_ChangableWheels), Goods.ChangeableWheels)
             .AddAsset(nameof(ZEVN_Records), () => new ZEVN_Records())
             .AddAsset(CustomizationPages.AssetName, CustomizationPages.Create)
             .AddAsset(
-                "ZEVN_Settings",
+                nameof(ZEVN_Settings),
                 () =>
                 {
                     ZEVN_Settings settings = Settings();

@@ -28,7 +28,7 @@ internal sealed class MeshGatherer(BatchList batches, Lighting lighting)
 
     private void Place(MeshRenderer renderer, in View view, float smallestPixels)
     {
-        if (!view.Shows(renderer.Node) || renderer.PosedMesh is not { Triangles.IsEmpty: false } mesh)
+        if (renderer.PosedMesh is not { Triangles.IsEmpty: false } mesh)
             return;
         Matrix4x4 matrix = renderer.Node.Matrix;
         Bounds bounds = mesh.Bounds.Transformed(matrix);
@@ -66,12 +66,7 @@ internal sealed class MeshGatherer(BatchList batches, Lighting lighting)
     {
         Bounds box = Bounds.Around(Vector3.Zero, Vector3.One).Transformed(decal.BoxToWorld);
         float distance = view.DistanceTo(box);
-        if (
-            decal.Material is null
-            || distance > decal.DrawDistance
-            || !view.Shows(decal.Node)
-            || !view.Frustum.Sees(box)
-        )
+        if (decal.Material is null || distance > decal.DrawDistance || !view.Frustum.Sees(box))
             return;
         Surface surface = Surface.Of(decal.Material, null, out Colour colour, out Colour emission) with
         {

@@ -23,10 +23,10 @@ internal sealed class SpriteGatherer(BatchList batches)
     public void Gather(in View view, Colour daylight)
     {
         foreach (ParticleEmitter emitter in ParticleEmitter.All)
-            if (emitter.Count > 0 && view.Shows(emitter.Node))
+            if (emitter.Count > 0)
                 AddParticles(emitter, view, daylight);
         foreach (LensFlare flare in LensFlare.All)
-            if (flare.Intensity > 0.001f && view.Shows(flare.Node))
+            if (flare.Intensity > 0.001f)
                 AddFlare(flare, view);
     }
 

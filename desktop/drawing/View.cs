@@ -48,8 +48,6 @@ internal readonly struct View
         return Maths.Clamp(clip.Z / clip.W, -0.999f, 0.999999f);
     }
 
-    public bool Shows(Node node) => Camera.CullingMask.Contains(node.Layer);
-
     public float DistanceTo(Bounds bounds) => Vector3.Distance(Eye, bounds.ClosestPoint(Eye));
 
     public float PixelsAcross(float metres, float distance) =>

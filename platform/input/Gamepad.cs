@@ -13,8 +13,4 @@ public static class Gamepad
     public static float Axis(GamepadAxis axis) => State.Axis(axis);
 
     public static bool IsHeld(GamepadButton button) => State.Buttons.IsHeld((int)button);
-
-    public static bool WasPressed(GamepadButton button) => State.Buttons.WasPressed((int)button);
-
-    public static bool WasReleased(GamepadButton button) => State.Buttons.WasReleased((int)button);
 }

@@ -10,7 +10,6 @@ public record struct Colour(float R, float G, float B, float A = 1f)
     public static Colour Red => new(1f, 0f, 0f);
     public static Colour Green => new(0f, 1f, 0f);
     public static Colour Blue => new(0f, 0f, 1f);
-    public static Colour Yellow => new(1f, 1f, 0f);
     public static Colour Cyan => new(0f, 1f, 1f);
     public static Colour Magenta => new(1f, 0f, 1f);
 

@@ -74,9 +74,6 @@ public static class Maths
         return turn > 180f ? turn - 360f : turn;
     }
 
-    public static float LerpAngle(float from, float to, float fraction) =>
-        from + DeltaAngle(from, to) * Clamp01(fraction);
-
     /// <summary>
     /// Follows a target like a critically damped spring that takes about <paramref name="smoothTime"/> seconds, and
     /// never passes it. The caller keeps <paramref name="velocity"/> between calls.

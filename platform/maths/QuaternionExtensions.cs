@@ -53,12 +53,6 @@ public static class QuaternionExtensions
 
         /// <summary>The size of the turn between two rotations, 0..180.</summary>
         public static float Angle(Quaternion from, Quaternion to) => (from.Inverted() * to).ToAxisAndAngle().Degrees;
-
-        public static Quaternion TurnTowards(Quaternion current, Quaternion target, float maxDegrees)
-        {
-            float angle = Quaternion.Angle(current, target);
-            return angle <= maxDegrees || angle == 0f ? target : Quaternion.Blend(current, target, maxDegrees / angle);
-        }
     }
 
     extension(Quaternion rotation)

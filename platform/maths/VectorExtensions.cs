@@ -127,10 +127,6 @@ public static class VectorExtensions
         /// <summary>Linear interpolation with the fraction clamped to 0..1.</summary>
         public static Vector2 Blend(Vector2 from, Vector2 to, float fraction) =>
             from + (to - from) * Maths.Clamp01(fraction);
-
-        /// <summary>The angle between two vectors, 0..180; 0 when either is zero.</summary>
-        public static float Angle(Vector2 from, Vector2 to) =>
-            Vector3.Angle(new Vector3(from, 0f), new Vector3(to, 0f));
     }
 
     extension(Vector2 vector)

@@ -45,7 +45,6 @@ public sealed class ParticleEmitter : Visual<ParticleEmitter>
 
     /// <summary>Width in metres.</summary>
     public float StartSize { get; set; } = 1f;
-    public float SizeMultiplier { get; set; } = 1f;
 
     /// <summary>A particle's size at death, as a factor on its size at birth.</summary>
     public float Growth { get; set; } = 1f;
@@ -206,7 +205,7 @@ public sealed class ParticleEmitter : Visual<ParticleEmitter>
                 Position = position + velocity * age,
                 Velocity = velocity,
                 Colour = StartColour,
-                Size = Varied(StartSize * SizeMultiplier),
+                Size = Varied(StartSize),
                 Angle = Rng.Range(0f, MathF.Tau),
                 Age = age,
                 Lifetime = lifetime,

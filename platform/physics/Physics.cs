@@ -38,8 +38,6 @@ public static class Physics
     /// <summary>All layers collide to begin with. The −1 of an undefined layer is ignored.</summary>
     public static void SetLayersCollide(int a, int b, bool collide) => Simulation.Filter.Set(a, b, collide);
 
-    public static bool LayersCollide(int a, int b) => Simulation.Filter.LayersCollide(a, b);
-
     public static bool Raycast(
         Vector3 origin,
         Vector3 direction,

@@ -6,21 +6,8 @@ namespace Kaltmere.Platform;
 /// </summary>
 public sealed class Camera : Visual<Camera>
 {
-    /// <summary>The camera that is drawn: the enabled main camera of the highest order, if there is one.</summary>
-    public static Camera? Main
-    {
-        get
-        {
-            Camera? best = null;
-            foreach (Camera camera in All)
-                if (camera.IsMain && (best is null || camera.Order >= best.Order))
-                    best = camera;
-            return best;
-        }
-    }
-
-    public bool IsMain { get; set; } = true;
-    public int Order { get; set; }
+    /// <summary>The camera that is drawn. A scene keeps at most one enabled.</summary>
+    public static Camera? Main => All.IsEmpty ? null : All[^1];
 
     /// <summary>Vertical, in degrees.</summary>
     public float FieldOfView
@@ -36,8 +23,6 @@ public sealed class Camera : Visual<Camera>
     /// <summary>Half the height of an orthographic view, in metres.</summary>
     public float OrthographicSize { get; set; } = 5f;
 
-    /// <summary>The layers that it sees.</summary>
-    public LayerMask CullingMask { get; set; } = LayerMask.All;
     public bool Shadows { get; set; }
 
     /// <summary>Whether it heeds the scene's <see cref="PostEffects"/>.</summary>
@@ -58,18 +43,5 @@ public sealed class Camera : Visual<Camera>
             : new Vector3((local.AsVector2() / half + Vector2.One) * 0.5f, local.Z);
     }
 
-    public Vector3 ViewportToWorld(Vector3 point) =>
-        Node.Position
-        + Node.Rotation * new Vector3((point.AsVector2() * 2f - Vector2.One) * HalfViewAt(point.Z), point.Z);
-
     public Vector3 WorldToScreen(Vector3 point) => WorldToViewport(point) * new Vector3(Screen.Size, 1f);
-
-    public Vector3 ScreenToWorld(Vector3 point) => ViewportToWorld(point / new Vector3(Screen.Size, 1f));
-
-    /// <summary>The ray through a screen point, starting on the near plane.</summary>
-    public Ray ScreenToRay(Vector2 point)
-    {
-        Vector3 near = ScreenToWorld(new Vector3(point, NearClip));
-        return new Ray(near, (ScreenToWorld(new Vector3(point, FarClip)) - near).Normalised());
-    }
 }

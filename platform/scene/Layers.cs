@@ -24,9 +24,6 @@ public static class Layers
     /// <summary>−1 for a name that is not defined.</summary>
     public static int IndexOf(string name) => Names.IndexOf(name);
 
-    /// <summary>Empty for a layer that is not defined.</summary>
-    public static string NameOf(int layer) => layer >= 0 && layer < Names.Count ? Names[layer] : "";
-
     private sealed class Table
     {
         public List<string> Names { get; } = ["Default", "Ignore Raycast"];

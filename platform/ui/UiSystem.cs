@@ -10,21 +10,15 @@ internal sealed class UiSystem
     public List<Canvas> Canvases { get; } = [];
     public VisibleGraphics Visible { get; } = new();
     public TextField? Focus { get; set; }
-    public bool MouseIsOverUi { get; private set; }
 
     public void DispatchPointers()
     {
         Visible.Collect(Canvases);
         foreach (var pointer in Pointers.All)
         {
-            bool overGui = GuiState.Current.Covers(pointer.Position);
-            var hit = overGui ? null : Visible.NodeAt(pointer.Position);
-            if (pointer.IsMouse)
-            {
-                MouseIsOverUi = overGui || hit is not null;
-                if (Mouse.Scroll != 0)
-                    hit?.GetInParent<ScrollArea>()?.Turn(Mouse.Scroll);
-            }
+            var hit = GuiState.Current.Covers(pointer.Position) ? null : Visible.NodeAt(pointer.Position);
+            if (pointer.IsMouse && Mouse.Scroll != 0)
+                hit?.GetInParent<ScrollArea>()?.Turn(Mouse.Scroll);
             if (!_trackers.TryGetValue(pointer.Id, out var tracker))
                 _trackers[pointer.Id] = tracker = new PointerTracker();
             tracker.Update(pointer, hit);

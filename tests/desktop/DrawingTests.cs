@@ -18,7 +18,7 @@ public sealed class DrawingTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void Copies_in_different_colours_share_a_draw_call_and_what_is_out_of_view_is_left_out()
+    public void CopiesInDifferentColoursShareADrawCallAndWhatIsOutOfViewIsLeftOut()
     {
         FrameStatistics empty = _host.TakePicture().Statistics;
         _yard.AddTile(Left, Colour.Red);
@@ -41,7 +41,7 @@ public sealed class DrawingTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Fronts_are_drawn_even_when_mirrored_and_backs_only_when_double_sided(bool orthographic)
+    public void FrontsAreDrawnEvenWhenMirroredAndBacksOnlyWhenDoubleSided(bool orthographic)
     {
         _yard.Camera.Orthographic = orthographic;
         _yard.AddTile(Left, Colour.Red).Node.LocalScale = new Vector3(-2, 2, 2);
@@ -58,7 +58,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void Transparent_surfaces_blend_from_back_to_front()
+    public void TransparentSurfacesBlendFromBackToFront()
     {
         _yard.Darken();
         foreach (
@@ -79,7 +79,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void Changed_meshes_and_textures_show_in_the_next_frame_and_a_broken_mesh_is_only_logged()
+    public void ChangedMeshesAndTexturesShowInTheNextFrameAndABrokenMeshIsOnlyLogged()
     {
         var texture = Texture.Paint(8, 8, (u, v) => u > 0.5f && v > 0.5f ? Colour.Red : Colour.Blue);
         MeshRenderer tile = _yard.AddTile(Middle, Colour.White, size: 4);
@@ -97,7 +97,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void A_cutout_and_its_shadow_have_the_same_hole()
+    public void ACutoutAndItsShadowHaveTheSameHole()
     {
         _yard.Camera.Shadows = true;
         var leftHalf = Texture.Paint(16, 16, (u, _) => Colour.Red.WithAlpha(u < 0.5f ? 1 : 0));
@@ -120,12 +120,7 @@ public sealed class DrawingTests : IDisposable
     [InlineData(BlurMode.Streak, QualityLevel.Low, 0f, 0.5f)]
     [InlineData(BlurMode.Streak, QualityLevel.High, 0f, 0.5f)]
     [InlineData(BlurMode.Fade, QualityLevel.Low, 1f, 0.5f)]
-    public void Blur_intensity_sets_how_much_of_a_pattern_shows(
-        BlurMode mode,
-        QualityLevel level,
-        float clear,
-        float faint
-    )
+    public void BlurIntensitySetsHowMuchOfAPatternShows(BlurMode mode, QualityLevel level, float clear, float faint)
     {
         Quality.Level = level;
         _yard.Darken();
@@ -150,7 +145,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void The_gpu_lets_go_of_what_is_no_longer_drawn()
+    public void TheGpuLetsGoOfWhatIsNoLongerDrawn()
     {
         _host.World.ScreenSize = new Vector2(32, 18);
         MeshRenderer tile = _yard.AddTile(Middle, Colour.White, size: 8);
@@ -165,7 +160,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void Lamps_light_only_their_cone_and_range_and_the_nearest_survive_a_crowd()
+    public void LampsLightOnlyTheirConeAndRangeAndTheNearestSurviveACrowd()
     {
         _yard.Darken();
         Light spot = _yard
@@ -191,7 +186,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void A_decal_marks_only_its_receivers_within_its_box()
+    public void ADecalMarksOnlyItsReceiversWithinItsBox()
     {
         _yard.AddTile(new Vector3(-1, 0.3f, 0), Colour.Red, size: 1.5f);
         Node node = _yard.Root.AddChild("Decal");
@@ -215,7 +210,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void Particles_and_flares_show_unless_something_stands_before_them()
+    public void ParticlesAndFlaresShowUnlessSomethingStandsBeforeThem()
     {
         _yard.Darken();
         var glow = new Material { Blend = BlendMode.Additive };
@@ -243,7 +238,7 @@ public sealed class DrawingTests : IDisposable
     [Theory]
     [InlineData(QualityLevel.Low)]
     [InlineData(QualityLevel.High)]
-    public void Things_dissolve_into_the_skyline_before_the_far_clip_cuts_them(QualityLevel level)
+    public void ThingsDissolveIntoTheSkylineBeforeTheFarClipCutsThem(QualityLevel level)
     {
         Quality.Level = level;
         _yard.Air.Skyline = new Mesh
@@ -261,7 +256,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void Each_quality_level_changes_the_picture()
+    public void EachQualityLevelChangesThePicture()
     {
         _yard.Camera.Shadows = true;
         _yard.AddTile(Middle, Colour.Red).Node.LocalRotation = Quaternion.Euler(0, 25, 0);
@@ -278,7 +273,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void Post_processing_blooms_around_what_glows_and_darkens_the_corners()
+    public void PostProcessingBloomsAroundWhatGlowsAndDarkensTheCorners()
     {
         _yard.AddTile(Middle, Colour.Black).OwnMaterial().Emission = Colour.Red * 4;
         Vector3 beside = Middle + Vector3.Right * 1.4f;

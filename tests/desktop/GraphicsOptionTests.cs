@@ -8,7 +8,7 @@ public sealed class GraphicsOptionTests
     private const float Visible = 0.03f;
 
     [Fact]
-    public void Each_graphics_option_changes_the_picture_of_a_race()
+    public void EachGraphicsOptionChangesThePictureOfARace()
     {
         Pictures.NeedDisplay();
         using var host = new TestHost(GameContent.Create());

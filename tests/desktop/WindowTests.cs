@@ -5,7 +5,7 @@ namespace Kaltmere.Desktop.Tests;
 public sealed class WindowTests
 {
     [Fact]
-    public void The_fixture_is_lit_shadowed_and_the_right_way_round_under_its_ui()
+    public void TheFixtureIsLitShadowedAndTheRightWayRoundUnderItsUi()
     {
         using var host = new TestHost(FixtureProgram.Catalogue).Open();
         Picture picture = host.TakePicture("fixture");
@@ -29,7 +29,7 @@ public sealed class WindowTests
     }
 
     [Fact]
-    public void A_real_click_presses_a_button_in_a_resized_window_and_escape_does_not_close_it()
+    public void ARealClickPressesAButtonInAResizedWindowAndEscapeDoesNotCloseIt()
     {
         Pictures.NeedDisplay();
         Assert.SkipUnless(File.Exists("/usr/bin/xdotool"), "Real input is sent with xdotool.");
@@ -48,7 +48,7 @@ public sealed class WindowTests
     [InlineData("DISPLAY", "", "no display")]
     [InlineData("DISPLAY", ":4321", "no display")]
     [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1", "OpenGL 3.3")]
-    public void Without_a_usable_display_a_program_says_so_in_one_line(string variable, string value, string reason)
+    public void WithoutAUsableDisplayAProgramSaysSoInOneLine(string variable, string value, string reason)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The display is spoiled through Linux's environment.");
         if (variable != "DISPLAY")

@@ -46,14 +46,6 @@ public static class InputDriving
 
         public void ReleaseButton(GamepadButton button) => InputFeed.Current.SetGamepadButton(button, down: false);
 
-        public void TapButton(GamepadButton button)
-        {
-            host.HoldButton(button);
-            host.Step();
-            host.ReleaseButton(button);
-            host.Step();
-        }
-
         public void SetAxis(GamepadAxis axis, float value) => InputFeed.Current.SetGamepadAxis(axis, value);
 
         /// <summary>Gives the device an accelerometer with this reading, in g.</summary>

@@ -4,11 +4,11 @@ namespace Kaltmere.Testing;
 public static class PhysicsProps
 {
     /// <summary>A wide box whose top passes through the origin, rising toward +z by a gradient.</summary>
-    public static BoxCollider Floor(float gradient = 0f)
+    public static BoxCollider Floor(float gradient = 0f, float size = 2000f)
     {
         Node floor = Node.Create("Floor");
         floor.Rotation = Quaternion.Euler(-MathF.Atan(gradient) * Maths.RadToDeg, 0f, 0f);
-        return floor.Add(new BoxCollider { Size = new Vector3(2000f, 2f, 2000f), Centre = Vector3.Down });
+        return floor.Add(new BoxCollider { Size = new Vector3(size, 2f, size), Centre = Vector3.Down });
     }
 
     /// <summary>A box with no body.</summary>

@@ -67,7 +67,7 @@ internal static class Obstacles
         }
 
         Node cone = new Node("Template").AddPiece("Cone", shape);
-        cone.Layer = Layers.Define(ZEVN_RuntimeSettings.ZEVNSettingsInstance.ZEVNPropLayer);
+        VehicleLayers.Set(cone, ZEVN_RuntimeSettings.ZEVNSettingsInstance.ZEVNPropLayer);
         cone.Add(new BoxCollider { Centre = Vector3.Up * (ConeHeight / 2), Size = new(0.34f, ConeHeight, 0.34f) });
         cone.Add(new Body { Mass = 4f, Interpolated = true });
         return cone;

@@ -31,14 +31,7 @@ internal sealed class Patchwork
                 );
             Mesh mesh = builder.ToMesh(covering.Look.Name);
             Node node = parent.AddChild(mesh.Name);
-            node.Add(
-                new MeshRenderer
-                {
-                    Mesh = mesh,
-                    Material = covering.Look,
-                    CastsShadows = false,
-                }
-            );
+            node.Show(mesh, covering.Look, castsShadows: false);
             node.Add(new MeshCollider { Mesh = mesh, Material = covering.Surface });
         }
     }

@@ -27,7 +27,7 @@ internal static class RollingHills
         Node node = parent.AddChild("Hills", new Vector3(area.Min.X, 0f, area.Min.Y));
         node.Add(new Terrain { Data = data });
         node.Add(new TerrainCollider { Material = Surfaces.Terrain });
-        node.Add(new MeshRenderer { Mesh = Dress(data), Material = Covering.Mixed });
+        node.Show(Dress(data), Covering.Mixed);
     }
 
     private static float HeightAt(Vector2 at)

@@ -24,7 +24,7 @@ internal static class SiteBuildings
 
     /// <summary>Buildings are modelled with their fronts toward −z.</summary>
     public static void Place(Node site, string name, MeshBuilder shape, Vector3 position, float yaw) =>
-        site.AddPiece(name, shape, solid: true).SetLocalPose(position, Quaternion.Euler(0f, yaw, 0f));
+        site.AddPiece(name, shape, solid: true).Placed(position, yaw);
 
     private static MeshBuilder Gantry()
     {

@@ -26,15 +26,7 @@ internal static class SiteMarkings
 
     public static void Show(Node site, MeshBuilder paint)
     {
-        site.AddChild("Markings")
-            .Add(
-                new MeshRenderer
-                {
-                    Mesh = paint.ToMesh("Markings"),
-                    Material = Paint,
-                    CastsShadows = false,
-                }
-            );
+        site.AddChild("Markings").Show(paint.ToMesh("Markings"), Paint, castsShadows: false);
     }
 
     private static void MainLane(MeshBuilder paint) =>

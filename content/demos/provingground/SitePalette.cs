@@ -20,7 +20,7 @@ internal static class SitePalette
     {
         Node node = parent.AddChild(name);
         Mesh mesh = shape.ToMesh(name);
-        node.Add(new MeshRenderer { Mesh = mesh, Material = Matt });
+        node.Show(mesh, Matt);
         if (solid)
             node.Add(new MeshCollider { Mesh = mesh, Material = Surfaces.Asphalt });
         return node;

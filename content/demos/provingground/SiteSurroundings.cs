@@ -67,14 +67,7 @@ internal static class SiteSurroundings
         Node tree = woods.AddChild(kind.Name, new Vector3(spot.X, 0f, spot.Y));
         tree.LocalRotation = Quaternion.Euler(0f, random.Range(0f, 360f), 0f);
         tree.LocalScale = new Vector3(random.Range(1f, 1.7f));
-        tree.Add(
-            new MeshRenderer
-            {
-                Mesh = kind,
-                Material = SitePalette.Matt,
-                DrawDistance = 800f,
-            }
-        );
+        tree.Show(kind, SitePalette.Matt).DrawDistance = 800f;
         if (solid)
             tree.Add(
                 new CapsuleCollider

@@ -10,8 +10,6 @@ public static class TownPlan
     public const float KerbHeight = 0.12f;
     public const float KerbRadius = 9f;
 
-    public static readonly Vector3 Start = new(-42f, 0f, -50f);
-
     /// <summary>The middle of the round plaza in the park.</summary>
     public static readonly Vector3 Plaza = new(0f, 0f, 34f);
 

@@ -72,10 +72,11 @@ internal sealed class TownSite
         return town =>
         {
             foreach ((Mesh mesh, Material material) in flat)
-                Show(town, mesh, material).CastsShadows = false;
+                town.AddChild(mesh.Name).Show(mesh, material, castsShadows: false);
             foreach (Mesh district in districts)
-                Show(town, district, SitePalette.Matt);
-            Show(town, pavements, SitePalette.Matt)
+                town.AddChild(district.Name).Show(district, SitePalette.Matt);
+            town.AddChild(pavements.Name)
+                .Show(pavements, SitePalette.Matt)
                 .Node.Add(new MeshCollider { Mesh = pavements, Material = Surfaces.Asphalt });
 
             foreach ((Vector3 position, float heading, Bounds box) in walls)
@@ -87,9 +88,6 @@ internal sealed class TownSite
                     .Add(new CapsuleCollider { Radius = radius, Height = 4f + 2f * radius });
         };
     }
-
-    private static MeshRenderer Show(Node parent, Mesh mesh, Material material) =>
-        parent.AddChild(mesh.Name).Add(new MeshRenderer { Mesh = mesh, Material = material });
 
     private void AddShade(Vector3 foot, float radius)
     {

@@ -95,12 +95,7 @@ public sealed class Roadside
             || MathF.Abs(foot.X) - radius < Highway.Rail
         )
             return;
-        Vector3[] outline =
-        [
-            .. Enumerable
-                .Range(0, Sides)
-                .Select(i => foot + Quaternion.Euler(0f, 360f * i / Sides, 0f) * new Vector3(0f, 0.03f, radius)),
-        ];
+        Vector3[] outline = [.. MeshShapes.Circle(radius, 0.03f, Sides).Select(point => foot + point)];
         At(foot.Z).Solid.Tint(_ground.ColourAt(foot).Shaded(ShadeDarkness)).Face(outline);
     }
 }

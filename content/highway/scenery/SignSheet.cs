@@ -39,13 +39,7 @@ public static class SignSheet
 
     public static void AddPlate(MeshBuilder builder, Rect face, Vector3 centre, float radius)
     {
-        Vector2[] rim =
-        [
-            .. Enumerable
-                .Range(0, PlateSides)
-                .Select(i => MathF.SinCos(MathF.Tau * i / PlateSides))
-                .Select(turn => new Vector2(turn.Sin, turn.Cos)),
-        ];
+        IEnumerable<Vector2> rim = MeshShapes.Circle(1f, 0f, PlateSides).Select(point => new Vector2(point.X, point.Z));
         builder.Picture([
             .. rim.Select(point => (centre + new Vector3(point * radius, 0f), face.Centre + point * face.Size * 0.45f)),
         ]);

@@ -68,25 +68,9 @@ public static class StreetLamps
             lamp.Add<LensFlare>();
             lamp.Add(new QZ_LensFlare { flareBrightness = 3.5f });
             lamp.Add<QZ_LightBox>();
-            lamp.AddChild("Head")
-                .Add(
-                    new MeshRenderer
-                    {
-                        Mesh = Head,
-                        Material = HeadMaterial,
-                        CastsShadows = false,
-                    }
-                );
+            lamp.AddChild("Head").Show(Head, HeadMaterial, castsShadows: false);
             Node shaft = lamp.AddChild("Shaft");
-            shaft.Add(
-                new MeshRenderer
-                {
-                    Mesh = Shaft,
-                    Material = ShaftMaterial,
-                    CastsShadows = false,
-                    DrawDistance = 200f,
-                }
-            );
+            shaft.Show(Shaft, ShaftMaterial, castsShadows: false).DrawDistance = 200f;
             shaft.Add<QZ_Lightshaft>();
         }
     }
@@ -95,5 +79,5 @@ public static class StreetLamps
         Enumerable.Range(0, (int)(length / Spacing)).Select(i => (i % 2 == 0 ? 1f : -1f, (i + 0.5f) * Spacing));
 
     private static Vector3[] Circle(float radius, float z) =>
-        [.. Enumerable.Range(0, 10).Select(i => Quaternion.Euler(0f, 0f, 36f * i) * new Vector3(radius, 0f, z))];
+        [.. MeshShapes.Circle(radius, 0f, sides: 10).Select(point => new Vector3(point.Z, point.X, z))];
 }

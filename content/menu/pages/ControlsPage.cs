@@ -16,11 +16,11 @@ internal static class ControlsPage
             "The car drives itself. You choose when to pull out into the oncoming lane, and when to get back.",
             TextLook.Body
         );
-        Heading(card, "CONTROLS");
+        card.Section("CONTROLS");
         Key(card, "SPACE", "Hold to overtake, or hold the button");
         Key(card, "C", "Change the camera");
         Key(card, "TAB", "Pause");
-        Heading(card, "WINNINGS");
+        card.Section("WINNINGS");
         Earning(card, Icons.Overtake, "Each overtake", rules.overtakeMoneyMP);
         Earning(card, Icons.Bolt, "Each near miss", rules.totalNearMissMoneyMP);
         Earning(card, Icons.Road, "Each kilometre", rules.totalDistanceMoneyMP);
@@ -28,13 +28,6 @@ internal static class ControlsPage
         card.Paragraph("Chain them for a combo. A head-on crash ends the run.");
         MenuScreen.BackButton(page, menu.GoHome);
         return page.Node;
-    }
-
-    private static void Heading(StackLayout card, string name)
-    {
-        var row = card.Row(20).Tall(56);
-        row.Label(name, TextLook.Caption.In(Theme.Accent));
-        row.Divider().Growing();
     }
 
     private static void Key(StackLayout card, string key, string meaning)

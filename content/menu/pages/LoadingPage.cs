@@ -16,10 +16,7 @@ internal static class LoadingPage
             ScenesPage.Illustrate(card, destination);
             page.ShowingWhile(card, () => (chosen ??= QZ_MainMenuManager.SelectedScene) == destination.SceneName);
         }
-        var hint = column.Row(14);
-        hint.Label("Hold");
-        hint.KeyCap("SPACE", Theme.Accent);
-        hint.Label("to overtake. Let go to pull back in.");
+        column.Row(14).ExplainOvertaking();
 
         var foot = page.Column(14).Spanning(Anchor.BottomLeft, Anchor.BottomRight).Wide(-2 * Theme.Margin);
         foot.Rect.Position = new Vector2(0, Theme.Margin);

@@ -12,7 +12,7 @@ internal sealed class AutopilotSteering
             pilot.lookAheadMin,
             pilot.lookAheadMax
         );
-        if (Polyline.Ahead(centreLine, pilot.Node.Position, pilot.lookAhead) is not { } ahead)
+        if (NodeLine.Ahead(centreLine, pilot.Node.Position, pilot.lookAhead) is not { } ahead)
             return;
         if (Bearing.TryLevel(ahead.Direction, out Vector3 aheadTangent))
             pilot.roadCurvatureDegPerMeter =

@@ -248,7 +248,7 @@ public sealed class QZ_OvertakeAI : Component
     private float ErrorFromLine(QZ_PathManager path, float offset)
     {
         Vector3 position = Node.Position - Vector3.Right * offset;
-        return Polyline.Nearest(path.pathPoints, position, ignoreHeight: true) is { } place
+        return NodeLine.Nearest(path.pathPoints, position, ignoreHeight: true) is { } place
             ? Bearing.Of(position, place.Point, place.Direction.Flat().Normalised()).Side
             : 0f;
     }

@@ -33,7 +33,7 @@ public sealed class QZ_CurvedRoad : Component
     private Vector3[] initialPositions = [];
     private Quaternion[] initialRotations = [];
 
-    public static List<Node> SortByZPosition(List<Node> pathPoints) => Polyline.SortByZ(pathPoints);
+    public static List<Node> SortByZPosition(List<Node> pathPoints) => NodeLine.SortByZ(pathPoints);
 
     public void StraightenRoad()
     {

@@ -41,7 +41,7 @@ public sealed class QZ_Lane : Component
 
     /// <summary>The direction is not normalised, and points toward +z in either lane.</summary>
     public Vector3 FindClosestPointOnPath(Vector3 targetPosition, out Vector3 pathDirection) =>
-        Polyline.NearestPoint(points, targetPosition, out pathDirection);
+        NodeLine.NearestPoint(points, targetPosition, out pathDirection);
 
     private void PlaceBeside(Node waypoint, Node pathPoint) =>
         waypoint.SetPose(pathPoint.Position + Vector3.Right * initialDistance, pathPoint.Rotation);

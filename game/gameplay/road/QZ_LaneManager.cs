@@ -76,7 +76,7 @@ public sealed class QZ_LaneManager : Component
     )
     {
         valid = false;
-        if (lane is null || Polyline.Nearest(lane.points, fromPos, ignoreHeight: true) is not { } start)
+        if (lane is null || NodeLine.Nearest(lane.points, fromPos, ignoreHeight: true) is not { } start)
             return Vector3.Zero;
         valid = true;
 

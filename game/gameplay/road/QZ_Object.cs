@@ -8,10 +8,10 @@ public sealed class QZ_Object : Component
     /// <summary>Attaches the prop to the bone that starts the nearest stretch of road in the scene.</summary>
     public void FindClosest()
     {
-        List<Node> bones = Polyline.SortByZ([
+        List<Node> bones = NodeLine.SortByZ([
             .. QZ_Compat.FindObjects<QZ_CurvedRoad>(inactive: false).SelectMany(road => road.bones),
         ]);
-        targetBone = Polyline.Nearest(bones, Node.Position) is { } place ? bones[place.Segment] : null;
+        targetBone = NodeLine.Nearest(bones, Node.Position) is { } place ? bones[place.Segment] : null;
         Attach();
     }
 

@@ -65,16 +65,16 @@ public sealed class QZ_PathManager : Component
         SortByZPosition();
     }
 
-    public void SortByZPosition() => Polyline.SortByZ(pathPoints);
+    public void SortByZPosition() => NodeLine.SortByZ(pathPoints);
 
     /// <summary>The direction is not normalised.</summary>
     public Vector3 FindClosestPointOnPath(Vector3 targetPosition, out Vector3 pathDirection) =>
-        Polyline.NearestPoint(pathPoints, targetPosition, out pathDirection);
+        NodeLine.NearestPoint(pathPoints, targetPosition, out pathDirection);
 
     /// <summary>The point that starts the nearest segment.</summary>
     public Node? FindClosestPointOnPathWithTransform(Vector3 targetPosition, out Vector3 pathDirection)
     {
-        PolylinePlace? place = Polyline.Nearest(pathPoints, targetPosition);
+        PolylinePlace? place = NodeLine.Nearest(pathPoints, targetPosition);
         pathDirection = place?.Direction ?? Vector3.Forward;
         return place is { } found ? pathPoints[found.Segment] : null;
     }
@@ -84,7 +84,7 @@ public sealed class QZ_PathManager : Component
     {
         List<Node> points = closestPathPointsToPlayer.Count > 1 ? closestPathPointsToPlayer : pathPoints;
         valid = points.Count > 1;
-        return Polyline.NearestPoint(points, targetPosition, out pathDirection);
+        return NodeLine.NearestPoint(points, targetPosition, out pathDirection);
     }
 
     public Node? GetFirstClosestPoint() => closestPathPointsToPlayer.Find(static point => point.IsAlive());

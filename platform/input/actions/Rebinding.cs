@@ -13,7 +13,6 @@ public sealed class Rebinding(InputAction action, int bindingIndex) : IInputList
     public event Action? Cancelled;
 
     public InputAction Action => action;
-    public int BindingIndex => bindingIndex;
     public bool IsRunning => _runningIn is not null;
 
     /// <summary>Only a control of the same kind as the default is accepted. Null accepts any.</summary>

@@ -132,17 +132,11 @@ public sealed partial class Body : PhysicsComponent
                 : _chosenInertia;
     }
 
-    public bool AutomaticInertia => _chosenInertia is null;
-
     /// <summary>A body with wheels never falls asleep by itself.</summary>
     [field: Transient]
     public bool Asleep { get; internal set; }
 
     public void ResetInertia() => _chosenInertia = null;
-
-    public void ResetCentreOfMass() => _chosenCentre = null;
-
-    public Vector3 VelocityAt(Vector3 point) => Motion.VelocityAt(point - WorldCentreOfMass);
 
     /// <summary>Stops the body until something touches, pushes or moves it.</summary>
     public void Sleep()

@@ -12,15 +12,10 @@ public sealed class Contact
     private readonly float[] _impulses = new float[MaxPoints];
     private int _count;
 
-    internal Contact(ColliderPair pair) => (OwnCollider, Collider) = pair;
+    internal Contact(Collider other) => Collider = other;
 
     /// <summary>The other side's; of several, the one hit hardest.</summary>
     public Collider Collider { get; private set; }
-
-    public Collider OwnCollider { get; private set; }
-
-    /// <summary>The other side's; null when that is static.</summary>
-    public Body? Body => Collider.Owner;
 
     /// <summary>The other body's node, or the static collider's.</summary>
     public Node Node => Collider.OwnerNode;
@@ -36,7 +31,7 @@ public sealed class Contact
 
     internal void Describe(Collider own, Collider other, List<Manifold> manifolds)
     {
-        (OwnCollider, Collider, Impulse, RelativeVelocity, _count) = (own, other, default, default, 0);
+        (Collider, Impulse, RelativeVelocity, _count) = (other, default, default, 0);
         float hardest = -1f;
         foreach (Manifold manifold in manifolds)
         {
@@ -54,7 +49,7 @@ public sealed class Contact
             if (manifold.TotalImpulse.LengthSquared() <= hardest)
                 continue;
             hardest = manifold.TotalImpulse.LengthSquared();
-            (OwnCollider, Collider) = ownIsB ? (manifold.B, manifold.A) : (manifold.A, manifold.B);
+            Collider = ownIsB ? manifold.A : manifold.B;
             RelativeVelocity = manifold.RelativeVelocity * -side;
         }
     }

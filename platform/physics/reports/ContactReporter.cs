@@ -79,7 +79,7 @@ internal sealed class ContactReporter
     {
         if (!Listeners.AnyOn(own.OwnerNode, step))
             return;
-        _contact ??= new Contact(touch.Pair);
+        _contact ??= new Contact(other);
         _contact.Describe(own, other, touch.Manifolds);
         _listeners.Tell(own.OwnerNode, step, _contact);
     }

@@ -7,7 +7,6 @@ namespace Kaltmere.Platform;
 public sealed class TerrainData(Vector3 size, float[,] heights, float[,,] layerWeights) : Asset
 {
     public Vector3 Size => size;
-    public float[,] Heights => heights;
     public float[,,] LayerWeights => layerWeights;
     public int WeightsWidth => layerWeights.GetLength(1);
     public int WeightsHeight => layerWeights.GetLength(0);

@@ -15,13 +15,6 @@ public readonly record struct FrictionCurve(
 
     internal bool IsFinite => float.IsFinite(ExtremumSlip + ExtremumValue + AsymptoteSlip + AsymptoteValue + Stiffness);
 
-    /// <summary>For a slip of either sign, with the stiffness multiplied in.</summary>
-    public float Evaluate(float slip)
-    {
-        float share = MathF.Abs(slip) / PeakSlip;
-        return Secant(share) * share;
-    }
-
     /// <summary>The value divided by the slip, which is given as a share of the extremum's. It is well defined at 0.</summary>
     internal float Secant(float share)
     {

@@ -169,8 +169,6 @@ internal sealed class WheelCorner
         _hit = new WheelHit
         {
             Normal = ground.Normal,
-            ForwardDirection = _forward.Direction,
-            SidewaysDirection = _sideways.Direction,
             Force = Vector3.Dot(_totalImpulse, ground.Normal) / seconds,
             ForwardSlip = slip.X,
             SidewaysSlip = MathF.Atan(slip.Y),

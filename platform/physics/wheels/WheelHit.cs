@@ -5,8 +5,6 @@ public readonly record struct WheelHit
 {
     public Vector3 Point { get; init; }
     public Vector3 Normal { get; init; }
-    public Vector3 ForwardDirection { get; init; }
-    public Vector3 SidewaysDirection { get; init; }
 
     /// <summary>The load, in N.</summary>
     public float Force { get; init; }

@@ -60,7 +60,10 @@ internal sealed class Destruction
     private static List<Component> Condemn(Node[] trees)
     {
         List<Node> nodes = [.. trees.SelectMany(tree => tree.Tree())];
-        List<Component> components = [.. nodes.SelectMany(node => node.Components).Where(component => !component.IsDying)];
+        List<Component> components =
+        [
+            .. nodes.SelectMany(node => node.Components).Where(component => !component.IsDying),
+        ];
         nodes.ForEach(node => node.IsDying = true);
         components.ForEach(component => component.IsDying = true);
         components.Sort(ComponentTraits.Order);

@@ -11,9 +11,6 @@ public sealed class Animator : Component
     /// <summary>Starts the first state whenever it is enabled.</summary>
     public bool PlaysWhenEnabled { get; set; }
 
-    /// <summary>Runs on while the game is paused or slowed.</summary>
-    public bool UsesRealTime { get; set; }
-
     public AnimatorState? Playing { get; private set; }
 
     /// <summary>Starts a state from its beginning; does nothing when there is no such state.</summary>
@@ -45,7 +42,7 @@ public sealed class Animator : Component
     {
         if (Playing is not { } state)
             return;
-        _time += UsesRealTime ? Clock.RealDelta : Clock.Delta;
+        _time += Clock.Delta;
         if (state.Loop)
             _time %= state.Seconds;
         else if (_time >= state.Seconds)

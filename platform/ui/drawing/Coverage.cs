@@ -12,7 +12,7 @@ internal sealed class Coverage(int width, int height)
     public float[] Values { get; } = new float[width * height];
 
     /// <summary>Fills by the non-zero rule: exact along each scan line, sampled between them.</summary>
-    public void Fill(Outline outline, Matrix3x2 toPixels)
+    public void Fill(PenPath outline, Matrix3x2 toPixels)
     {
         var edges = outline.Edges.ConvertAll(edge =>
             (From: Vector2.Transform(edge.From, toPixels), To: Vector2.Transform(edge.To, toPixels))
@@ -34,7 +34,7 @@ internal sealed class Coverage(int width, int height)
     }
 
     /// <summary>Draws every edge with a round pen of the given radius in pixels.</summary>
-    public void Stroke(Outline outline, Matrix3x2 toPixels, float radius)
+    public void Stroke(PenPath outline, Matrix3x2 toPixels, float radius)
     {
         var reach = new Vector2(radius + 1);
         foreach (var edge in outline.Edges)

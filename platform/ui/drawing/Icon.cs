@@ -12,8 +12,8 @@ public sealed class Icon(string stroke = "", string fill = "", float penWidth = 
     private const float Grid = 24;
     private const float DegreesPerArcStep = 4;
 
-    private readonly Outline _stroke = Parse(stroke);
-    private readonly Outline _fill = Parse(fill);
+    private readonly PenPath _stroke = Parse(stroke);
+    private readonly PenPath _fill = Parse(fill);
 
     internal Coverage Rasterise(int pixels)
     {
@@ -25,9 +25,9 @@ public sealed class Icon(string stroke = "", string fill = "", float penWidth = 
         return coverage;
     }
 
-    private static Outline Parse(string path)
+    private static PenPath Parse(string path)
     {
-        var outline = new Outline();
+        var outline = new PenPath();
         var words = new Queue<string>(path.Split(' ', StringSplitOptions.RemoveEmptyEntries));
         for (char command = 'M'; words.Count > 0; )
         {
@@ -66,7 +66,7 @@ public sealed class Icon(string stroke = "", string fill = "", float penWidth = 
         Vector2 Point() => new(Number(), Number());
     }
 
-    private static void AddArc(Outline outline, Vector2 centre, float radius, float from, float to)
+    private static void AddArc(PenPath outline, Vector2 centre, float radius, float from, float to)
     {
         int steps = (int)MathF.Ceiling(MathF.Abs(to - from) / DegreesPerArcStep);
         outline.MoveTo(At(from));

@@ -71,7 +71,7 @@ public sealed class UiAtlas
         return entry;
     }
 
-    private Entry AddGlyph(Outline outline, Matrix3x2 toPixels)
+    private Entry AddGlyph(PenPath outline, Matrix3x2 toPixels)
     {
         if (outline.Edges.Count == 0)
             return default;

@@ -3,8 +3,6 @@ namespace Kaltmere.Platform;
 /// <summary>What the UI is taking of the player's input.</summary>
 public static class UiEvents
 {
-    public static bool PointerIsOverUi => UiSystem.Current.MouseIsOverUi;
-
     /// <summary>Whether keys are going into a text field.</summary>
     public static bool IsTyping => UiSystem.Current.Focus.IsAlive() || GuiState.Current.IsTyping;
 

@@ -19,7 +19,7 @@ internal sealed class GlyphReader(FontData data)
     private readonly int _locations = data.Table("loca"u8);
     private readonly bool _longLocations = data.U16(data.Table("head"u8) + 50) == 1;
 
-    public void Read(int glyph, Matrix3x2 transform, Outline into)
+    public void Read(int glyph, Matrix3x2 transform, PenPath into)
     {
         if (Location(glyph) == Location(glyph + 1))
             return;
@@ -34,7 +34,7 @@ internal sealed class GlyphReader(FontData data)
     private int Location(int glyph) =>
         _longLocations ? data.I32(_locations + 4 * glyph) : 2 * data.U16(_locations + 2 * glyph);
 
-    private void ReadSimple(int ends, int contours, Matrix3x2 transform, Outline into)
+    private void ReadSimple(int ends, int contours, Matrix3x2 transform, PenPath into)
     {
         int at = ends + 2 * contours;
         var flags = new byte[data.U16(at - 2) + 1];
@@ -72,7 +72,7 @@ internal sealed class GlyphReader(FontData data)
     }
 
     // Between two control points lies an implied point of the curve.
-    private static void AddContour(ReadOnlySpan<Vector2> points, ReadOnlySpan<byte> flags, Outline into)
+    private static void AddContour(ReadOnlySpan<Vector2> points, ReadOnlySpan<byte> flags, PenPath into)
     {
         into.MoveTo(
             (flags[^1] & OnCurve) != 0 ? points[^1]
@@ -90,7 +90,7 @@ internal sealed class GlyphReader(FontData data)
         into.Close();
     }
 
-    private void ReadComposite(int at, Matrix3x2 transform, Outline into)
+    private void ReadComposite(int at, Matrix3x2 transform, PenPath into)
     {
         int flags;
         do

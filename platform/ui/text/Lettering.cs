@@ -16,7 +16,7 @@ public sealed class Lettering
         Typeface face = Typeface.Of(weight);
         float size = capHeight / Typeface.CapHeight;
         int[] glyphs = [.. text.Select(face.GlyphOf)];
-        var line = new Outline();
+        var line = new PenPath();
         var pen = new Vector2(0f, Margin);
         for (int i = 0; i < glyphs.Length; i++)
         {

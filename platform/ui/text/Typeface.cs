@@ -40,9 +40,9 @@ internal sealed class Typeface
 
     public float Kerning(int left, int right) => _kerning.Between(left, right) * _emsPerUnit;
 
-    public Outline OutlineOf(int glyph)
+    public PenPath OutlineOf(int glyph)
     {
-        var outline = new Outline();
+        var outline = new PenPath();
         _reader.Read(glyph, Matrix3x2.CreateScale(_emsPerUnit), outline);
         return outline;
     }

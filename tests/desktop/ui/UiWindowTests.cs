@@ -8,7 +8,7 @@ public sealed class UiWindowTests
     public UiWindowTests() => Pictures.NeedDisplay();
 
     [Fact]
-    public void Text_is_drawn_over_the_scene_neither_mirrored_nor_upside_down()
+    public void TextIsDrawnOverTheSceneNeitherMirroredNorUpsideDown()
     {
         using var host = new TestHost();
         Node.Create("Camera").Add<Camera>();
@@ -32,7 +32,7 @@ public sealed class UiWindowTests
     }
 
     [Fact]
-    public void Real_clicks_in_quick_succession_press_the_buttons_under_them()
+    public void RealClicksInQuickSuccessionPressTheButtonsUnderThem()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The click is sent with xdotool.");
         var folder = Directory.CreateTempSubdirectory("kaltmere-window-");

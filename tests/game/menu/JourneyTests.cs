@@ -12,7 +12,7 @@ public sealed class JourneyTests : IDisposable
     public void Dispose() => _menu.Dispose();
 
     [Fact]
-    public void A_new_player_shops_and_races_and_finds_it_all_kept()
+    public void ANewPlayerShopsAndRacesAndFindsItAllKept()
     {
         EnterAName();
         BuyTheSecondCar();
@@ -48,7 +48,7 @@ public sealed class JourneyTests : IDisposable
     }
 
     [Fact]
-    public void Typing_replaces_the_suggested_name_even_after_a_blank_one_was_refused()
+    public void TypingReplacesTheSuggestedNameEvenAfterABlankOneWasRefused()
     {
         Host.TapKey(Key.Backspace);
         Host.TapKey(Key.Enter);

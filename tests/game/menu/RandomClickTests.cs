@@ -12,7 +12,7 @@ public sealed class RandomClickTests
     [InlineData(1, 10_000)]
     [InlineData(2, 120_000)]
     [InlineData(3, 900_000)]
-    public void Random_clicks_never_cheat_or_strand_the_player(int seed, int money)
+    public void RandomClicksNeverCheatOrStrandThePlayer(int seed, int money)
     {
         using var menu = new MenuVisit(money, seed: seed);
         var random = new RandomSource(seed);

@@ -9,7 +9,7 @@ public sealed class ShopTests
     private const int Plenty = 1_000_000;
 
     [Fact]
-    public void Removing_a_row_undoes_its_preview_alone()
+    public void RemovingARowUndoesItsPreviewAlone()
     {
         using var menu = new MenuVisit(Plenty);
         float torque = Torque(menu);
@@ -37,7 +37,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void A_decal_that_another_pushed_out_of_the_cart_leaves_its_side()
+    public void ADecalThatAnotherPushedOutOfTheCartLeavesItsSide()
     {
         using var menu = new MenuVisit(Plenty);
         menu.Click(
@@ -62,7 +62,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void A_cart_beyond_the_money_stays_and_its_previews_never_reach_a_race()
+    public void ACartBeyondTheMoneyStaysAndItsPreviewsNeverReachARace()
     {
         using var menu = new MenuVisit(money: 4000);
         string stock = MenuVisit.Outfit(menu.Worn);
@@ -76,7 +76,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void Bought_goods_fit_every_car_and_come_off_for_good()
+    public void BoughtGoodsFitEveryCarAndComeOffForGood()
     {
         using var menu = new MenuVisit(Plenty, QZ_API.UnlockAllVehicles);
         menu.Click("GARAGE", "SPOILERS", Goods.Spoilers[1].Key, "Purchase", "None", "BACK");
@@ -88,7 +88,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void Steps_of_an_upgrade_make_one_entry_at_the_last_price()
+    public void StepsOfAnUpgradeMakeOneEntryAtTheLastPrice()
     {
         using var menu = new MenuVisit(Plenty);
         menu.Click("GARAGE");
@@ -107,7 +107,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void Each_upgrade_lengthens_its_bar_up_to_the_faint_one()
+    public void EachUpgradeLengthensItsBarUpToTheFaintOne()
     {
         using var menu = new MenuVisit(Plenty);
         QZ_UI_MainmenuPanel panel = menu.Click("GARAGE").Panel;
@@ -128,7 +128,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void The_tuning_is_locked_until_its_item_is_paid_for()
+    public void TheTuningIsLockedUntilItsItemIsPaidFor()
     {
         using var menu = new MenuVisit(Plenty);
         menu.Click("GARAGE", "TUNING", "Unlock tuning");
@@ -141,7 +141,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void Tuning_is_kept_and_a_preview_is_not_when_the_window_closes_in_the_garage()
+    public void TuningIsKeptAndAPreviewIsNotWhenTheWindowClosesInTheGarage()
     {
         using var menu = new MenuVisit(Plenty, () => Prefs.SetInt("Customization", 1));
         menu.Click("GARAGE", "UpgradeEngine", "TUNING");
@@ -157,7 +157,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void The_starting_money_buys_two_first_upgrades_but_not_three()
+    public void TheStartingMoneyBuysTwoFirstUpgradesButNotThree()
     {
         using var menu = new MenuVisit();
         menu.Click("CONTINUE", "GARAGE", "UpgradeEngine", "UpgradeSpeed");
@@ -167,7 +167,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void The_second_car_takes_a_few_good_runs()
+    public void TheSecondCarTakesAFewGoodRuns()
     {
         using Run run = new Run().Start();
         Trials.DriveCarefully(run, seconds: 120f);
@@ -180,7 +180,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void A_pay_at_once_unlock_charges_once()
+    public void APayAtOnceUnlockChargesOnce()
     {
         using var menu = new MenuVisit(money: 700);
         AddButton(
@@ -204,7 +204,7 @@ public sealed class ShopTests
     [Theory]
     [InlineData(2500, 2, 500)]
     [InlineData(9000, 5, 4000)]
-    public void Paying_per_level_ends_with_the_money_or_the_levels(int money, int level, int left)
+    public void PayingPerLevelEndsWithTheMoneyOrTheLevels(int money, int level, int left)
     {
         using var menu = new MenuVisit(money);
         AddButton(

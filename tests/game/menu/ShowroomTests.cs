@@ -9,7 +9,7 @@ public sealed class ShowroomTests
     [InlineData(-1, "")]
     [InlineData(99, "Nowhere")]
     [InlineData(3, MenuScene.Name)]
-    public void A_spoilt_selection_races_the_first_car_on_the_first_road(int car, string scene)
+    public void ASpoiltSelectionRacesTheFirstCarOnTheFirstRoad(int car, string scene)
     {
         using var menu = new MenuVisit(
             money: 0,
@@ -27,7 +27,7 @@ public sealed class ShowroomTests
     }
 
     [Fact]
-    public void Browsing_wraps_and_leaves_the_selected_car_on_show()
+    public void BrowsingWrapsAndLeavesTheSelectedCarOnShow()
     {
         using var menu = new MenuVisit(money: 0);
         menu.Click("CARS", "Previous car").AssertShows("Vantor");
@@ -40,7 +40,7 @@ public sealed class ShowroomTests
     }
 
     [Fact]
-    public void Each_car_stands_on_the_floor_from_its_first_frame()
+    public void EachCarStandsOnTheFloorFromItsFirstFrame()
     {
         using var menu = new MenuVisit(money: 0);
         foreach (QZ_PlayerCars.Cars _ in QZ_PlayerCars.Instance.cars)
@@ -53,7 +53,7 @@ public sealed class ShowroomTests
     }
 
     [Fact]
-    public void The_camera_circles_and_is_dragged_within_its_limits()
+    public void TheCameraCirclesAndIsDraggedWithinItsLimits()
     {
         using var menu = new MenuVisit(money: 0);
         QZ_Camera_Showroom camera = Scenes.FindAll<QZ_Camera_Showroom>()[0];
@@ -76,7 +76,7 @@ public sealed class ShowroomTests
     [InlineData(960, 540)]
     [InlineData(1280, 1024)]
     [InlineData(3440, 1440)]
-    public void No_panel_covers_the_car_and_every_button_can_be_reached(int width, int height)
+    public void NoPanelCoversTheCarAndEveryButtonCanBeReached(int width, int height)
     {
         const int Pickup = 2;
         using var menu = new MenuVisit(

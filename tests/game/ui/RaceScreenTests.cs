@@ -10,7 +10,7 @@ public sealed class RaceScreenTests : IDisposable
     public void Dispose() => _run.Dispose();
 
     [Fact]
-    public void The_overtake_is_held_while_either_the_button_or_the_key_is()
+    public void TheOvertakeIsHeldWhileEitherTheButtonOrTheKeyIs()
     {
         Host.Hold(Sole<QZ_UI_OvertakeButton>().Node);
         Assert.True(_run.Pilot.overtakeHeld);
@@ -26,7 +26,7 @@ public sealed class RaceScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_horn_button_holds_the_high_beams_until_it_is_hidden()
+    public void TheHornButtonHoldsTheHighBeamsUntilItIsHidden()
     {
         var (horn, lights) = (Sole<QZ_UI_Horn>().Node, Sole<Vehicles.ZEVN_Lights>());
         Host.Hold(horn);
@@ -39,7 +39,7 @@ public sealed class RaceScreenTests : IDisposable
     [Theory]
     [InlineData(1, 74, false)]
     [InlineData(2, 75, true)]
-    public void The_combo_badge_and_the_damage_glow_show_from_their_thresholds(int combo, float damage, bool shown)
+    public void TheComboBadgeAndTheDamageGlowShowFromTheirThresholds(int combo, float damage, bool shown)
     {
         _run.Player.Enabled = false;
         (_run.Player.combo, _run.Player.damage) = (combo, damage);
@@ -50,7 +50,7 @@ public sealed class RaceScreenTests : IDisposable
     }
 
     [Fact]
-    public void An_overtake_pops_up_its_points_which_then_fade()
+    public void AnOvertakePopsUpItsPointsWhichThenFade()
     {
         var points = Assert.IsType<Label>(Sole<QZ_UI_DynamicScoreDisplayer>().scoreText);
         var car = _run.PlaceCar(ahead: 45, speed: 60);
@@ -67,7 +67,7 @@ public sealed class RaceScreenTests : IDisposable
     }
 
     [Fact]
-    public void Pausing_stops_time_and_sound_and_always_opens_on_its_buttons()
+    public void PausingStopsTimeAndSoundAndAlwaysOpensOnItsButtons()
     {
         Host.Click("Pause");
         Assert.Equal((0, true), (Clock.Scale, Sounds.Paused));
@@ -87,7 +87,7 @@ public sealed class RaceScreenTests : IDisposable
     }
 
     [Fact]
-    public void Each_option_is_stored_and_shown()
+    public void EachOptionIsStoredAndShown()
     {
         var options = Assert.IsType<QZ_UIOptionsManager>(QZ_UIOptionsManager.Instance);
         Host.TapKey(Key.Tab);
@@ -122,7 +122,7 @@ public sealed class RaceScreenTests : IDisposable
     [Theory]
     [InlineData(500, "523")]
     [InlineData(900, "900")]
-    public void Results_appear_a_real_second_after_the_crash_and_count_up_in_turn(int storedBest, string best)
+    public void ResultsAppearARealSecondAfterTheCrashAndCountUpInTurn(int storedBest, string best)
     {
         var results = Sole<QZ_UI_GameOverPanel>();
         Prefs.SetInt(QZ_API.BestScoreKey, storedBest);
@@ -142,7 +142,7 @@ public sealed class RaceScreenTests : IDisposable
     }
 
     [Fact]
-    public void After_a_head_on_crash_restart_works_before_the_counting_is_done()
+    public void AfterAHeadOnCrashRestartWorksBeforeTheCountingIsDone()
     {
         _run.PlaceCar(ahead: 150, speed: 80, oncoming: true);
         Host.HoldKey(Key.Space);

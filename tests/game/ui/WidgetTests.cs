@@ -13,7 +13,7 @@ public sealed class WidgetTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void A_slide_arrives_in_real_time_and_ends_with_its_count_up()
+    public void ASlideArrivesInRealTimeAndEndsWithItsCountUp()
     {
         var label = _canvas.Label("1,250").With(new QZ_UI_CountAnimation());
         var slide = label.Node.Add(new QZ_UI_ButtonSlideAnimation { actWhenEnabled = true });
@@ -34,7 +34,7 @@ public sealed class WidgetTests : IDisposable
     [InlineData("Submit", Key.Enter, true, true)]
     [InlineData("Left", Key.A, false, true)]
     [InlineData("Jump", Key.Space, false, false)]
-    public void A_shortcut_clicks_unless_its_key_is_being_typed(string name, Key key, bool typing, bool clicks)
+    public void AShortcutClicksUnlessItsKeyIsBeingTyped(string name, Key key, bool typing, bool clicks)
     {
         bool clicked = false;
         _canvas.Button("GO", () => clicked = true).Shortcut(name);
@@ -48,7 +48,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_gleam_sweeps_once_for_each_hover()
+    public void AGleamSweepsOnceForEachHover()
     {
         var button = _canvas.Button("GO").Gleaming();
         _canvas.Open(_scene);
@@ -65,7 +65,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_staggered_pop_that_is_cut_short_leaves_every_scale_as_it_was()
+    public void AStaggeredPopThatIsCutShortLeavesEveryScaleAsItWas()
     {
         var column = _canvas.Column().With(new QZ_UI_LayoutGroupElementPopper());
         var (first, last) = (column.Label("a").Node, column.Label("b").Node);
@@ -80,7 +80,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_second_toast_closes_with_the_first()
+    public void ASecondToastClosesWithTheFirst()
     {
         ToastScreen.AddTo(_scene);
         QZ_UI_InfoDisplayer.Instance?.ShowInfo("first");
@@ -91,7 +91,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_dropdown_at_the_foot_of_the_screen_opens_upward_and_tells_its_choice()
+    public void ADropdownAtTheFootOfTheScreenOpensUpwardAndTellsItsChoice()
     {
         List<int> told = [];
         var dropdown = _canvas.Dropdown(["One", "Two", "Three"], told.Add).Wide(300).At(Anchor.Bottom);
@@ -107,7 +107,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void The_controller_pair_lights_the_stored_choice_alone()
+    public void TheControllerPairLightsTheStoredChoiceAlone()
     {
         var buttons = Array.ConvertAll(
             Enum.GetValues<QZ_UI_Controller_Type.ControllerType>(),

@@ -66,6 +66,18 @@ public sealed class MathsTests
     }
 
     [Fact]
+    public void APolylineIsWalkedRoundItsCornersToItsEndAndNeverEnteredAtAGap()
+    {
+        Vector3[] line = [Polyline.Gap, new(0f, 0f, 0f), new(0f, 0f, 10f), new(10f, 0f, 10f), Polyline.Gap];
+        var beside = new Vector3(-1f, 0f, 4f);
+
+        Assert.Equal(1, Polyline.Nearest(line, beside)?.Segment);
+        Near.Equal(new Vector3(3f, 0f, 10f), Polyline.Ahead(line, beside, 9f)?.Point ?? default);
+        Assert.Equal(line[3], Polyline.Ahead(line, beside, 99f)?.Point);
+        Assert.Null(Polyline.Nearest(line.AsSpan(..2), beside));
+    }
+
+    [Fact]
     public void NoiseIsSmoothAndFillsItsRange()
     {
         float[] samples = [.. Enumerable.Range(-5000, 10000).Select(i => Noise.Perlin(i * 0.01f, 3.3f))];

@@ -5,7 +5,7 @@ public sealed class CameraTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Screen_points_rays_and_world_points_agree(bool orthographic)
+    public void WorldPointsFindTheirPlaceOnTheScreen(bool orthographic)
     {
         using var host = new TestHost();
         var camera = Node.Create("Camera")
@@ -21,10 +21,8 @@ public sealed class CameraTests
         var upAndRight = new Vector3(11, 7, -2);
 
         Vector3 onScreen = camera.WorldToScreen(upAndRight);
-        Ray ray = camera.ScreenToRay(onScreen.AsVector2());
 
         Near.Equal(new Vector3(820, 540, 10), onScreen, 0.01f);
-        Near.Equal(upAndRight, ray.PointAt(Vector3.Distance(ray.Origin, upAndRight)), 0.001f);
         Assert.True(camera.WorldToViewport(Vector3.Zero).Z < 0);
     }
 }

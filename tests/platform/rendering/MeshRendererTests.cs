@@ -3,7 +3,7 @@ namespace Kaltmere.Platform.Tests;
 public sealed class MeshRendererTests
 {
     [Fact]
-    public void Materials_and_meshes_are_shared_until_a_renderer_asks_for_its_own()
+    public void MaterialsAndMeshesAreSharedUntilARendererAsksForItsOwn()
     {
         using var host = new TestHost();
         var paint = new Material { BaseColour = Colour.Red, Emission = Colour.Green };
@@ -26,7 +26,7 @@ public sealed class MeshRendererTests
     }
 
     [Fact]
-    public void Only_enabled_renderers_of_the_scene_are_listed()
+    public void OnlyEnabledRenderersOfTheSceneAreListed()
     {
         using var host = new TestHost();
         MeshRenderer[] all = [.. Enumerable.Range(0, 5).Select(_ => Node.Create("Prop").Add<MeshRenderer>())];

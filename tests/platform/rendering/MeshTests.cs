@@ -3,7 +3,7 @@ namespace Kaltmere.Platform.Tests;
 public sealed class MeshTests
 {
     [Fact]
-    public void Replacing_a_part_leaves_the_others_as_they_were()
+    public void ReplacingAPartLeavesTheOthersAsTheyWere()
     {
         var mesh = new Mesh();
         mesh.SetTriangles(2, [6, 7, 8]);
@@ -19,7 +19,7 @@ public sealed class MeshTests
     [Theory]
     [InlineData(1f)]
     [InlineData(0.001f)]
-    public void A_triangle_that_is_clockwise_from_above_faces_up_however_small(float size)
+    public void ATriangleThatIsClockwiseFromAboveFacesUpHoweverSmall(float size)
     {
         var mesh = new Mesh { Vertices = [Vector3.Zero, new(0, size, size), new(size, 0, 0)], Triangles = [0, 1, 2] };
         mesh.RecalculateNormals();
@@ -27,7 +27,7 @@ public sealed class MeshTests
     }
 
     [Fact]
-    public void Bones_bend_a_mesh_in_its_own_space_and_moving_the_whole_does_not_skin_it_again()
+    public void BonesBendAMeshInItsOwnSpaceAndMovingTheWholeDoesNotSkinItAgain()
     {
         using var host = new TestHost();
         Node road = Node.Create("Road");

@@ -9,7 +9,7 @@ public sealed class ParticleEmitterTests : IDisposable
     [Theory]
     [InlineData(15f)]
     [InlineData(144f)]
-    public void A_moving_emitter_lays_an_even_trail_at_any_frame_rate(float frameRate)
+    public void AMovingEmitterLaysAnEvenTrailAtAnyFrameRate(float frameRate)
     {
         _host.FrameRate = frameRate;
         var smoke = Node.Create("Smoke")
@@ -34,7 +34,7 @@ public sealed class ParticleEmitterTests : IDisposable
     }
 
     [Fact]
-    public void A_one_shot_plays_until_its_last_particle_dies_and_can_play_again()
+    public void AOneShotPlaysUntilItsLastParticleDiesAndCanPlayAgain()
     {
         var sparks = Node.Create("Sparks")
             .Add(
@@ -61,7 +61,7 @@ public sealed class ParticleEmitterTests : IDisposable
     }
 
     [Fact]
-    public void Switching_emission_off_lets_the_particles_live_on_and_owes_none_afterwards()
+    public void SwitchingEmissionOffLetsTheParticlesLiveOnAndOwesNoneAfterwards()
     {
         var smoke = Node.Create("Smoke").Add(new ParticleEmitter { Rate = 60, Variation = 0 });
         _host.Run(0.5f);

@@ -64,7 +64,9 @@ public sealed class SceneLoadingTests
     [Fact]
     public void AWorldThatFailsToBeginLeavesRoomForTheNext()
     {
-        Catalogue broken = new Catalogue().AddSetUp(() => Layers.Define("Stale")).AddSetUp(() => throw new IOException());
+        Catalogue broken = new Catalogue()
+            .AddSetUp(() => Layers.Define("Stale"))
+            .AddSetUp(() => throw new IOException());
         Assert.Throws<IOException>(() => new World(new WorldOptions(broken, Path.GetTempPath())));
 
         using var host = new TestHost();

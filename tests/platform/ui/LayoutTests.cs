@@ -13,7 +13,7 @@ public sealed class LayoutTests : IDisposable
     [InlineData(960, 540, 0.5f)]
     [InlineData(3440, 1440, 4 / 3f)]
     [InlineData(960, 1080, 0.5f)]
-    public void A_corner_widget_keeps_its_corner_and_scales_with_the_tighter_side(int width, int height, float scale)
+    public void ACornerWidgetKeepsItsCornerAndScalesWithTheTighterSide(int width, int height, float scale)
     {
         _host.World.ScreenSize = new Vector2(width, height);
         var rect = Child<UiImage>(_canvas, 120, 60).Rect;
@@ -26,7 +26,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void A_row_shares_its_spare_room_skips_hidden_items_and_fits_its_tallest()
+    public void ARowSharesItsSpareRoomSkipsHiddenItemsAndFitsItsTallest()
     {
         var row = Child<StackLayout>(_canvas, 500, 0);
         (row.IsRow, row.Spacing, row.Padding) = (true, 10, new Vector2(20, 5));
@@ -40,7 +40,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void A_grid_fills_rows_from_the_top()
+    public void AGridFillsRowsFromTheTop()
     {
         var grid = Child<GridLayout>(_canvas, 210, 0);
         (grid.Columns, grid.CellSize, grid.Spacing) = (2, new Vector2(0, 50), 10);
@@ -50,7 +50,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void Text_is_kerned_and_wraps_at_spaces_or_within_a_word_too_long()
+    public void TextIsKernedAndWrapsAtSpacesOrWithinAWordTooLong()
     {
         var label = Child<Label>(_canvas, 0, 0);
         float WidthOf(string text)
@@ -74,7 +74,7 @@ public sealed class LayoutTests : IDisposable
     [InlineData(-0.4f, 0, "0")]
     [InlineData(-0.004f, 2, "0.00")]
     [InlineData(-1.26f, 1, "-1.3")]
-    public void A_number_never_reads_minus_zero(float value, int decimals, string expected)
+    public void ANumberNeverReadsMinusZero(float value, int decimals, string expected)
     {
         var label = Child<Label>(_canvas, 0, 0);
         label.SetNumber(value, decimals);
@@ -86,7 +86,7 @@ public sealed class LayoutTests : IDisposable
     [InlineData(FillMode.Upward, 0.6f)]
     [InlineData(FillMode.Clockwise, 0.25f)]
     [InlineData(FillMode.Clockwise, 0.875f)]
-    public void A_fill_draws_its_share_of_the_image(FillMode mode, float fill)
+    public void AFillDrawsItsShareOfTheImage(FillMode mode, float fill)
     {
         var image = Child<UiImage>(_canvas, 400, 400);
         (image.FillMode, image.Fill) = (mode, fill);
@@ -105,7 +105,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void A_changing_number_is_laid_out_and_painted_without_allocating()
+    public void AChangingNumberIsLaidOutAndPaintedWithoutAllocating()
     {
         var label = Child<Label>(Child<StackLayout>(_canvas, 0, 0), 0, 0);
         var frame = new UiFrame();
@@ -126,7 +126,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void A_sign_covers_its_metres_in_the_world_and_is_gone_behind_the_camera()
+    public void ASignCoversItsMetresInTheWorldAndIsGoneBehindTheCamera()
     {
         var camera = Node.Create("Camera").Add<Camera>();
         (_canvas.MetresPerUnit, _canvas.Node.Position) = (0.01f, new Vector3(2, 0, 10));

@@ -16,7 +16,6 @@ public sealed class Cockpit : IDisposable
     public TestHost Host { get; } = new(DemoContent.Create());
     public ZEVN_CarController Car => Present(ZEVN_SceneManager.Instance.activePlayerVehicle);
     public ZEVN_UIManager Canvas => Present(ZEVN_SceneManager.Instance.activePlayerCanvas);
-    public ZEVN_Settings Settings => Car.ZEVNSettings;
 
     public T Part<T>()
         where T : class => Present(Car.Node.GetInChildren<T>(includeInactive: true));

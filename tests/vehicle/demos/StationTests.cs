@@ -34,7 +34,7 @@ public class StationTests
     {
         using var track = new TestTrack(fit: car => car.Root.Require<Body>().LinearDamping = 0.03f);
         Zone(new ZEVN_SpeedLimiter(), Vector3.Forward * 10f, new Vector3(10f, 4f, 4f));
-        track.Body.Velocity = Vector3.Forward * (100f / 3.6f);
+        track.Body.Velocity = Vector3.Forward * (100f / Maths.MpsToKph);
 
         track.Host.RunUntil(() => track.Body.LinearDamping > 0.5f);
         Assert.Equal(2f, track.Body.LinearDamping, 0.1f);

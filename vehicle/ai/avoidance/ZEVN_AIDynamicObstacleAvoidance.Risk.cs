@@ -91,7 +91,7 @@ public partial class ZEVN_AIDynamicObstacleAvoidance
 
     private Vector3 PredictAgentFuturePosition() =>
         agent.IfAlive() is { Corners: { Length: >= 2 } corners }
-            ? Polyline.WalkFromNearest(corners, Position, Velocity.Length() * predictionTime)
+            ? Polyline.Ahead(corners, Position, Velocity.Length() * predictionTime)?.Point ?? Position
             : Position + Velocity * predictionTime;
 
     /// <summary>Risk and urgency are 0..1; the time is in seconds.</summary>

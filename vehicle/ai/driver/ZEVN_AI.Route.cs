@@ -56,7 +56,7 @@ public partial class ZEVN_AI
 
     public Vector3 GetPathLookAheadPoint(float distance) =>
         Agent.Corners is { Length: >= 2 } corners
-            ? Polyline.Walk(corners[0], corners[1..], distance)
+            ? Polyline.Ahead(corners, corners[0], distance)?.Point ?? corners[0]
             : Car.Position + Car.Forward * distance;
 
     /// <summary>In metres, among the planned path's corners within a distance.</summary>

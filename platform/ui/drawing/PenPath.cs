@@ -1,7 +1,7 @@
 namespace Kaltmere.Platform;
 
 /// <summary>Contours flattened into straight edges.</summary>
-internal sealed class Outline
+internal sealed class PenPath
 {
     private const int CurveSteps = 10;
 
