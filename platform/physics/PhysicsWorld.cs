@@ -57,7 +57,7 @@ internal sealed class PhysicsWorld
             body.Chassis?.Step(this, seconds);
 
         BroadPhase.FindPairs(Filter, seconds);
-        _narrowPhase.Update(BroadPhase.SolidPairs, seconds);
+        _narrowPhase.Update(BroadPhase.SolidPairs, Filter, seconds);
         _islands.GroupAndWake(bodies, _narrowPhase.Manifolds, Joints);
         _solver.Solve(bodies, _narrowPhase.Manifolds, Joints, seconds);
 

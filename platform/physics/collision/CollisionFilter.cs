@@ -13,7 +13,7 @@ internal sealed class CollisionFilter
         _ignored[b] = collide ? _ignored[b] & ~LayerMask.Of(a) : _ignored[b] | LayerMask.Of(a);
     }
 
-    public bool LayersCollide(int a, int b) => !IsLayer(a) || !_ignored[a].Contains(b);
+    public bool AreSolid(ColliderPair pair) => !pair.A.IsTrigger && !pair.B.IsTrigger && Allows(pair.A, pair.B);
 
     public bool Allows(Collider a, Collider b) => Allows((BodyPart)a, b) && !a.ExcludedLayers.Contains(b.Node.Layer);
 
@@ -25,4 +25,6 @@ internal sealed class CollisionFilter
     public static bool AreJoined(Body? a, Body? b) => a is not null && b is not null && a.IsJoinedTo(b);
 
     private static bool IsLayer(int layer) => layer is >= 0 and < Layers.Count;
+
+    private bool LayersCollide(int a, int b) => !IsLayer(a) || !_ignored[a].Contains(b);
 }

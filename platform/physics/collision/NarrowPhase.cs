@@ -27,14 +27,14 @@ internal sealed class NarrowPhase
 
     public List<Manifold> Manifolds { get; private set; } = [];
 
-    public void Update(List<ColliderPair> pairs, float seconds)
+    public void Update(List<ColliderPair> pairs, CollisionFilter filter, float seconds)
     {
         _step++;
         (_previous, Manifolds) = (Manifolds, _previous);
         Manifolds.Clear();
         foreach (Manifold manifold in _previous)
         {
-            if (IsDormant(manifold.Pair))
+            if (IsDormant(manifold.Pair) && filter.AreSolid(manifold.Pair))
                 Keep(manifold);
         }
         foreach (ColliderPair pair in pairs)

@@ -189,6 +189,23 @@ public sealed class ContactTests : PhysicsTest
         Assert.Equal("begin stay end", ground.Story);
     }
 
+    [Theory]
+    [InlineData("trigger")]
+    [InlineData("layer")]
+    public void ASleeperFallsWhenItsSupportStopsBeingSolidToIt(string how)
+    {
+        BoxCollider floor = Floor();
+        Body box = Box(new Vector3(0f, 0.5f, 0f), Vector3.One);
+        Host.RunUntil(() => box.Asleep);
+        Host.Step(5);
+
+        floor.IsTrigger = how == "trigger";
+        Physics.SetLayersCollide(Layers.Default, Layers.Default, collide: how != "layer");
+        Host.Run(1f);
+
+        Assert.True(box.Position.Y < -3f);
+    }
+
     [Fact]
     public void ASleepingPropIsKnockedAwayAndStaysOnTheGround()
     {

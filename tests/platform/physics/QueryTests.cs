@@ -129,6 +129,22 @@ public sealed class QueryTests : PhysicsTest
     }
 
     [Fact]
+    public void AColliderWithNoShapeHidesNothing()
+    {
+        for (int i = 0; i < 12; i++)
+        {
+            Node.Create("Empty").Add<MeshCollider>();
+            PhysicsProps.Block(Vector3.Right * (3f * i), Vector3.One);
+        }
+        PhysicsProps.Loose(new MeshCollider(), Vector3.Up * 3f);
+        Host.Step(2);
+
+        for (int i = 0; i < 12; i++)
+            Assert.True(Physics.Raycast(new Vector3(3f * i, 9f, 0f), Vector3.Down, out _));
+        Assert.Equal(1, Physics.OverlapSphere(Vector3.Zero, 1f, _found));
+    }
+
+    [Fact]
     public void StaticTrianglesAreTheSolidSceneryInWorldSpace()
     {
         Block(Vector3.Right * 10f, Vector3.One);

@@ -178,6 +178,26 @@ public sealed class WheelTests : PhysicsTest
         Within(0.001f, 10f / (0.5f * 20f * 0.35f * 0.35f) * 60f / MathF.Tau, wheel.Rpm);
     }
 
+    [Theory]
+    [InlineData(true, Freeze.None)]
+    [InlineData(false, Freeze.All)]
+    [InlineData(false, Freeze.PositionY | Freeze.Rotation)]
+    public void HeldInPlaceOnItsWheelsItDrivesOffOnceFreed(bool kinematic, Freeze frozen)
+    {
+        Floor();
+        (Body.Kinematic, Body.Frozen) = (kinematic, frozen);
+        Host.Run(0.5f);
+        _car.Drive(100f);
+        Host.Run(0.5f);
+
+        (Body.Kinematic, Body.Frozen) = (false, Freeze.None);
+        _car.Drive(500f);
+        Host.Run(2f);
+
+        Assert.InRange(Body.Velocity.Z, 3f, 6f);
+        Assert.Equal(PlainCar.RideHeight, Body.Position.Y, 0.05f);
+    }
+
     [Fact]
     public void ACopyOfACarDrivesByItself()
     {

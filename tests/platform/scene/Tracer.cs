@@ -29,6 +29,3 @@ internal class Tracer(Trace trace, string label) : Component
         Act?.Invoke(step);
     }
 }
-
-[Priority(-20)]
-internal sealed class EarlyTracer(Trace trace, string label) : Tracer(trace, label);
