@@ -30,8 +30,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>How many buffers, textures and render targets the GPU holds for this process.</summary>
     public static int GpuObjects => Gl.LiveObjects;
 
-    /// <summary>In pixels.</summary>
-    public Vector2 Size => Vector2.Max(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.One);
+    /// <summary>In pixels, of which a dense display may have several for each unit of the pointer.</summary>
+    public Vector2 Size => Vector2.Max(new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), Vector2.One);
     public bool IsMinimised => Raylib.IsWindowMinimized();
     public bool CloseRequested => Raylib.WindowShouldClose();
 

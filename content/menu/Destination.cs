@@ -9,7 +9,7 @@ internal sealed class Destination
     private Destination(TimeOfDay time, string title, string hour, Icon icon)
     {
         (SceneName, Title, Hour, Icon) = (HighwayScene.Name(time), title, hour, icon);
-        _picture = BeginPicture(time);
+        _picture = Task.Run(() => Paint(time));
     }
 
     public static IReadOnlyList<Destination> All { get; } =
@@ -27,16 +27,11 @@ internal sealed class Destination
     /// <summary>Null for the first moments of the program, while it is drawn in the background.</summary>
     public Texture? Picture => _picture.IsCompleted ? _picture.Result : null;
 
-    private static Task<Texture> BeginPicture(TimeOfDay time)
+    private static Texture Paint(TimeOfDay time)
     {
         var (sky, piece) = (new Node("Sky"), new RoadPiece(1));
         Scenery.Light(sky, time);
         Scenery.Dress(piece, time);
-        return Task.Run(() => Paint(sky, piece));
-    }
-
-    private static Texture Paint(Node sky, RoadPiece piece)
-    {
         Atmosphere air = sky.GetAllInChildren<Atmosphere>(includeInactive: true)[0];
         air.FogEnd = piece.Length * 1.15f;
         (Vector3 Toward, Colour Colour)[] suns =

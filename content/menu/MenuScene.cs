@@ -7,7 +7,14 @@ public static class MenuScene
 {
     public const string Name = "MainMenu";
 
-    public static void Register(Catalogue catalogue) => catalogue.AddScene(Name, Build);
+    public static void Register(Catalogue catalogue) =>
+        catalogue
+            .AddScene(Name, Build)
+            .AddHeadStart(() => CarModels.Roster)
+            .AddHeadStart(() => DecalArt.All)
+            .AddHeadStart(() => Wordmark.Picture)
+            .AddHeadStart(() => Json.Write(new ZEVN_CustomizationLoadout()))
+            .AddHeadStart(() => TrafficModels.All);
 
     private static void Build(Node scene)
     {

@@ -158,11 +158,13 @@ public static class Wordmark
 
     private static readonly Lazy<Texture> Painted = new(Paint);
 
+    public static Texture Picture => Painted.Value;
+
     public static void AddTo(UiComponent parent, float width)
     {
         var mark = parent.Child("Wordmark", new UiGroup()).Sized(width, width * Extent.Y / Extent.X);
         mark.Glow(Theme.Ink.WithAlpha(0.9f), softness: 150).Filling(-120, -110);
-        mark.Picture(Painted.Value, 0).Filling();
+        mark.Picture(Picture, 0).Filling();
     }
 
     private static Texture Paint()

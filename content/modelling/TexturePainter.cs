@@ -149,11 +149,14 @@ public sealed class TexturePainter(int width, int height, Colour background = de
         Vector2 limit = Vector2.Min(InPixels(max) + reach, new Vector2(width, height));
         for (int y = (int)first.Y; y < limit.Y; y++)
         for (int x = (int)first.X; x < limit.X; x++)
-            Lay(
-                x,
-                y,
-                colour.WithAlpha(colour.A * Maths.Clamp01(0.5f - pixelsOutside(new Vector2(x + 0.5f, y + 0.5f))))
-            );
+        {
+            // No pixel nearer than the outline is on its other side, so a whole run shares one answer.
+            float outside = pixelsOutside(new Vector2(x + 0.5f, y + 0.5f));
+            Colour laid = colour.WithAlpha(colour.A * Maths.Clamp01(0.5f - outside));
+            Lay(x, y, laid);
+            for (float run = MathF.Abs(outside) - 0.5f; run >= 1f && x + 1 < limit.X; run--)
+                Lay(++x, y, laid);
+        }
         return this;
     }
 

@@ -33,7 +33,8 @@ public static class CarModels
     public static CarModel Tractor => Lofted(DemoDesigns.Tractor);
     public static CarModel SemiTrailer => Lofted(DemoDesigns.SemiTrailer);
 
-    private static readonly ConditionalWeakTable<CarDesign, CarModel> Made = [];
+    private static readonly ConditionalWeakTable<CarDesign, Lazy<CarModel>> Made = [];
 
-    internal static CarModel Lofted(CarDesign design) => Made.GetValue(design, missing => new CarModel(missing));
+    internal static CarModel Lofted(CarDesign design) =>
+        Made.GetValue(design, missing => new(() => new CarModel(missing))).Value;
 }

@@ -22,9 +22,11 @@ internal struct FrameUniforms
     public Vector4 Weather;
     public Vector4 Fog;
     public Vector4 Shadow;
+    public Vector4 Mottling;
 
-    public FrameUniforms(in View view, Atmosphere air, Lighting lighting)
+    public FrameUniforms(in View view, Atmosphere air, Lighting lighting, QualityProfile quality)
     {
+        Mottling = new Vector4(quality.Mottling, 0f);
         EyeToClip = view.EyeToClip;
         ToSun = new Vector4(
             -lighting.Sun?.Node.Forward ?? Vector3.Up,

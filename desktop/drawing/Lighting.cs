@@ -55,7 +55,7 @@ internal sealed class Lighting
     public void Write(uint mask, Span<Vector4> into, Vector3 eye)
     {
         into.Clear();
-        for (; mask != 0; mask &= mask - 1, into = into[Lamp.Vectors..])
+        for (mask &= (1u << _lamps.Count) - 1; mask != 0; mask &= mask - 1, into = into[Lamp.Vectors..])
             _lamps[BitOperations.TrailingZeroCount(mask)].Write(into, eye);
     }
 

@@ -6,6 +6,8 @@ namespace Kaltmere.Desktop;
 /// <param name="SmallestPixels">Things that would be less wide on screen are left out.</param>
 /// <param name="ShadowRadius">Metres covered by the shadow map, either side of its centre.</param>
 /// <param name="Refined">Soft shadow edges, and streaks on the road.</param>
+/// <param name="Mottling">The strength of the broad, the middling and the fine patches on a mottled material.</param>
+/// <param name="Cirrus">A second, higher layer of cloud.</param>
 internal sealed record QualityProfile(
     int Samples,
     int Anisotropy,
@@ -13,7 +15,9 @@ internal sealed record QualityProfile(
     float SmallestPixels,
     int ShadowMapSize,
     float ShadowRadius,
-    bool Refined
+    bool Refined,
+    Vector3 Mottling,
+    bool Cirrus = false
 )
 {
     private static readonly QualityProfile[] Levels =
@@ -21,20 +25,22 @@ internal sealed record QualityProfile(
         new(
             Samples: 0,
             Anisotropy: 2,
-            Lamps: 8,
+            Lamps: 4,
             SmallestPixels: 3f,
             ShadowMapSize: 1024,
             ShadowRadius: 35f,
-            Refined: false
+            Refined: false,
+            Mottling: Vector3.Zero
         ),
         new(
             Samples: 2,
             Anisotropy: 4,
-            Lamps: 12,
+            Lamps: 8,
             SmallestPixels: 2f,
             ShadowMapSize: 2048,
             ShadowRadius: 50f,
-            Refined: false
+            Refined: false,
+            Mottling: new(0.55f, 0f, 0f)
         ),
         new(
             Samples: 4,
@@ -43,7 +49,8 @@ internal sealed record QualityProfile(
             SmallestPixels: 1.2f,
             ShadowMapSize: 2048,
             ShadowRadius: 60f,
-            Refined: true
+            Refined: true,
+            Mottling: new(0.55f, 0.55f, 0f)
         ),
         new(
             Samples: 8,
@@ -52,7 +59,9 @@ internal sealed record QualityProfile(
             SmallestPixels: 0.6f,
             ShadowMapSize: 4096,
             ShadowRadius: 100f,
-            Refined: true
+            Refined: true,
+            Mottling: new(0.55f, 0.55f, 0.6f),
+            Cirrus: true
         ),
     ];
 

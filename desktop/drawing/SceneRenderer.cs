@@ -13,6 +13,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly SpriteGatherer _sprites;
     private readonly ShadowPass _shadows;
     private readonly SurfacePass _surfaces;
+    private readonly ShaderRehearsal _rehearsal;
     private readonly SkyPass _sky;
     private readonly PostPass _post;
     private readonly RenderTarget _multisampled = new();
@@ -27,6 +28,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _sprites = new SpriteGatherer(_batches);
         _shadows = new ShadowPass(gpu);
         _surfaces = new SurfacePass(gpu, _batches, _lighting);
+        _rehearsal = new ShaderRehearsal(gpu, _lighting);
         _sky = new SkyPass(gpu);
         _post = new PostPass(gpu);
     }
@@ -53,7 +55,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (IDisposable part in (IDisposable[])[_batches, _shadows, _sky, _post, _multisampled, _picture])
+        foreach (
+            IDisposable part in (IDisposable[])[_batches, _shadows, _rehearsal, _sky, _post, _multisampled, _picture]
+        )
             part.Dispose();
         Gl.Free(Gl.DeleteBuffers, _frameBlock);
     }
@@ -65,7 +69,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _gpu.Textures.Anisotropy = Math.Min(quality.Anisotropy, _gpu.Driver.MaxAnisotropy);
 
         _lighting.Gather(view, quality.Lamps);
-        var frame = new FrameUniforms(view, air, _lighting);
+        var frame = new FrameUniforms(view, air, _lighting, quality);
         _batches.Clear();
         _meshes.Gather(view, quality.SmallestPixels);
         _sprites.Gather(view, frame.Daylight);
@@ -82,7 +86,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Math.Min(quality.Samples, _gpu.Driver.MaxSamples)
         );
         BeginPicture(format);
-        DrawBatches(view, air, shadows, quality.Refined);
+        DrawBatches(view, air, shadows, quality);
+        _rehearsal.DrawNext(view, quality, shadows, format.Storage);
         FinishPicture(format, effects, output);
     }
 
@@ -112,16 +117,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Gl.Clear(GlCode.ColourBit | GlCode.DepthBit);
     }
 
-    private void DrawBatches(in View view, Atmosphere air, bool shadows, bool refined)
+    private void DrawBatches(in View view, Atmosphere air, bool shadows, QualityProfile quality)
     {
         ReadOnlySpan<Batch> batches = _batches.Finish();
         int solid = 0;
         while (solid < batches.Length && batches[solid].Key.Stage == DrawStage.Solid)
             solid++;
         _gpu.Bind(BuiltInTextures.Clouds, ShaderProgram.ExtraUnit);
-        _surfaces.Draw(batches[..solid], view.Eye, shadows, refined);
-        _sky.Draw(view, air);
-        _surfaces.Draw(batches[solid..], view.Eye, shadows, refined);
+        _surfaces.Draw(batches[..solid], view.Eye, shadows, quality);
+        _sky.Draw(view, air, quality.Cirrus);
+        _surfaces.Draw(batches[solid..], view.Eye, shadows, quality);
     }
 
     private void FinishPicture(TargetFormat format, PostEffects? effects, uint output)

@@ -18,4 +18,6 @@ internal enum ShaderFeatures
     Stars = 1 << 10,
     Smoothed = 1 << 11,
     Graded = 1 << 12,
+    Mottled = 1 << 13,
+    Cirrus = 1 << 14,
 }

@@ -30,8 +30,11 @@ internal sealed class MouseReader : IDisposable
 
     public void Dispose() => _x11?.Dispose();
 
-    private static void Move(InputFeed feed, Vector2 fromTop) =>
-        feed.MoveMouse(fromTop with { Y = Raylib.GetScreenHeight() - fromTop.Y });
+    private static void Move(InputFeed feed, Vector2 fromTop)
+    {
+        float pixelsPerUnit = Raylib.GetRenderHeight() / MathF.Max(Raylib.GetScreenHeight(), 1f);
+        feed.MoveMouse((fromTop with { Y = Raylib.GetScreenHeight() - fromTop.Y }) * pixelsPerUnit);
+    }
 
     private void PollButtons(InputFeed feed)
     {

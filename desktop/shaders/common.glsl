@@ -18,6 +18,7 @@ layout(std140) uniform Frame {
     vec4 uWeather;       // density at which cloud begins, cloud drift, stars, softboxes
     vec4 uFog;           // start, 1 / length, the share of it at which things begin to dissolve, the sky's depth
     vec4 uShadow;        // a texel in map units, a texel in metres
+    vec4 uMottling;      // the strength of broad, middling and fine patches
 };
 
 uniform vec4 uParams[6];

@@ -29,6 +29,20 @@ vec4 sampleTexture() {
 }
 #endif
 
+#ifdef MOTTLED
+in vec2 vPlace;
+
+// Patches of three sizes, each fading before it is small enough to shimmer. The pattern repeats every 100 m.
+vec3 mottling(float away) {
+    vec3 patches = vec3(
+        textureLod(uExtra, vPlace * 0.02, 0.0).r,
+        textureLod(uExtra, vPlace * 0.11, 0.0).r,
+        textureLod(uExtra, vPlace * 0.45, 0.0).r);
+    vec3 nearness = clamp(1.0 - away / vec3(500.0, 140.0, 60.0), 0.0, 1.0);
+    return 1.0 + dot(patches - 0.5, uMottling.xyz * nearness) * square(square(vNormal.y)) * vec3(1.2, 1.0, 0.8);
+}
+#endif
+
 #ifdef SHADOWED
 uniform sampler2DShadow uShadowMap;
 
@@ -156,6 +170,9 @@ void main() {
     float alpha = max(saturate(base.a), uSolid);
     float away = length(vPosition);
     vec3 ray = vPosition / away;
+#ifdef MOTTLED
+    base.rgb *= mottling(away);
+#endif
 #ifdef LIT
     vec3 colour = sqrt(shade(base.rgb * base.rgb, ray, alpha) + emission * emission);
 #else

@@ -14,6 +14,9 @@ out vec3 vNormal;
 out vec2 vUv;
 out vec4 vColour;
 out vec3 vEmission;
+#ifdef MOTTLED
+out vec2 vPlace;
+#endif
 
 void main() {
     vPosition = vec4(aPosition, 1.0) * aToEye;
@@ -24,6 +27,9 @@ void main() {
     vec3 squaredScale = rows[0] * rows[0] + rows[1] * rows[1] + rows[2] * rows[2];
     vNormal = normalize(aNormal / (squaredScale + 1e-12) * rows + 1e-12);
 
+#ifdef MOTTLED
+    vPlace = aPosition.xz;
+#endif
 #ifdef DECAL
     vec3 inBox = vec4(vPosition, 1.0) * uEyeToDecal;
     gl_ClipDistance[0] = 0.5 - inBox.x;

@@ -5,7 +5,7 @@ public static class RoadsideMaterials
 {
     public static Material[] All { get; } =
     [
-        new("Roadside"),
+        new("Roadside") { Mottled = true },
         new("Roadside glow") { Lit = false },
         new("Signs") { Texture = SignSheet.Paint(), Emission = new Colour(0.3f, 0.3f, 0.3f) },
         new("Lamplight")

@@ -30,6 +30,11 @@ internal sealed class SpriteGatherer(BatchList batches)
                 AddFlare(flare, view);
     }
 
+    public static BatchKey KeyOf(ParticleEmitter emitter) =>
+        emitter.Material is { Blend: BlendMode.Additive } glow
+            ? KeyOf(glow.Texture ?? BuiltInTextures.Dot, BlendMode.Additive)
+            : KeyOf(emitter.Material?.Texture ?? BuiltInTextures.Puff, BlendMode.Alpha);
+
     private static BatchKey KeyOf(Texture texture, BlendMode blend) =>
         new(Quad, (0, Quad.Triangles.Length), new Surface(texture, Vector2.One, blend, DoubleSided: true));
 
@@ -42,10 +47,7 @@ internal sealed class SpriteGatherer(BatchList batches)
     {
         Material material = emitter.Material ?? Smoke;
         bool glows = material.Blend == BlendMode.Additive;
-        BatchKey key = KeyOf(
-            material.Texture ?? (glows ? BuiltInTextures.Dot : BuiltInTextures.Puff),
-            glows ? BlendMode.Additive : BlendMode.Alpha
-        );
+        BatchKey key = KeyOf(emitter);
         Colour tint =
             material.BaseColour * (material.Lit && !glows ? daylight : Colour.White) + material.Emission.WithAlpha(0f);
         (Vector3 origin, Quaternion turn) = emitter.WorldSpace

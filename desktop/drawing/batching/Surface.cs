@@ -11,7 +11,8 @@ internal readonly record struct Surface(
     float Smoothness = 0f,
     float Metallic = 0f,
     float Streak = 0f,
-    Colour Rim = default
+    Colour Rim = default,
+    bool Mottled = false
 )
 {
     private const float SheenFrom = 0.25f;
@@ -22,6 +23,8 @@ internal readonly record struct Surface(
     public ShaderFeatures Features =>
         (Texture is null ? 0 : ShaderFeatures.Textured)
         | (Blend == BlendMode.Cutout ? ShaderFeatures.Cutout : 0)
+        | (Streak > 0f && Texture is not null ? ShaderFeatures.Streak : 0)
+        | (Mottled ? ShaderFeatures.Mottled : 0)
         | (Lit ? ShaderFeatures.Lit : 0)
         | (Lit && Smoothness >= SheenFrom ? ShaderFeatures.Sheen : 0)
         | (Lit && Smoothness >= MirrorFrom ? ShaderFeatures.Mirror : 0);
@@ -47,7 +50,8 @@ internal readonly record struct Surface(
             FloatOf(MaterialNames.Smoothness),
             FloatOf(MaterialNames.Metallic),
             material.Blur == BlurMode.Streak ? blur : 0f,
-            ColourOf(MaterialNames.RimColour)
+            ColourOf(MaterialNames.RimColour),
+            material.Mottled
         );
 
         Colour ColourOf(string name) => overrides?.FindColour(name) ?? material.GetColour(name);

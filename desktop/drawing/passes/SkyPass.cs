@@ -8,13 +8,15 @@ internal sealed class SkyPass(Gpu gpu) : IDisposable
 
     private readonly BatchList _skyline = new(gpu);
 
-    public void Draw(in View view, Atmosphere air)
+    public void Draw(in View view, Atmosphere air, bool cirrus)
     {
         Vector2 half = view.Camera.Orthographic
             ? new Vector2(view.Camera.Aspect, 1f) * FlatHalfHeight
             : view.Camera.HalfViewAt(1f);
         ShaderFeatures features =
             (air.CloudCover > 0f ? ShaderFeatures.Clouds : 0) | (air.Stars > 0f ? ShaderFeatures.Stars : 0);
+        if (cirrus && air.CloudCover > 0f)
+            features |= ShaderFeatures.Cirrus;
         DrawState.SetBehind();
         gpu.Program("screen.vert", "sky.frag", features)
             .Use(

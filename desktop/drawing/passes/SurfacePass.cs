@@ -6,13 +6,13 @@ internal sealed class SurfacePass(Gpu gpu, BatchList batches, Lighting lighting)
     /// <summary>Lamps are unrolled in the shader. Compiling stalls a frame, so there are variants for none, a few and all.</summary>
     private const int FewLamps = 4;
 
-    public void Draw(ReadOnlySpan<Batch> list, Vector3 eye, bool shadows, bool refined)
+    public void Draw(ReadOnlySpan<Batch> list, Vector3 eye, bool shadows, QualityProfile quality)
     {
         foreach (Batch batch in list)
         {
             BatchKey key = batch.Key;
             var decal = key.Owner as DecalProjector;
-            UseProgram(batch, FeaturesOf(key, shadows, refined), decal, eye);
+            UseProgram(batch, FeaturesOf(key, shadows, quality), decal, eye);
             DrawState.Set(key.Stage == DrawStage.Solid, key.Surface.DoubleSided, key.Mirrored, DepthBiasOf(key));
             if (decal is not null)
                 DrawState.ClipToBox(true);
@@ -28,13 +28,15 @@ internal sealed class SurfacePass(Gpu gpu, BatchList batches, Lighting lighting)
         : key.Stage == DrawStage.Solid ? -0.5f
         : -1f;
 
-    private static ShaderFeatures FeaturesOf(in BatchKey key, bool shadows, bool refined)
+    private static ShaderFeatures FeaturesOf(in BatchKey key, bool shadows, QualityProfile quality)
     {
         ShaderFeatures features = key.Surface.Features;
         if (shadows && key.Surface.Lit)
-            features |= ShaderFeatures.Shadowed | (refined ? ShaderFeatures.SoftShadow : 0);
-        if (refined && key.Surface is { Streak: > 0f, Texture: not null })
-            features |= ShaderFeatures.Streak;
+            features |= ShaderFeatures.Shadowed | (quality.Refined ? ShaderFeatures.SoftShadow : 0);
+        if (!quality.Refined)
+            features &= ~ShaderFeatures.Streak;
+        if (quality.Mottling == Vector3.Zero)
+            features &= ~ShaderFeatures.Mottled;
         return key.Stage == DrawStage.Decal ? features | ShaderFeatures.Decal : features;
     }
 

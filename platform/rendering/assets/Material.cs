@@ -49,6 +49,10 @@ public sealed class Material : Asset
     public BlendMode Blend { get; set; }
     public BlurMode Blur { get; set; }
     public bool Lit { get; set; } = true;
+
+    /// <summary>For land: above the lowest quality, the colour of its level faces varies in natural patches.</summary>
+    public bool Mottled { get; set; }
+
     public bool DoubleSided { get; set; }
 
     /// <summary>Wins against a surface that it lies flat on, as road markings must.</summary>
@@ -86,6 +90,7 @@ public sealed class Material : Asset
             Blend = Blend,
             Blur = Blur,
             Lit = Lit,
+            Mottled = Mottled,
             DoubleSided = DoubleSided,
             Overlay = Overlay,
             ReceivesDecals = ReceivesDecals,

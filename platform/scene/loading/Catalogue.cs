@@ -5,6 +5,7 @@ public sealed class Catalogue
 {
     private readonly List<SceneRecipe> _scenes = [];
     private readonly Dictionary<string, Func<object>> _assets = [];
+    private readonly List<Action> _headStarts = [];
     private Action? _setUp;
 
     public IReadOnlyList<SceneRecipe> Scenes => _scenes;
@@ -29,6 +30,19 @@ public sealed class Catalogue
         _setUp += setUp;
         return this;
     }
+
+    /// <summary>
+    /// Adds work that other cores can do while the program opens: making something that is kept for the whole process.
+    /// It must not touch the world, and nothing may depend on its having run.
+    /// </summary>
+    public Catalogue AddHeadStart(Func<object> make)
+    {
+        _headStarts.Add(() => make());
+        return this;
+    }
+
+    /// <summary>A fault in this work is not reported here: it comes again when the thing is asked for.</summary>
+    public void BeginHeadStart() => _headStarts.ForEach(work => Task.Run(work));
 
     internal void SetUp() => _setUp?.Invoke();
 
