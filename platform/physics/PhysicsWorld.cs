@@ -11,8 +11,13 @@ internal sealed class PhysicsWorld
     private readonly ContactReporter _contacts = new();
     private readonly TriggerReporter _triggers = new();
     private bool _bodiesNeedSorting;
+    private bool _sceneIsNew;
 
-    public PhysicsWorld() => Queries = new Queries(BroadPhase);
+    public PhysicsWorld()
+    {
+        Queries = new Queries(BroadPhase);
+        Scenes.Loaded += () => _sceneIsNew = true;
+    }
 
     public Vector3 Gravity { get; set; } = new(0f, -Maths.Gravity, 0f);
     public bool AllowsSleep { get; set; } = true;
@@ -74,6 +79,8 @@ internal sealed class PhysicsWorld
         _contacts.Gather(_narrowPhase.Manifolds);
         _triggers.Report(BroadPhase.TriggerPairs);
         _contacts.Report();
+        if (_sceneIsNew)
+            DropSpares();
     }
 
     /// <summary>Moves the nodes of interpolated bodies to where they are a fraction of the way through the last step.</summary>
@@ -90,6 +97,15 @@ internal sealed class PhysicsWorld
             if (body.Node.IsWithin(tree))
                 body.BeginStep();
         }
+    }
+
+    // The old scene's contacts have just ended. Pooled, they would keep that scene in memory.
+    private void DropSpares()
+    {
+        _sceneIsNew = false;
+        _narrowPhase.DropSpares();
+        _solver.DropSpares();
+        _contacts.DropSpares();
     }
 
     // Moving a node moves its children, so a body must be shown before those nested in it.

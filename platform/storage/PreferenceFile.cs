@@ -14,7 +14,7 @@ internal sealed class PreferenceFile(string folder)
 
     public Dictionary<string, object> Load()
     {
-        foreach (string path in _copies.Where(File.Exists))
+        foreach (string path in _copies.Where(path => !IsMissing(path)))
         {
             if (TryRead(path) is { } values)
                 return values;
@@ -38,6 +38,20 @@ internal sealed class PreferenceFile(string folder)
         catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
         {
             return exception.Message;
+        }
+    }
+
+    /// <summary>A file in a folder that may not be entered is not missing, and must not be replaced by a new profile.</summary>
+    private static bool IsMissing(string path)
+    {
+        try
+        {
+            File.GetAttributes(path);
+            return false;
+        }
+        catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
+        {
+            return exception is FileNotFoundException or DirectoryNotFoundException;
         }
     }
 

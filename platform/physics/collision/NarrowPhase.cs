@@ -50,6 +50,8 @@ internal sealed class NarrowPhase
         DropParted();
     }
 
+    public void DropSpares() => _spare.Clear();
+
     /// <summary>Sleepers keep the manifolds that they have, ready for the step in which something wakes them.</summary>
     private static bool IsDormant(ColliderPair pair) =>
         pair.A is { Owner: { Asleep: true, SleptLastStep: true }, WasMoved: false }

@@ -49,6 +49,7 @@ internal sealed class Queries(BroadPhase broadPhase)
             if (count < results.Length && filter.Admits(collider) && _tests.Overlaps(shape, pose, collider))
                 results[count++] = collider;
         }
+        _near.Clear();
         return count;
     }
 

@@ -35,6 +35,12 @@ internal sealed class ContactReporter
         _touches.RemoveRange(kept, _touches.Count - kept);
     }
 
+    public void DropSpares()
+    {
+        _spare.Clear();
+        _contact = null;
+    }
+
     private void Gather(Manifold manifold)
     {
         bool presses = manifold.TotalImpulse != Vector3.Zero;

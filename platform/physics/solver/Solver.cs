@@ -41,6 +41,8 @@ internal sealed class Solver
         Finish();
     }
 
+    public void DropSpares() => _pool.Clear();
+
     private void Prepare(List<Body> bodies, List<Manifold> manifolds, List<Joint> joints, in SubStep step)
     {
         _motions.Clear();

@@ -7,6 +7,9 @@ internal sealed class SoleCache<T>
     private T? _found;
     private int _missedAtVersion = -1;
 
+    // One that went with the old scene would keep most of that scene in memory.
+    public SoleCache() => Scenes.Loaded += () => _found = _found.IfAlive();
+
     public T? Find()
     {
         if (_found.IsAlive())

@@ -34,6 +34,31 @@ public sealed class GraphicsOptionTests
         }
     }
 
+    [Fact]
+    public void ARaceIsDrawnInTheTiniestWindowsAndResizingLeavesNothingOnTheGpu()
+    {
+        Pictures.NeedDisplay();
+        using var host = new TestHost(GameContent.Create());
+        QZ_API.SetQuality((int)QualityLevel.Ultra);
+        QZ_API.SetShadows();
+        QZ_API.SetPP();
+        host.Open(HighwayScene.Name(TimeOfDay.Night));
+        int ObjectsAfterResizing()
+        {
+            foreach (Vector2 size in (Vector2[])[new(1, 1), new(3, 400), new(400, 2), new(161, 91)])
+            {
+                host.World.ScreenSize = size;
+                host.World.Step(0f);
+                host.TakePicture();
+            }
+            return GameWindow.GpuObjects;
+        }
+
+        int before = ObjectsAfterResizing();
+
+        Assert.InRange(ObjectsAfterResizing(), 1, before);
+    }
+
     private static float ChangedShare(Picture before, Picture after)
     {
         int changed = 0;

@@ -4,6 +4,9 @@ namespace Kaltmere.Game.Tests;
 
 public sealed class InterruptionTests
 {
+    /// <summary>A save that is under way holds a few.</summary>
+    private const int SavingListeners = 3;
+
     [Theory]
     [InlineData("first frame")]
     [InlineData("counting down")]
@@ -59,8 +62,20 @@ public sealed class InterruptionTests
 
         (Census first, Census second) = (AfterTrips(), AfterTrips());
 
-        Assert.InRange(second.Nodes - first.Nodes, -50, 50);
-        Assert.InRange(second.Listeners - first.Listeners, -2, 2);
+        Assert.Equal((first.Nodes, 0), (second.Nodes, second.DestroyedNodes));
+        Assert.InRange(second.Listeners - first.Listeners, -SavingListeners, SavingListeners);
+    }
+
+    [Fact]
+    public void No_demo_stays_in_memory_once_it_is_left()
+    {
+        using var host = new TestHost(DemoContent.Create()).Open();
+        foreach (DemoEntry demo in DemoList.All)
+            host.Open(demo.Name).Run(0.5f);
+
+        host.Open().Run(0.5f);
+
+        Assert.Equal(0, Census.Take().DestroyedNodes);
     }
 
     private static void AwaitNewScene(Run run)

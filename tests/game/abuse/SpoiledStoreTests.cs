@@ -54,7 +54,7 @@ public sealed class SpoiledStoreTests
         Car.OtherAddonsManager?.Recorder?.Play(ZEVN_Records.Instance?.records.LastOrDefault());
         host.Run(1f);
         inspector.Inspect();
-        Assert.InRange(Car.Node.Position.Length(), 0f, 1e6f);
+        Assert.InRange(Car.Node.Position.Length(), 0f, 5000f);
 
         host.Open(CarSelectionScene.Name).Run(0.5f);
         inspector.Inspect();

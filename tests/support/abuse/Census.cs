@@ -6,7 +6,7 @@ namespace Kaltmere.Testing;
 /// What the current world holds on to, found by following every reference from it. Destroyed nodes count for as long
 /// as something refers to them.
 /// </summary>
-public sealed record Census(int Nodes, int Listeners)
+public sealed record Census(int Nodes, int DestroyedNodes, int Listeners)
 {
     private const BindingFlags OwnFields =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -15,17 +15,18 @@ public sealed record Census(int Nodes, int Listeners)
     {
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
         var open = new Stack<object?>([World.Current]);
-        (int nodes, int listeners) = (0, 0);
+        (int nodes, int destroyed, int listeners) = (0, 0, 0);
         while (open.TryPop(out object? held))
         {
             if (held is null or MemberInfo or Thread || !seen.Add(held))
                 continue;
             nodes += held is Node ? 1 : 0;
+            destroyed += held is Node node && !node.IsAlive() ? 1 : 0;
             listeners += (held as Delegate)?.GetInvocationList().Length ?? 0;
             foreach (object? next in HeldBy(held))
                 open.Push(next);
         }
-        return new Census(nodes, listeners);
+        return new Census(nodes, destroyed, listeners);
     }
 
     private static IEnumerable<object?> HeldBy(object held) =>
