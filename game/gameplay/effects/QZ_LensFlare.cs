@@ -1,9 +1,10 @@
+using Kaltmere.Vehicles;
+
 namespace Kaltmere;
 
 /// <summary>Dims a lamp's flare as the camera moves away from it or off its axis.</summary>
 public sealed class QZ_LensFlare : Component
 {
-    private const float DarkAngle = 100f;
     private const float DarkDistance = 600f;
 
     public float finalFlareBrightness;
@@ -32,17 +33,11 @@ public sealed class QZ_LensFlare : Component
         }
         if (lightSource is null || lensFlare_SRP is null || !mCam.IsAlive())
             return;
-        finalFlareBrightness = useCameraAngle ? MathF.Max(BrightnessFrom(mCam.Node.Position), 0f) : 1f;
-        lensFlare_SRP.AttenuateByLightShape = false;
-        lensFlare_SRP.Intensity = finalFlareBrightness * lightSource.Intensity;
+        finalFlareBrightness = useCameraAngle
+            ? MathF.Max(flareBrightness * LampOptics.FlareShare(Node, mCam, ShareAt), 0f)
+            : 1f;
+        lensFlare_SRP.Show(finalFlareBrightness * lightSource.Intensity);
     }
 
-    private float BrightnessFrom(Vector3 viewpoint)
-    {
-        Vector3 toCamera = viewpoint - Node.Position;
-        float angle = Vector3.Angle(Node.Forward, toCamera);
-        if (angle == 0f)
-            return flareBrightness;
-        return (1f - angle / DarkAngle) * (1f - MathF.Min(toCamera.Length() / DarkDistance, 1f)) * flareBrightness / 3f;
-    }
+    private static float ShareAt(float distance) => (1f - MathF.Min(distance / DarkDistance, 1f)) / 3f;
 }

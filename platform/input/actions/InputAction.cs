@@ -37,15 +37,6 @@ public sealed class InputAction : Asset, IInputListener
     public InputAction BindAxis(InputControl negative, InputControl positive) =>
         BindComposite(("Negative", negative, -Vector2.UnitX), ("Positive", positive, Vector2.UnitX));
 
-    /// <summary>Four buttons as one stick.</summary>
-    public InputAction BindVector(InputControl up, InputControl down, InputControl left, InputControl right) =>
-        BindComposite(
-            ("Up", up, Vector2.UnitY),
-            ("Down", down, -Vector2.UnitY),
-            ("Left", left, -Vector2.UnitX),
-            ("Right", right, Vector2.UnitX)
-        );
-
     /// <summary>−1 when no binding has this id.</summary>
     public int IndexOf(Guid bindingId) => _bindings.FindIndex(binding => binding.Id == bindingId);
 

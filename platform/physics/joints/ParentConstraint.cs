@@ -10,13 +10,8 @@ public sealed class ParentConstraint : Component
     /// <summary>Without one, nothing is constrained.</summary>
     public Node? Source { get; set; }
 
-    /// <summary>How much of the way to the source's pose the node goes, 0..1.</summary>
-    public float Weight { get; set; } = 1f;
-
     /// <summary>In the source's local space.</summary>
     public Vector3 TranslationOffset { get; set; }
-
-    public Quaternion RotationOffset { get; set; } = Quaternion.Identity;
 
     /// <summary>The source's axes along which the node follows.</summary>
     public Axes TranslationAxes { get; set; } = Axes.All;
@@ -29,10 +24,7 @@ public sealed class ParentConstraint : Component
         if (!Source.IsAlive())
             return;
         Vector3 position = Source.ToWorld(Choose(TranslationAxes, TranslationOffset, Source.ToLocal(Node.Position)));
-        var pose = new Pose(
-            Vector3.Blend(Node.Position, position, Weight),
-            Quaternion.Blend(Node.Rotation, Source.Rotation * RotationWithin(Source), Weight)
-        );
+        var pose = new Pose(position, Source.Rotation * RotationWithin(Source));
         if (Node.Get<Body>() is { IsRunning: true, Kinematic: false } body)
             body.ShowAt(pose);
         else
@@ -51,9 +43,9 @@ public sealed class ParentConstraint : Component
         Quaternion free = source.Rotation.Inverted() * Node.Rotation;
         return RotationAxes switch
         {
-            Axes.All => RotationOffset,
+            Axes.All => Quaternion.Identity,
             Axes.None => free,
-            _ => Quaternion.Euler(Choose(RotationAxes, RotationOffset.ToEuler(), free.ToEuler())),
+            _ => Quaternion.Euler(Choose(RotationAxes, Vector3.Zero, free.ToEuler())),
         };
     }
 }

@@ -42,10 +42,6 @@ public static class InputDriving
         public void PlugInGamepad(GamepadStyle style = GamepadStyle.Letters) =>
             InputFeed.Current.SetGamepad(connected: true, style);
 
-        public void HoldButton(GamepadButton button) => InputFeed.Current.SetGamepadButton(button, down: true);
-
-        public void ReleaseButton(GamepadButton button) => InputFeed.Current.SetGamepadButton(button, down: false);
-
         public void SetAxis(GamepadAxis axis, float value) => InputFeed.Current.SetGamepadAxis(axis, value);
 
         /// <summary>Gives the device an accelerometer with this reading, in g.</summary>

@@ -20,13 +20,20 @@ public static class LampOptics
     /// </summary>
     public static float Shine(this LensFlare flare, Node lamp, Camera camera, float brightness, float lightIntensity)
     {
-        Vector3 toCamera = camera.Node.Position - lamp.Position;
-        float angle = Vector3.Angle(lamp.Forward, toCamera);
-        if (angle != 0f)
-            brightness *= Math.Max(0f, 1f - angle / WidestFlareAngle) * FullFlareDistance / toCamera.Length();
-
-        flare.AttenuateByLightShape = false;
-        flare.Intensity = brightness * lightIntensity;
+        brightness *= FlareShare(lamp, camera, static distance => FullFlareDistance / distance);
+        flare.Show(brightness * lightIntensity);
         return brightness;
     }
+
+    /// <summary>How much of a flare the camera sees: all on the lamp's axis, and less by angle and by distance off it.</summary>
+    public static float FlareShare(Node lamp, Camera camera, Func<float, float> byDistance)
+    {
+        Vector3 toCamera = camera.Node.Position - lamp.Position;
+        float angle = Vector3.Angle(lamp.Forward, toCamera);
+        return angle == 0f ? 1f : Math.Max(0f, 1f - angle / WidestFlareAngle) * byDistance(toCamera.Length());
+    }
+
+    /// <summary>Gives a flare an intensity that already allows for the shape of its light.</summary>
+    public static void Show(this LensFlare flare, float intensity) =>
+        (flare.AttenuateByLightShape, flare.Intensity) = (false, intensity);
 }

@@ -4,7 +4,7 @@ using Kaltmere.Content;
 
 namespace Kaltmere.Desktop.Tests;
 
-/// <summary>Turns a second copy of the test program into a desktop program: a yard with a button that quits.</summary>
+/// <summary>Turns a second copy of the test program into a desktop program: a yard with a button that prints and one that quits.</summary>
 internal sealed class FixtureProgram : IDisposable
 {
     public static readonly Vector3 RedTile = new(3, 2, 0);
@@ -77,6 +77,7 @@ internal sealed class FixtureProgram : IDisposable
         Canvas canvas = Kit.NewCanvas("Canvas");
         canvas.Label("L", TextLook.Display.At(300).In(Colour.Green)).At(Anchor.BottomLeft, 60, 60);
         canvas.PrimaryButton("QUIT", App.Quit).Sized(400, 200).At(Anchor.TopRight, 0, 0);
+        canvas.Button("PRINT", () => Console.WriteLine("printed")).Sized(400, 200).At(Anchor.TopLeft, 0, 0);
         root.AddChild(canvas.Node);
     }
 

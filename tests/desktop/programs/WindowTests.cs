@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Kaltmere.Desktop.Tests;
 
 public sealed class WindowTests
@@ -31,16 +29,28 @@ public sealed class WindowTests
     [Fact]
     public void ARealClickPressesAButtonInAResizedWindowAndEscapeDoesNotCloseIt()
     {
-        Pictures.NeedDisplay();
-        Assert.SkipUnless(File.Exists("/usr/bin/xdotool"), "Real input is sent with xdotool.");
-        using var program = new FixtureProgram();
+        using var screen = new VirtualScreen();
+        using var program = new FixtureProgram(("DISPLAY", screen.Name));
         program.AwaitLine("1280x720");
-        string window = Send($"search --name {program.Title}");
+        string window = $"search --name {program.Title}";
 
-        Send($"mousemove --window {window} 300 300 key Escape sleep 0.3 windowsize {window} 960 540");
+        screen.Send($"{window} mousemove --window %1 300 300 key --window 0 Escape sleep 0.3 windowsize %1 960 540");
         program.AwaitLine("960x540");
-        Send($"mousemove --window {window} 860 50 click 1");
+        screen.Send($"{window} mousemove --window %1 860 50 click --window 0 1");
 
+        Assert.Equal(0, program.AwaitExit().Code);
+    }
+
+    [Fact]
+    public void RealClicksInQuickSuccessionPressTheButtonsUnderThem()
+    {
+        using var screen = new VirtualScreen();
+        using var program = new FixtureProgram(("DISPLAY", screen.Name));
+        program.AwaitLine("1280x720");
+
+        screen.Send("mousemove 80 50 click --delay 0 1 mousemove 1200 50 click --delay 0 1");
+
+        program.AwaitLine("printed");
         Assert.Equal(0, program.AwaitExit().Code);
     }
 
@@ -59,13 +69,5 @@ public sealed class WindowTests
 
         Assert.Equal(1, code);
         Assert.Contains(reason, Assert.Single(errors.Trim().Split('\n')));
-    }
-
-    private static string Send(string arguments)
-    {
-        using Process tool =
-            Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })
-            ?? throw new TestFailure("xdotool did not start.");
-        return tool.StandardOutput.ReadToEnd().Trim();
     }
 }
