@@ -4,12 +4,19 @@ namespace Kaltmere.Content;
 internal sealed class Destination
 {
     private static readonly Vector3 Eye = new(-1.2f, 2.6f, -1f);
+
+    /// <summary>A picture needs some 25 MB while it is painted, so they take turns.</summary>
+    private static readonly Lock Easel = new();
     private readonly Task<Texture> _picture;
 
     private Destination(TimeOfDay time, string title, string hour, Icon icon)
     {
         (SceneName, Title, Hour, Icon) = (HighwayScene.Name(time), title, hour, icon);
-        _picture = Task.Run(() => Paint(time));
+        _picture = Task.Run(() =>
+        {
+            lock (Easel)
+                return Paint(time);
+        });
     }
 
     public static IReadOnlyList<Destination> All { get; } =

@@ -8,7 +8,7 @@ public sealed class Sound : Asset
 {
     public const int SampleRate = 44100;
 
-    private readonly Lazy<Task<float[]>> _samples;
+    private readonly Lazy<Task<Recording>> _samples;
 
     /// <param name="make">Returns <see cref="FramesIn"/> of the length for each channel, interleaved.</param>
     public Sound(string name, float seconds, Func<float[]> make, bool stereo = false)
@@ -16,7 +16,7 @@ public sealed class Sound : Asset
     {
         Frames = FramesIn(seconds);
         Channels = stereo ? 2 : 1;
-        _samples = new(() => Task.Run(() => Checked(make())));
+        _samples = new(() => Task.Run(() => new Recording(Checked(make()))));
     }
 
     public int Frames { get; }
@@ -25,13 +25,13 @@ public sealed class Sound : Asset
     /// <summary>Seconds, at pitch 1.</summary>
     public float Length => Frames / (float)SampleRate;
 
-    /// <summary>Waits until they are made.</summary>
-    public float[] Samples => _samples.Value.GetAwaiter().GetResult();
+    /// <summary>A copy. Waits until they are made.</summary>
+    public float[] Samples => _samples.Value.GetAwaiter().GetResult().ToArray();
 
     public static int FramesIn(float seconds) => Math.Max(1, (int)MathF.Round(seconds * SampleRate));
 
     /// <summary>Starts making the samples, unless that has begun already.</summary>
-    internal Task<float[]> Prepare() => _samples.Value;
+    internal Task<Recording> Prepare() => _samples.Value;
 
     private float[] Checked(float[] samples) =>
         samples.Length == Frames * Channels

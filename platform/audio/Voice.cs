@@ -77,7 +77,7 @@ internal struct Voice
             _position %= _order.Clip.Frames;
     }
 
-    private void Play(Span<Vector2> block, float[] samples, Vector2 gain, float pitch)
+    private void Play(Span<Vector2> block, Recording samples, Vector2 gain, float pitch)
     {
         var (frames, channels, loop) = (_order.Clip.Frames, _order.Clip.Channels, _order.Loop);
         var gainStep = (_gain - gain) / block.Length;

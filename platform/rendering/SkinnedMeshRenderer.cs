@@ -31,7 +31,8 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
             _skin ??= new Matrix4x4[Bones.Length];
             if (FollowBones(_skin) || _posedFrom != (Mesh, Mesh.Version))
             {
-                Skin(Mesh, _skin, _posed ??= new Mesh(Mesh.Name));
+                (_posed ??= new Mesh(Mesh.Name)).ShareWith(Mesh);
+                Skin(Mesh, _skin, _posed);
                 _posedFrom = (Mesh, Mesh.Version);
             }
             return _posed;
@@ -50,11 +51,13 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     public void Bake(Mesh target, bool applyScale = false)
     {
         if (PosedMesh is not { } posed)
+        {
             target.Clear();
-        else if (applyScale)
+            return;
+        }
+        target.CopyFrom(posed);
+        if (applyScale)
             Skin(posed, [Matrix4x4.CreateScale(Node.Scale)], target, rigid: true);
-        else
-            target.CopyFrom(posed);
     }
 
     /// <summary>Brings the bones' matrices up to date, and tells whether any of them changed.</summary>
@@ -92,7 +95,6 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
             if (hasNormals)
                 scratch[count + i] = Vector3.TransformNormal(source.Normals[i], matrix).Normalised();
         }
-        target.CopyFrom(source);
         target.Vertices = scratch.AsSpan(0, count);
         target.Normals = scratch.AsSpan(count, hasNormals ? count : 0);
         ArrayPool<Vector3>.Shared.Return(scratch);

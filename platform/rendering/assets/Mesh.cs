@@ -10,11 +10,11 @@ public sealed class Mesh(string name = "Mesh") : Asset(name)
 {
     private readonly List<Vector3> _vertices = [];
     private readonly List<Vector3> _normals = [];
-    private readonly List<Colour> _colours = [];
-    private readonly List<Vector2> _uvs = [];
-    private readonly List<BoneWeight> _boneWeights = [];
-    private readonly List<int> _indices = [];
-    private readonly List<int> _partEnds = [];
+    private List<Colour> _colours = [];
+    private List<Vector2> _uvs = [];
+    private List<BoneWeight> _boneWeights = [];
+    private List<int> _indices = [];
+    private List<int> _partEnds = [];
 
     /// <summary>Rises with every change.</summary>
     public int Version { get; private set; }
@@ -144,6 +144,16 @@ public sealed class Mesh(string name = "Mesh") : Asset(name)
         copy.CopyFrom(this);
         return copy;
     }
+
+    /// <summary>Takes all but vertices and normals from the source without copying, so neither may be written here.</summary>
+    internal void ShareWith(Mesh source) =>
+        (_colours, _uvs, _boneWeights, _indices, _partEnds) = (
+            source._colours,
+            source._uvs,
+            source._boneWeights,
+            source._indices,
+            source._partEnds
+        );
 
     private void Store<T>(List<T> list, ReadOnlySpan<T> values)
     {
