@@ -14,7 +14,7 @@ public sealed class DesktopApp : IDisposable
     /// <summary>Opens the window and the catalogue's first scene.</summary>
     public DesktopApp(string title, WorldOptions options)
     {
-        options.Catalogue.AddHeadStart(() => BuiltInTextures.Clouds).BeginHeadStart();
+        options.Catalogue.AddHeadStart(() => _ = BuiltInTextures.Clouds).BeginHeadStart();
         _window = new GameWindow(title);
         _world = new World(options, Console.Error.WriteLine);
         _sound = SoundDevice.Open();

@@ -45,7 +45,7 @@ public sealed class GameWindow : IDisposable
     {
         Raylib.BeginDrawing();
         if (!IsMinimised)
-            Draw(framebuffer: 0);
+            Draw(framebuffer: 0, rehearse: true);
         Raylib.EndDrawing();
     }
 
@@ -56,7 +56,7 @@ public sealed class GameWindow : IDisposable
         Raylib.BeginTextureMode(target);
         try
         {
-            Draw(target.Id);
+            Draw(target.Id, rehearse: false);
             Rlgl.DrawRenderBatchActive();
             return Picture.ReadBack(target.Texture.Width, target.Texture.Height, Statistics);
         }
@@ -75,10 +75,10 @@ public sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    private void Draw(uint framebuffer)
+    private void Draw(uint framebuffer, bool rehearse)
     {
         _gpu.BeginFrame();
-        _scene.Draw(framebuffer);
+        _scene.Draw(framebuffer, rehearse);
         _ui.Draw();
     }
 }

@@ -15,6 +15,7 @@ public static class GameContent
         VehicleAssets.Register(catalogue, settings => settings.mobileControllerEnabled = true);
         catalogue
             .AddSetUp(DefineLayers)
+            .AddHeadStart(Physics.WarmUp)
             .AddAsset(DrivingControls.AssetName, DrivingControls.CreateForAutopilot)
             .AddAsset(nameof(QZ_Settings), Tuning)
             .AddAsset(nameof(QZ_PlayerCars), PlayerCars.Create);

@@ -10,11 +10,11 @@ public static class MenuScene
     public static void Register(Catalogue catalogue) =>
         catalogue
             .AddScene(Name, Build)
-            .AddHeadStart(() => CarModels.Roster)
-            .AddHeadStart(() => DecalArt.All)
-            .AddHeadStart(() => Wordmark.Picture)
+            .AddHeadStart(() => _ = CarModels.Roster)
+            .AddHeadStart(() => _ = DecalArt.All)
+            .AddHeadStart(() => _ = Wordmark.Picture)
             .AddHeadStart(() => Json.Write(new ZEVN_CustomizationLoadout()))
-            .AddHeadStart(() => TrafficModels.All);
+            .AddHeadStart(() => _ = TrafficModels.All);
 
     private static void Build(Node scene)
     {

@@ -37,11 +37,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private static int Height => (int)Screen.Height;
 
     /// <summary>Draws into a framebuffer of the screen's size, and leaves it bound and ready for 2D drawing.</summary>
-    public void Draw(uint output)
+    /// <param name="rehearse">Whether more frames will follow, for which shaders are worth compiling ahead.</param>
+    public void Draw(uint output, bool rehearse)
     {
         if (Camera.Main is { } camera)
         {
-            DrawView(new View(camera), QualityProfile.Current, output);
+            DrawView(new View(camera), QualityProfile.Current, output, rehearse);
         }
         else
         {
@@ -62,7 +63,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Gl.Free(Gl.DeleteBuffers, _frameBlock);
     }
 
-    private void DrawView(in View view, QualityProfile quality, uint output)
+    private void DrawView(in View view, QualityProfile quality, uint output, bool rehearse)
     {
         Atmosphere air = Atmosphere.All is [.., var last] ? last : ClearDay;
         PostEffects? effects = view.Camera.PostProcessing && PostEffects.All is [.., var volume] ? volume : null;
@@ -87,7 +88,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         );
         BeginPicture(format);
         DrawBatches(view, air, shadows, quality);
-        _rehearsal.DrawNext(view, quality, shadows, format.Storage);
+        if (rehearse)
+            _rehearsal.DrawNext(view, quality, shadows, format.Storage);
         FinishPicture(format, effects, output);
     }
 

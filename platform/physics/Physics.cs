@@ -96,4 +96,11 @@ public static class Physics
         Queries.CollectStaticTriangles(Filter(mask ?? LayerMask.All, triggers: false), into);
 
     private static QueryFilter Filter(LayerMask? mask, bool triggers) => new(mask ?? DefaultQueryLayers, triggers);
+
+    /// <summary>Wraps a hull for nothing, so that its code is compiled before a crash needs it. Safe on any thread.</summary>
+    public static void WarmUp() =>
+        HullBuilder.Build(
+            [.. Enumerable.Range(0, 64).Select(i => Quaternion.Euler(37f * i, 83f * i, 0f) * Vector3.Forward)],
+            Vector3.One
+        );
 }

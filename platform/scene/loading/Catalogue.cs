@@ -35,9 +35,9 @@ public sealed class Catalogue
     /// Adds work that other cores can do while the program opens: making something that is kept for the whole process.
     /// It must not touch the world, and nothing may depend on its having run.
     /// </summary>
-    public Catalogue AddHeadStart(Func<object> make)
+    public Catalogue AddHeadStart(Action work)
     {
-        _headStarts.Add(() => make());
+        _headStarts.Add(work);
         return this;
     }
 

@@ -17,9 +17,9 @@ public sealed class GraphicsOptionTests
         Picture before = host.TakePicture();
 
         Change("shadows", QZ_API.SetShadows, leastShare: 0.005f);
-        Change("medium", () => QZ_API.SetQuality((int)QualityLevel.Medium), leastShare: 0.003f);
-        Change("high", () => QZ_API.SetQuality((int)QualityLevel.High), leastShare: 0.003f);
-        Change("ultra", () => QZ_API.SetQuality((int)QualityLevel.Ultra), leastShare: 0.003f);
+        Change("medium", () => QZ_API.SetQuality((int)QualityLevel.Medium), leastShare: 0.03f);
+        Change("high", () => QZ_API.SetQuality((int)QualityLevel.High), leastShare: 0.03f);
+        Change("ultra", () => QZ_API.SetQuality((int)QualityLevel.Ultra), leastShare: 0.03f);
         Change("post-processing", QZ_API.SetPP, leastShare: 0.1f);
         Change("draw-distance", () => QZ_API.SetDrawDistance(150f), leastShare: 0.02f);
 
