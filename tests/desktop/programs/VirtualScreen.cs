@@ -13,7 +13,7 @@ internal sealed class VirtualScreen : IDisposable
     private const int Height = 720;
     private const int BytesPerPixel = 4;
 
-    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("kaltmere-screen-");
+    private readonly DirectoryInfo _folder;
     private readonly Process _server;
 
     public VirtualScreen()
@@ -22,6 +22,7 @@ internal sealed class VirtualScreen : IDisposable
         Pictures.Need(
             File.Exists("/usr/bin/Xvfb") && File.Exists("/usr/bin/xdotool") ? null : "Xvfb or xdotool is missing"
         );
+        _folder = Directory.CreateTempSubdirectory("kaltmere-screen-");
         _server = Start("Xvfb", $"-displayfd 1 -noreset -nolisten tcp -screen 0 {Width}x{Height}x24 -fbdir {_folder}");
         Name = ":" + (_server.StandardOutput.ReadLine() ?? throw new TestFailure(_server.StandardError.ReadToEnd()));
     }

@@ -85,6 +85,30 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void AProfileThatWasOutOfReachAtTheStartIsNotReplacedLater()
+    {
+        Assert.SkipUnless(
+            OperatingSystem.IsLinux(),
+            "A link to itself stands in for a folder that may not be entered."
+        );
+        (string folder, string away) = (_host.DataFolder, _host.DataFolder + "-away");
+        Prefs.SetInt("money", 500);
+        _host.Restart(whileClosed: () =>
+        {
+            Directory.Move(folder, away);
+            File.CreateSymbolicLink(folder, folder);
+        });
+        Prefs.SetInt("money", Prefs.GetInt("money") + 1);
+
+        File.Delete(folder);
+        Directory.Move(away, folder);
+        _host.Restart();
+
+        Assert.Equal(500, Prefs.GetInt("money"));
+        _host.ExpectLog("cannot be");
+    }
+
+    [Fact]
     public void AKillWhileSavingLeavesTheValuesOfOneWholeFrame()
     {
         int earned = 0;

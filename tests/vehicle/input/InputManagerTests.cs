@@ -33,7 +33,7 @@ public class InputManagerTests
     {
         using TestHost host = Start();
         List<string> raised = [];
-        ZEVN_InputManager.OnGearShiftedTo += gear => raised.Add($"gear {gear}");
+        ZEVN_InputManager.OnGearShiftedTo += gear => raised.Add($"gear {gear.Text()}");
         ZEVN_InputManager.OnLookBackCamera += state => raised.Add($"back {state}");
         ZEVN_InputManager.OnPressedLeftIndicatorLights += () => raised.Add("left");
         ZEVN_InputManager.OnReplay += () => raised.Add("replay");
