@@ -11,6 +11,9 @@ public sealed class ParticleEmitter : Visual<ParticleEmitter>
     private const float TeleportSpeed = 200f;
     private const float FadeInShare = 0.08f;
 
+    /// <summary>The share of its width to which a puff is dense enough for a cut through it to show.</summary>
+    private const float SolidRadius = 0.3f;
+
     [Transient]
     private List<Particle>? _particles;
 
@@ -70,6 +73,9 @@ public sealed class ParticleEmitter : Visual<ParticleEmitter>
 
     /// <summary>The rate at which speed decays, per second.</summary>
     public float Drag { get; set; }
+
+    /// <summary>For clouds born at the ground, which would slice them: none starts downward, and each rises as it swells.</summary>
+    public bool Billows { get; set; }
 
     /// <summary>Seconds of its own travel by which a particle is drawn out, as a spark is.</summary>
     public float Stretch { get; set; }
@@ -162,6 +168,8 @@ public sealed class ParticleEmitter : Visual<ParticleEmitter>
             particle.Age += seconds;
             particle.Velocity = particle.Velocity * kept + down * (Gravity * seconds);
             particle.Position += particle.Velocity * seconds;
+            if (Billows)
+                particle.Position -= down * (SolidRadius * particle.Size * (Growth - 1f) * seconds / particle.Lifetime);
             if (particle.Age < particle.Lifetime)
                 particles[alive++] = particle;
         }
@@ -199,6 +207,8 @@ public sealed class ParticleEmitter : Visual<ParticleEmitter>
             position = Node.Position + Node.Rotation * position - nodeVelocity * age;
             velocity = Node.Rotation * velocity + nodeVelocity * InheritVelocity;
         }
+        if (Billows)
+            velocity.Y = MathF.Abs(velocity.Y);
         (_particles ??= []).Add(
             new Particle
             {

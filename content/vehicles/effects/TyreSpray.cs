@@ -12,7 +12,7 @@ internal static class TyreSpray
     public static Node Smoke() =>
         Template(
             "Tyre smoke",
-            Colour.Hex(0xF2F2F4, 0.45f),
+            Colour.Hex(0xF2F2F4, 0.34f),
             rates: (22f, 70f),
             new ParticleEmitter
             {
@@ -20,7 +20,7 @@ internal static class TyreSpray
                 Growth = 4.5f,
                 StartSpeed = -2.6f,
                 Lifetime = 1.9f,
-                Gravity = -1.5f,
+                Billows = true,
                 Drag = 1.5f,
                 MaxParticles = 90,
             }
@@ -52,7 +52,7 @@ internal static class TyreSpray
                 Growth = 4.5f,
                 StartSpeed = -4f,
                 Lifetime = 1.4f,
-                Gravity = -1.4f,
+                Billows = true,
                 Drag = 1.8f,
                 MaxParticles = 70,
             }
