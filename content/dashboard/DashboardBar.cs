@@ -15,7 +15,7 @@ internal static class DashboardBar
 
     public static void AddTo(UiComponent parent, ZEVN_UIManager manager)
     {
-        StackLayout bar = parent.Row(10).At(Anchor.TopRight, DrivingCanvas.Margin, 18);
+        StackLayout bar = parent.Row(10).At(Anchor.TopRight, DrivingCanvas.Margin, DrivingCanvas.TopMargin);
         Node trailer = Switch(bar, Trailer, ButtonType.TrailAttachDetach).Node;
         bar.Live(() => trailer.Active = manager.carController?.OtherAddonsManager?.TrailAttacher is not null);
 

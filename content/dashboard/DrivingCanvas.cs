@@ -7,6 +7,7 @@ public static class DrivingCanvas
 {
     /// <summary>Kept free along the edges of the window; tighter than a menu's, to leave the road clear.</summary>
     internal const float Margin = 28;
+    internal const float TopMargin = 18;
 
     private const int UnderEverything = -10;
     private const int OverSceneCards = 10;

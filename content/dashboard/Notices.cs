@@ -6,10 +6,13 @@ namespace Kaltmere.Content;
 internal static class Notices
 {
     private const float FadeSeconds = 0.15f;
+    private const float Drop = 96;
+    private const float DropUnderGraphs = 360;
 
     public static void AddTo(UiComponent parent, ZEVN_UIManager manager)
     {
-        StackLayout column = parent.Column(10).Aligned(Anchor.Top).At(Anchor.Top, 0, 96);
+        StackLayout column = parent.Column(10).Aligned(Anchor.Top).At(Anchor.Top, 0, Drop);
+        column.Live(() => column.At(Anchor.Top, 0, TelemetryPanel.IsShown ? DropUnderGraphs : Drop));
         manager.recording = Marker(column, "RECORDING", Icons.Record, Theme.Danger);
         manager.replaying = Marker(column, "REPLAY", Icons.Play, Theme.Good);
 

@@ -4,16 +4,16 @@ using static Kaltmere.Vehicles.ZEVN_UIGraphDriver;
 
 namespace Kaltmere.Content;
 
-/// <summary>The telemetry's figures and graphs, down the left of the window.</summary>
+/// <summary>The telemetry's figures down the left of the window, and its graphs across the sky.</summary>
 public static class TelemetryPanel
 {
     private const int OverSceneCards = 5;
-    private const float LineHeight = 23;
-    private const float GraphHeight = 84;
+    private const float LineHeight = 26;
+    private const float GraphHeight = 82;
     private const float Gap = 10;
 
     private static readonly Colour Blue = Colour.Hex(0x4FC3FF);
-    private static readonly TextLook Figures = TextLook.Small.In(Theme.Text).At(18) with { EvenDigits = true };
+    private static readonly TextLook Figures = TextLook.Small.In(Theme.Text).At(22) with { EvenDigits = true };
 
     internal static bool IsShown => Scenes.Sole<ZEVN_Telemetry>()?.carController is not null;
 
@@ -22,24 +22,10 @@ public static class TelemetryPanel
     {
         Canvas canvas = Kit.NewCanvas("Telemetry", OverSceneCards);
         ZEVN_Telemetry telemetry = canvas.Node.Add<ZEVN_Telemetry>();
-        StackLayout panel = canvas
-            .Column(Gap)
-            .Padded(16, 16)
-            .Wide(740)
-            .Backed(Theme.Panel, 16)
-            .At(Anchor.TopLeft, DrivingCanvas.Margin, 18);
-
-        canvas.Live(() => panel.Node.Active = telemetry.carController is not null);
-
-        StackLayout wheels = panel.Row(Gap);
-        telemetry.wheelInfos = [Wheel(wheels), Wheel(wheels), Wheel(wheels), Wheel(wheels)];
-        StackLayout car = panel.Row(Gap).Aligned(Anchor.TopLeft);
-        AddDrivetrain(Card(car), telemetry);
-        AddInputs(Card(car), Card(car), telemetry);
-        StackLayout states = panel.Row(Gap);
-        (telemetry.ABS, telemetry.ESP) = (Card(states).Line(), Card(states).Line());
-        (telemetry.TCS, telemetry.controllable) = (Card(states).Line(), Card(states).Line());
-        AddGraphs(panel);
+        UiGroup page = canvas.Page("Panels");
+        canvas.Live(() => page.Node.Active = telemetry.carController is not null);
+        AddFigures(Panel(page, 630).At(Anchor.TopLeft, DrivingCanvas.Margin, DrivingCanvas.TopMargin), telemetry);
+        AddGraphs(Panel(page, 1030).At(Anchor.TopRight, DrivingCanvas.Margin, 92));
         return canvas.Node;
     }
 
@@ -51,6 +37,21 @@ public static class TelemetryPanel
             Settings.ZEVNTelemetry?.Instantiate(Vector3.Zero, Quaternion.Identity);
         else
             Scenes.Sole<ZEVN_Telemetry>()?.Node.Destroy();
+    }
+
+    private static StackLayout Panel(UiGroup page, float width) =>
+        page.Column(Gap).Padded(12, 12).Wide(width).Backed(Theme.Panel, 16);
+
+    /// <summary>The wheels' cards lie as the wheels do, seen from above.</summary>
+    private static void AddFigures(StackLayout panel, ZEVN_Telemetry telemetry)
+    {
+        (StackLayout front, StackLayout rear) = (panel.Row(Gap), panel.Row(Gap));
+        telemetry.wheelInfos = [Wheel(front), Wheel(front), Wheel(rear), Wheel(rear)];
+        StackLayout car = panel.Row(Gap);
+        AddDrivetrain(Card(car), telemetry);
+        AddStates(Card(car), telemetry);
+        StackLayout inputs = panel.Row(Gap);
+        AddInputs(Card(inputs), Card(inputs), telemetry);
     }
 
     private static StackLayout Card(StackLayout row) => row.Column(0).Padded(10, 6).Equal().Backed(Theme.Inset, 8);
@@ -84,6 +85,15 @@ public static class TelemetryPanel
         telemetry.finalTorque = card.Line();
     }
 
+    private static void AddStates(StackLayout card, ZEVN_Telemetry telemetry)
+    {
+        card.Line(Theme.Accent).Text = "Driving aids";
+        telemetry.ABS = card.Line();
+        telemetry.ESP = card.Line();
+        telemetry.TCS = card.Line();
+        telemetry.controllable = card.Line();
+    }
+
     private static void AddInputs(StackLayout player, StackLayout vehicle, ZEVN_Telemetry telemetry)
     {
         (telemetry.throttle_P, telemetry.throttle_V) = (player.Line(), vehicle.Line());
@@ -97,7 +107,7 @@ public static class TelemetryPanel
     {
         StackLayout first = panel.Row(Gap);
         Graph(first, new Vector2(0, 10_000), ("RPM", Theme.Accent, DataChannel.EngineRPM));
-        Graph(first, null, ("Speed", Blue, DataChannel.Speed));
+        Graph(first, new Vector2(-10, 260), ("Speed", Blue, DataChannel.Speed));
         Graph(first, null, ("Torque", Theme.Accent, DataChannel.ProducedTorque));
 
         StackLayout second = panel.Row(Gap);
@@ -111,7 +121,7 @@ public static class TelemetryPanel
         Graph(
             second,
             new Vector2(-1, 1),
-            ("Forward slip", Theme.Accent, DataChannel.ForwardSlip),
+            ("Slip", Theme.Accent, DataChannel.ForwardSlip),
             ("Sideways", Blue, DataChannel.SidewaysSlip)
         );
         Graph(
@@ -120,18 +130,28 @@ public static class TelemetryPanel
             ("Forward g", Theme.Accent, DataChannel.GForce_Longitudinal),
             ("Lateral g", Blue, DataChannel.GForce_Lateral)
         );
-
-        StackLayout curves = panel.Row(Gap);
-        StackLayout buttons = curves.Column(6).Wide(229);
-        ZEVN_UIGraphDriver driver = Plot(curves.Column(), null);
-        curves.IconButton("Close telemetry", Icons.Close, () => SwitchTo(false), 52);
-        driver.targetGraph?.series.Add(new() { color = Theme.Accent, lineWidth = 2.5f });
-        CurveButton(buttons, "TORQUE CURVE", () => driver.ShowTorqueCurve(0));
-        CurveButton(buttons, "STEERING CURVE", () => driver.ShowSteeringCurve(0));
+        AddCurves(first.Column(2), second.Column(6).Equal());
     }
 
-    private static void CurveButton(StackLayout column, string text, Action show) =>
-        column.Tile(text, show).Tall((GraphHeight - 6) / 2).Label(text, TextLook.Action.At(19));
+    private static void AddCurves(StackLayout cell, StackLayout buttons)
+    {
+        Label legend = cell.Label("Choose a curve", Figures.In(Theme.Muted));
+        ZEVN_UIGraphDriver driver = Plot(cell, null);
+        driver.targetGraph?.series.Add(new() { color = Theme.Accent, lineWidth = 2.5f });
+        Offer("Torque curve", driver.ShowTorqueCurve);
+        Offer("Steering curve", driver.ShowSteeringCurve);
+        SmallButton(buttons, "Close telemetry", () => SwitchTo(false));
+
+        void Offer(string name, Action<int> show) =>
+            SmallButton(buttons, name, () => show(0)).Clicked += () => legend.Text = name;
+    }
+
+    private static Button SmallButton(StackLayout column, string name, Action onClick)
+    {
+        Button button = column.Tile(name, onClick).Tall(33);
+        button.Label(name.ToUpperInvariant(), TextLook.Action.At(20));
+        return button;
+    }
 
     private static void Graph(
         StackLayout row,

@@ -1,4 +1,6 @@
 using Kaltmere.Content;
+using static Kaltmere.Vehicles.ZEVN_Gearbox;
+using static Kaltmere.Vehicles.ZEVN_UI_DashboardButton;
 
 namespace Kaltmere.Vehicles.Tests;
 
@@ -67,6 +69,34 @@ public sealed class DashboardTests
         }
         Assert.Equal(ZEVN_Gearbox.SemiAutomaticDNRPGear.D, raised[^1]);
         Assert.True(raised.Count <= 6, "A gear is raised only when the slider moves.");
+    }
+
+    [Fact]
+    public void TheCommandsThatTheCanvasGivesOtherwiseWorkAsButtonsToo()
+    {
+        using var cockpit = new Cockpit();
+        ZEVN_Gearbox gearbox = cockpit.Part<ZEVN_Gearbox>();
+        var button = cockpit.Widget("Headlights").Require<ZEVN_UI_DashboardButton>();
+
+        Click(ButtonType.GearToggleManual, () => Lit(TransmissionType.Manual));
+        Click(ButtonType.GearToggleAutomatic, () => Lit(TransmissionType.Automatic));
+        Click(ButtonType.GearToggleDNRP, () => Lit(TransmissionType.Automatic_DNRP));
+        Click(ButtonType.AutomaticGear_N, () => gearbox.IsInNeutral);
+        Click(ButtonType.AutomaticGear_R, () => gearbox.IsInReverseGear);
+        Click(ButtonType.AutomaticGear_P, () => gearbox.IsParked);
+        Click(ButtonType.AutomaticGear_D, () => gearbox is { gearInput: 1f, IsInReverseGear: false });
+        Click(ButtonType.GearToggle, () => gearbox.transmissionType == TransmissionType.Automatic);
+        Click(ButtonType.StopEngine, () => !cockpit.Car.engineRunning);
+
+        bool Lit(TransmissionType type) => gearbox.transmissionType == type && button.imageOn is { Active: true };
+
+        void Click(ButtonType type, Func<bool> isDone)
+        {
+            button.buttonType = type;
+            Assert.False(isDone());
+            cockpit.Host.Click(button);
+            cockpit.Host.RunUntil(isDone, within: 2f, what: type.ToString());
+        }
     }
 
     [Fact]

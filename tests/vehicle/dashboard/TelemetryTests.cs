@@ -48,7 +48,7 @@ public sealed class TelemetryTests
     }
 
     [Fact]
-    public void BothGForcesShowInABrakedCornerAndStartFromZero()
+    public void BothGForcesShowSteadilyInABrakedCornerAndStartFromZero()
     {
         using var track = new TestTrack();
         track.AccelerateTo(70f);
@@ -66,11 +66,13 @@ public sealed class TelemetryTests
                     ],
                 }
             );
+        track.Host.FrameRate = 144f;
         track.Host.Run(0.8f);
 
         (ZEVN_UIGraph.GraphSeries forward, ZEVN_UIGraph.GraphSeries lateral) = (graph.series[0], graph.series[1]);
         Assert.Equal(0f, forward[0]);
-        Assert.InRange(forward[forward.count - 1], -1.4f, -0.3f);
+        for (int age = 1; age <= 10; age++)
+            Assert.InRange(forward[forward.count - age], -1.4f, -0.3f);
         Assert.InRange(lateral[lateral.count - 1], 0.1f, 1.4f);
     }
 }

@@ -25,6 +25,10 @@ public sealed class ZEVN_UIGraphDriver : ZEVN_UIComponent
 
     private ZEVN_CarController? _cachedVehicle;
     private Vector3 _previousVelocity;
+    private Vector3 _gForce;
+
+    /// <summary>Simulated since the last frame. Velocity changes only in a step, and a frame may hold none or several.</summary>
+    private float _steppedSeconds;
 
     public void ShowTorqueCurve(int seriesIndex)
     {
@@ -47,6 +51,8 @@ public sealed class ZEVN_UIGraphDriver : ZEVN_UIComponent
             CurveResolution
         );
 
+    protected override void OnPhysicsStep() => _steppedSeconds += Clock.StepLength;
+
     protected override void OnFrame()
     {
         if (targetGraph is null || PlayerVehicle is not { } car)
@@ -54,12 +60,13 @@ public sealed class ZEVN_UIGraphDriver : ZEVN_UIComponent
 
         Vector3 velocity = car.Rigid.Velocity;
         if (car != _cachedVehicle)
-            (_cachedVehicle, _previousVelocity) = (car, velocity);
+            (_cachedVehicle, _previousVelocity, _gForce) = (car, velocity, Vector3.Zero);
 
-        Vector3 gForce = Clock.Delta > 0f ? (velocity - _previousVelocity) / Clock.Delta / Maths.Gravity : Vector3.Zero;
+        if (_steppedSeconds > 0f)
+            _gForce = (velocity - _previousVelocity) / _steppedSeconds / Maths.Gravity;
         foreach (ChannelBinding binding in bindings)
-            targetGraph.PushSample(binding.targetSeriesIndex, Read(binding.channel, car, gForce));
-        _previousVelocity = velocity;
+            targetGraph.PushSample(binding.targetSeriesIndex, Read(binding.channel, car, _gForce));
+        (_previousVelocity, _steppedSeconds) = (velocity, 0f);
     }
 
     private static float Read(DataChannel channel, ZEVN_CarController car, Vector3 gForce) =>
