@@ -27,13 +27,14 @@ public static class TownTrafficScene
         StackLayout pursuit = card.Row();
         pursuit.Button("FOLLOW ME", () => Pursue(police, FollowTarget)).Equal();
         pursuit.Button("CHASE ME", () => Pursue(police, ChaseTarget)).Equal();
-        card.Button("PATROL", () => Patrol(police));
-        card.Button("WATCH NEXT CAR", () => WatchNext(camera));
+        StackLayout others = card.Row();
+        others.Button("PATROL", () => Patrol(police)).Equal();
+        others.Button("NEXT CAR", () => WatchNext(camera), Icons.Camera).Equal();
     }
 
     private static void Pursue(ZEVN_AI police, ZEVN_AI.BehaviourType behaviour)
     {
-        police.behaviour = behaviour;
+        DriverFitting.Order(police, behaviour);
         police.target = ZEVN_SceneManager.Instance.activePlayerVehicle?.Node;
     }
 
@@ -48,7 +49,7 @@ public static class TownTrafficScene
 
         Vector3 position = first.Node.Position;
         ZEVN.Transport(police.CarController, position, Quaternion.Facing(second.Node.Position - position));
-        police.behaviour = FollowWaypoints;
+        DriverFitting.Order(police, FollowWaypoints);
     }
 
     private static void WatchNext(ZEVN_Camera camera)

@@ -58,6 +58,7 @@ internal static class TownQuarters
                 size
             );
             site.Place(Houses.Garden(plot.Length, FrontGarden, site.Random), plot.Middle, plot.Heading);
+            site.AddWall(plot.Middle, plot.Heading, Houses.Boundary(plot.Length));
             site.Plant(
                 site.Random.Pick(TownTrees.All),
                 plot.At(plot.Length / 2f - 0.8f, site.Random.Range(4f, 12f)),

@@ -43,8 +43,10 @@ internal sealed class TownSite
     public void PlaceSolid(Prop prop, Vector3 position, float heading, Vector3 centre, Vector3 size)
     {
         Place(prop, position, heading);
-        _walls.Add((position, heading, new Bounds(centre, size)));
+        AddWall(position, heading, Bounds.Around(centre, size));
     }
+
+    public void AddWall(Vector3 position, float heading, Bounds box) => _walls.Add((position, heading, box));
 
     /// <summary>Places something that stands on one stem, such as a lamp.</summary>
     public void PlacePost(Prop prop, Vector3 foot, float heading, float radius, float scale = 1f)

@@ -6,19 +6,18 @@ namespace Kaltmere.Content;
 /// <remarks>On a straight only a brake zone limits its speed, and a follower needs one to stop in time.</remarks>
 public static class DriverFitting
 {
+    /// <summary>In degrees: enough to turn round between the kerbs, since a driver knows no three-point turn.</summary>
+    private const float ChasersLock = 48f;
+
     public static ZEVN_AI Fit(VehicleAssembly car, ZEVN_AI.BehaviourType behaviour)
     {
-        // Looking further ahead is smoother, but a planned path runs too close to walls for its corners to be cut.
-        bool lapping = behaviour is ZEVN_AI.BehaviourType.FollowWaypoints or ZEVN_AI.BehaviourType.RaceWaypoints;
         ZEVN_AI driver = car.AddAddon(
             new ZEVN_AI
             {
-                behaviour = behaviour,
                 waypointReachThreshold = 9f,
                 roadGrip = 0.6f,
                 agressiveness = 3f,
                 steerSensitivity = 2f,
-                minLookAhead = lapping ? 9f : 5f,
                 kp = 1f,
                 ki = 0f,
                 kd = 0f,
@@ -26,6 +25,7 @@ public static class DriverFitting
                 followTargetDistance = 11f,
             }
         );
+        Order(driver, behaviour);
         driver.SetUp();
         driver.Node.LocalPosition = Vector3.Up * car.Model.Boxes[0].Centre.Y;
         driver.Node.Add(
@@ -43,5 +43,19 @@ public static class DriverFitting
             }
         );
         return driver;
+    }
+
+    /// <summary>Looking further ahead is smoother, but a planned path runs too close to walls for its corners to be cut.</summary>
+    public static void Order(ZEVN_AI driver, ZEVN_AI.BehaviourType behaviour)
+    {
+        driver.behaviour = behaviour;
+        driver.minLookAhead = behaviour switch
+        {
+            ZEVN_AI.BehaviourType.ChaseTarget => 4f,
+            ZEVN_AI.BehaviourType.FollowTarget => 5f,
+            _ => 9f,
+        };
+        driver.CarController?.FrontAxle?.maxSteerAngle =
+            behaviour == ZEVN_AI.BehaviourType.ChaseTarget ? ChasersLock : WheelFitting.FullLock;
     }
 }

@@ -16,7 +16,7 @@ internal static class WheelFitting
 
     /// <summary>The share of the weight that moves to the front axle under that braking.</summary>
     private const float WeightTransfer = 0.14f;
-    private const float FullLock = 36f;
+    public const float FullLock = 36f;
 
     public static void Fit(VehicleAssembly car)
     {

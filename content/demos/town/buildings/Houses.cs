@@ -73,6 +73,9 @@ internal static class Houses
         return garden;
     }
 
+    /// <summary>What stops a car at a garden's hedge or fence. The gate is too narrow to matter.</summary>
+    public static Bounds Boundary(float width) => Bounds.Around(new(0f, 0.45f, 0.7f), new(width - 0.8f, 0.9f, 0.7f));
+
     private static void AddPorch(MeshBuilder b, Colour door, Colour tiles)
     {
         b.Door(0f, door);

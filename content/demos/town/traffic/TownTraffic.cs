@@ -50,11 +50,11 @@ public static class TownTraffic
         AddCar(traffic, Roster.Vantor, RaceWaypoints, ring, lapShare: 0.1f).maxThrottle = GentleThrottle;
         AddCar(traffic, Roster.Sirrel, RaceWaypoints, ring, lapShare: 0.6f);
         AddCar(traffic, InBackground(Roster.Pipit), FollowWaypoints, west, lapShare: 0.7f);
-        AddCar(traffic, InBackground(Roster.Bruin), FollowWaypoints, east, lapShare: 0.2f);
-        AddCar(traffic, InBackground(DemoVehicles.Tourer), FollowWaypoints, east, lapShare: 0.7f);
-        ZEVN_AI leader = AddCar(traffic, Roster.Aldern, FollowWaypoints, centre, lapShare: 0.75f);
+        AddCar(traffic, InBackground(Roster.Bruin), FollowWaypoints, east, lapShare: 0.13f);
+        AddCar(traffic, InBackground(DemoVehicles.Tourer), FollowWaypoints, east, lapShare: 0.63f);
+        ZEVN_AI leader = AddCar(traffic, Roster.Aldern, FollowWaypoints, centre, lapShare: 0.58f);
         leader.maxThrottle = GentleThrottle;
-        ZEVN_AI follower = AddCar(traffic, Roster.Drover, FollowTarget, centre, lapShare: 0.71f);
+        ZEVN_AI follower = AddCar(traffic, Roster.Drover, FollowTarget, centre, lapShare: 0.54f);
         (follower.target, follower.followTargetDistance) = (leader.CarController?.Node, FollowersDistance);
         return AddCar(traffic, DemoVehicles.Police, FollowWaypoints, west, lapShare: 0.2f);
     }
