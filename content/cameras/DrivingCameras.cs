@@ -11,10 +11,12 @@ public static class DrivingCameras
     public static ZEVN_Camera Add(Node scene, Vector3 start)
     {
         scene.AddChild(Roadside()).LocalPosition = start + FirstRoadsideSpot;
-        scene.AddChild(Cinematic());
+        Node cinematic = scene.AddChild(Cinematic());
         Node rig = scene.AddChild(Rig());
         rig.LocalPosition = start + new Vector3(0f, 2f, -6f);
-        return rig.Require<ZEVN_Camera>();
+        ZEVN_Camera camera = rig.Require<ZEVN_Camera>();
+        rig.Add(new VehicleFraming(camera, cinematic.Children[0].Require<ZEVN_FOVForCinematicCamera>()));
+        return camera;
     }
 
     public static Node Rig()
@@ -34,6 +36,7 @@ public static class DrivingCameras
             new ZEVN_Camera
             {
                 TPSDynamic = true,
+                TPSPitch = 9f,
                 TPSMinimumFOV = 48f,
                 TPSMaximumFOV = 66f,
                 TPSTiltMaximum = 8f,
@@ -54,9 +57,8 @@ public static class DrivingCameras
     public static Node Cinematic()
     {
         var node = new Node(nameof(ZEVN_CinematicCamera));
-        Node pivot = node.AddChild("Pivot", new Vector3(4.2f, 1.1f, 2.6f));
-        pivot.LookAt(new Vector3(0f, 0.6f, 10.3f));
-        pivot.Add(new ZEVN_FOVForCinematicCamera { FOV = 28f });
+        Node pivot = node.AddChild("Pivot");
+        VehicleFraming.Car.ApplyTo(pivot.Add<ZEVN_FOVForCinematicCamera>());
         return node.Add(new ZEVN_CinematicCamera { pivot = pivot }).Node;
     }
 }

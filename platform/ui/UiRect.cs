@@ -74,7 +74,8 @@ public sealed class UiRect : Component
     internal float WantedHeight(float width) =>
         Size.Y > 0 ? Size.Y : Node.Get<IMeasurable>()?.MeasureHeight(width) ?? 0;
 
-    internal void PlaceOn(Canvas canvas) => (Area, ToScreen) = (Rect.Between(default, Canvas.Size), canvas.ToScreen);
+    internal void FillScreen() =>
+        (Area, ToScreen) = (Rect.Between(default, Canvas.Size), Matrix3x2.CreateScale(Canvas.PixelsPerUnit));
 
     internal void PlaceChildren()
     {
@@ -109,8 +110,8 @@ public sealed class UiRect : Component
 
     private UiRect Refreshed()
     {
-        if (Node.Get<Canvas>() is { } canvas)
-            PlaceOn(canvas);
+        if (Node.Get<Canvas>() is not null)
+            FillScreen();
         else if (Parent is { } parent)
         {
             parent.Refreshed().PlaceChildren();

@@ -12,9 +12,7 @@ internal sealed class VisibleGraphics
         SortByOrder(canvases);
         foreach (var canvas in canvases)
         {
-            canvas.Rect.PlaceOn(canvas);
-            if (canvas.Rect.ToScreen.M11 <= 0)
-                continue;
+            canvas.Rect.FillScreen();
             Visit(canvas.Rect, new Inherited(1, true, null));
             while (_onTop.TryDequeue(out var deferred))
                 Visit(deferred.Rect, deferred.State with { Clip = null });

@@ -28,6 +28,38 @@ internal static class RoadPaint
                 );
         }
 
+        /// <summary>Points along z.</summary>
+        public void Chevron(Vector3 position)
+        {
+            using (paint.At(position))
+                paint.Mirrored(() =>
+                    paint.Quad(
+                        Ground(new(0f, 1.4f)),
+                        Ground(new(0f, 2.8f)),
+                        Ground(new(2f, 0.8f)),
+                        Ground(new(2f, -0.6f))
+                    )
+                );
+        }
+
+        /// <summary>A box with diagonal bars, on which nobody should linger.</summary>
+        public void Hatching(Rect area)
+        {
+            const float Pitch = 1.6f;
+            const float Border = 0.4f;
+            (Vector2 min, Vector2 max) = (area.Min, area.Max);
+            foreach (float x in (float[])[min.X, max.X])
+                paint.Line(new(x, min.Y - Border / 2), new(x, max.Y + Border / 2), Border);
+            foreach (float z in (float[])[min.Y, max.Y])
+                paint.Line(new(min.X, z), new(max.X, z), Border);
+            for (float reach = Pitch; reach < area.Width + area.Height - Border; reach += Pitch)
+                paint.Line(
+                    min + new Vector2(MathF.Max(0f, reach - area.Height), MathF.Min(reach, area.Height)),
+                    min + new Vector2(MathF.Min(reach, area.Width), MathF.Max(0f, reach - area.Width)),
+                    Border
+                );
+        }
+
         public MeshBuilder Ring(Vector2 centre, float radius, float width = LineWidth)
         {
             using (paint.At(Ground(centre)))

@@ -20,7 +20,8 @@ public static class ProvingGround
     internal static readonly Rect Valley = new(-2000f, -1500f, 4000f, 4200f);
 
     /// <summary>Adds the ground, everything on it, the sun and the sky.</summary>
-    public static void Build(Node scene)
+    /// <param name="withCircles">Off leaves the west of the pad bare, for a scene's own markings.</param>
+    public static void Build(Node scene, bool withCircles = true)
     {
         Node site = scene.AddChild("Proving Ground");
         new Patchwork()
@@ -32,10 +33,11 @@ public static class ProvingGround
             .Lay(Hills, null)
             .Build(site);
         RollingHills.Build(site, Hills);
-        SiteMarkings.Build(site);
+        SiteMarkings.Build(site, withCircles);
         Obstacles.Build(site);
         SiteBuildings.Build(site);
         SiteSurroundings.Build(site);
+        SiteDressing.Build(site);
         AddSkyAndSkidmarks(scene);
     }
 

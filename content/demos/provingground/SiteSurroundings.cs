@@ -9,27 +9,39 @@ internal static class SiteSurroundings
     private const float TreeSpacing = 15f;
     private const float Clearing = 16f;
 
+    private static readonly Colour Leaves = Colour.Hex(0x5C9A3C);
+
+    public static IReadOnlyList<Prop> Trees { get; } =
+    [
+        Plants.Pine(Colour.Hex(0x2F6B45)),
+        Plants.Pine(Colour.Hex(0x3C7A48)),
+        Plants.Broadleaf(Leaves, seed: 1),
+        Plants.Broadleaf(Colour.Hex(0x7FA83E), seed: 2),
+    ];
+    public static IReadOnlyList<Prop> Shrubs { get; } = [Plants.Bush(Leaves, 1), Plants.Bush(Colour.Hex(0x86AE3C), 2)];
+    public static IReadOnlyList<Prop> Tufts { get; } =
+    [Plants.Tuft(Leaves, Colour.Hex(0xB5D35A)), Plants.Tuft(Leaves, Colour.Hex(0xF2E36A))];
+
     public static void Build(Node site) => AddWoods(site, Grounds, Density);
 
     /// <summary>Plants the grounds and a belt round them, by the chance of a tree at each spot.</summary>
     public static void AddWoods(Node site, Rect grounds, Func<Vector2, float> density)
     {
         var random = new RandomSource(7);
-        Prop[] trees =
-        [
-            Plants.Pine(Colour.Hex(0x2F6B45)),
-            Plants.Pine(Colour.Hex(0x3C7A48)),
-            Plants.Broadleaf(Colour.Hex(0x5C9A3C), seed: 1),
-            Plants.Broadleaf(Colour.Hex(0x7FA83E), seed: 2),
-        ];
-        Mesh[] kinds = [.. trees.Select(tree => tree.Solid.ToMesh("Tree"))];
+        Mesh[] kinds = [.. Trees.Select(tree => tree.Solid.ToMesh("Tree"))];
         Node woods = site.AddChild("Woods");
         for (float x = grounds.Min.X - WoodDepth; x < grounds.Max.X + WoodDepth; x += TreeSpacing)
         for (float z = grounds.Min.Y - WoodDepth; z < grounds.Max.Y + WoodDepth; z += TreeSpacing)
         {
             Vector2 spot = new Vector2(x, z) + random.InUnitCircle() * (TreeSpacing / 2);
             if (random.Chance(density(spot)))
-                Plant(woods, random.Pick(kinds), spot, random, solid: grounds.Contains(spot));
+                Plant(
+                    woods,
+                    random.Pick(kinds),
+                    new Vector3(spot.X, 0f, spot.Y),
+                    random,
+                    solid: grounds.Contains(spot)
+                );
         }
     }
 
@@ -62,9 +74,9 @@ internal static class SiteSurroundings
         return Grounds.Contains(spot) ? 0.7f * copse : 0.22f + 0.4f * copse;
     }
 
-    private static void Plant(Node woods, Mesh kind, Vector2 spot, RandomSource random, bool solid)
+    public static void Plant(Node woods, Mesh kind, Vector3 foot, RandomSource random, bool solid)
     {
-        Node tree = woods.AddChild(kind.Name, new Vector3(spot.X, 0f, spot.Y));
+        Node tree = woods.AddChild(kind.Name, foot);
         tree.LocalRotation = Quaternion.Euler(0f, random.Range(0f, 360f), 0f);
         tree.LocalScale = new Vector3(random.Range(1f, 1.7f));
         tree.Show(kind, SitePalette.Matt).DrawDistance = 800f;

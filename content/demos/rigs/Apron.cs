@@ -64,11 +64,9 @@ internal static class Apron
 
     private static void HalfOfLane(MeshBuilder paint)
     {
-        const float kerb = LaneHalfWidth + 0.9f;
         paint.Tint(White).Line(new(LaneHalfWidth, Sheet.Min.Y), new(LaneHalfWidth, Sheet.Max.Y));
         paint.Dashes(new(2f, 8f), new(2f, Sheet.Max.Y), dash: 3f, gap: 9f);
-        paint.Dashes(new(kerb, 5f), new(kerb, Sheet.Max.Y), dash: 3f, gap: 3f, width: 1f);
-        paint.Tint(Accent).Dashes(new(kerb, 2f), new(kerb, Sheet.Max.Y), dash: 3f, gap: 3f, width: 1f);
+        SiteMarkings.LaneKerb(paint, Sheet.Max.Y);
         for (float z = TargetSpacing / 2f + GridSpacing / 2f; z < Sheet.Max.Y; z += TargetSpacing)
             paint.Tint(Blue).Ring(new(1.5f * GridSpacing, z), 7f, 2.5f);
     }

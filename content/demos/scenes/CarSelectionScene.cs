@@ -19,7 +19,7 @@ public static class CarSelectionScene
             new ZEVN_CameraCarSelection
             {
                 target = stand.AddChild("Target", Vector3.Up * 0.9f),
-                distance = 9f,
+                distance = 9.5f,
                 angle = 7f,
             }
         );
@@ -46,7 +46,7 @@ public static class CarSelectionScene
             .At(Anchor.Bottom, 0, Theme.Margin);
         Button change = canvas
             .Button("CHANGE CAR", showroom.DeSelectVehicle, Icons.Car)
-            .At(Anchor.TopLeft, Theme.Margin, Theme.Margin);
+            .At(Anchor.TopLeft, DrivingCanvas.Margin, DrivingCanvas.TopMargin);
         change.Clicked += () => Choosing(true);
 
         chooser.IconButton("Previous", Icons.Left, showroom.PreviousVehicle);

@@ -17,7 +17,7 @@ public static class TouchScene
         DemoStage.AddDrivingCanvas(scene);
 
         GridLayout modes = DemoCard
-            .Add(scene, "TOUCH CONTROLS", "The mouse stands in for a finger. Tilting needs a device that can sense it.")
+            .Add(scene, "TOUCH CONTROLS", "The mouse stands in for a finger. Tilt needs a motion sensor.")
             .Grid(columns: 2, 0, 52, spacing: 8);
         Offer("BUTTONS", MobileController.TouchScreen);
         Offer("TILT", MobileController.Gyro);

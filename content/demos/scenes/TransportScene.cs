@@ -31,6 +31,7 @@ public static class TransportScene
     private static void AddTeleport(Node scene, string sign, Colour colour, float gateZ, float exitZ, float heading)
     {
         Node exit = Stations.Ring(scene, colour, radius: 5f).Placed(Vector3.Forward * exitZ, heading);
+        Stations.Zone(exit, new ArrivalBay(), new Vector3(3f));
         Stations.Gate(scene, sign, colour, new ZEVN_Teleporter { spawnPoint = exit }).Placed(Vector3.Forward * gateZ);
     }
 }

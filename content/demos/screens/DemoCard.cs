@@ -17,14 +17,14 @@ internal static class DemoCard
         parent.AddChild(canvas.Node);
         StackLayout card = canvas
             .Column(10)
-            .Wide(440)
+            .Wide(460)
             .Padded(24, 20)
-            .Backed(Theme.Glass)
-            .At(Anchor.TopLeft, Theme.Margin, Theme.Margin + 2f * Theme.Gap);
+            .Backed(Theme.Panel.WithAlpha(0.88f))
+            .At(Anchor.TopLeft, DrivingCanvas.Margin, DrivingCanvas.TopMargin);
         UiGroup veil = card.Node.Add<UiGroup>();
         card.Live(() => (veil.Alpha, veil.BlocksPointer) = IsCovered ? (0f, false) : (1f, true));
         card.Label(title, TextLook.Heading.At(32));
-        card.Paragraph(advice, TextLook.Small.In(Theme.Text).At(21));
+        card.Paragraph(advice, TextLook.Small.In(Theme.Text).At(22));
         return card;
     }
 

@@ -137,6 +137,9 @@ internal static class DemoDesigns
                 .Stripe(new((1.4f, 1.5f), (2f, 1.5f), (5f, 3.2f), (4.4f, 3.2f)), LampAmber);
             TrafficDesigns.LorryTail(car, 1.15f, 0.85f);
             TrafficDesigns.LoadDoors(car, 1.15f, 1.32f, 3.58f);
+            car.Rear.Patch(Box(0.32f, 1.15f, 1.5f, 2.3f), Tractor.Paint)
+                .Patch(Box(0.02f, 0.24f, 1.5f, 2.3f), Tractor.Paint)
+                .Patch(Box(0.4f, 1.07f, 1.36f, 1.45f), LampAmber);
             car.Boxes(Plastic, new(0.7f, 0.8f, 1.6f), new(0.12f, 0.8f, 0.12f));
             car.Mounts = car.Mounts with { Hitch = new(0f, CouplingHeight, 4.1f) };
         },

@@ -6,12 +6,17 @@ namespace Kaltmere.Content;
 internal static class CameraFitting
 {
     private static readonly Vector3 FromFrontWheel = new(-0.42f, 0.3f, -1.3f);
+
+    /// <summary>Brings more of the road under the edge of the roof.</summary>
+    private static readonly Vector3 LeanForward = new(0f, -0.02f, 0.07f);
     private const float WheelViewYaw = 6f;
 
     public static void Fit(VehicleAssembly car)
     {
         Node mounts = car.AddAddon(new ZEVN_Exterior_Cameras()).Node;
-        Vector3 eye = car.Visible.SteeringWheel is null ? car.Model.Mounts.BonnetCamera : car.Model.Mounts.DriverEye;
+        Vector3 eye = car.Visible.SteeringWheel is null
+            ? car.Model.Mounts.BonnetCamera
+            : car.Model.Mounts.DriverEye + LeanForward;
         mounts.AddChild("Hood Camera", eye).Add<ZEVN_HoodCamera>();
 
         Node wheel = mounts.AddChild(

@@ -55,7 +55,9 @@ public static class DriverFitting
             ZEVN_AI.BehaviourType.FollowTarget => 5f,
             _ => 9f,
         };
-        driver.CarController?.FrontAxle?.maxSteerAngle =
-            behaviour == ZEVN_AI.BehaviourType.ChaseTarget ? ChasersLock : WheelFitting.FullLock;
+        driver
+            .CarController
+            ?.FrontAxle
+            ?.maxSteerAngle = behaviour == ZEVN_AI.BehaviourType.ChaseTarget ? ChasersLock : WheelFitting.FullLock;
     }
 }

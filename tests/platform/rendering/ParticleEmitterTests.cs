@@ -10,11 +10,23 @@ public sealed class ParticleEmitterTests : IDisposable
     public void A_billowing_cloud_swells_upward_from_where_it_was_born()
     {
         var cloud = Node.Create("Cloud")
-            .Add(new ParticleEmitter { Burst = 50, Rate = 0, ConeAngle = 180, Growth = 5, Billows = true });
+            .Add(
+                new ParticleEmitter
+                {
+                    Burst = 50,
+                    Rate = 0,
+                    ConeAngle = 180,
+                    Growth = 5,
+                    Billows = true,
+                }
+            );
         _host.Run(0.5f);
 
         Assert.Equal(50, cloud.Count);
-        Assert.All(cloud.Particles.ToArray(), puff => Assert.True(puff.Position.Y > (cloud.SizeOf(puff) - puff.Size) / 4));
+        Assert.All(
+            cloud.Particles.ToArray(),
+            puff => Assert.True(puff.Position.Y > (cloud.SizeOf(puff) - puff.Size) / 4)
+        );
     }
 
     [Theory]

@@ -125,21 +125,6 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    [Fact]
-    public void ASignCoversItsMetresInTheWorldAndIsGoneBehindTheCamera()
-    {
-        var camera = Node.Create("Camera").Add<Camera>();
-        (_canvas.MetresPerUnit, _canvas.Node.Position) = (0.01f, new Vector3(2, 0, 10));
-        var board = Child<UiImage>(_canvas, 200, 100);
-        var corner = camera.WorldToScreen(new Vector3(3, 0.5f, 10)).AsVector2();
-        Assert.Equal(0, Vector2.Distance(corner, board.Rect.ScreenRect.Max), 0.1f);
-
-        _canvas.Node.Position = new Vector3(2, 0, -10);
-        var frame = new UiFrame();
-        frame.Paint();
-        Assert.True(frame.DrawList.Vertices.IsEmpty);
-    }
-
     private static T Child<T>(UiComponent parent, float width, float height)
         where T : UiComponent, new()
     {

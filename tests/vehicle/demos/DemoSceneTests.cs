@@ -126,11 +126,26 @@ public sealed class DemoSceneTests : IDisposable
         Assert.All(seen, at => Assert.InRange(at.Spin, 4.9f, 5.3f));
     }
 
+    [Theory]
+    [InlineData("a garden's fence", -48f, -40f, -90f, 8f)]
+    [InlineData("a row of shops", -42f, -40f, 90f, 10f)]
+    [InlineData("the hedge round the town", 0f, 112f, 0f, 5f)]
+    public void TheTownIsAsSolidAsItLooks(string obstacle, float x, float z, float heading, float metresAway)
+    {
+        var start = new Vector3(x, 0.1f, z);
+        _host.Open(TownScene.Name).HoldKey(Key.W);
+        ZEVN.Transport(start, Quaternion.Euler(0f, heading, 0f));
+        _host.Run(5f);
+        Assert.True(Vector3.Distance(start, Player.Node.Position) < metresAway, $"It drove through {obstacle}.");
+    }
+
     [Fact]
     public void TheLorryGoesThroughAGateWithItsTrailer()
     {
         _host.Open(TransportScene.Name).HoldKey(Key.W);
         _host.RunUntil(() => Player.Node.Position.Z > 1000f);
+        _host.Run(3f);
+        Assert.True(Player.speed > 20f, "It pulls away in a low gear.");
         _host.RunUntil(() => Player.Node.Position.Z < 100f, within: 60f);
         _host.Run(1f);
 
