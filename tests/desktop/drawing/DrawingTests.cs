@@ -20,9 +20,6 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void CopiesInDifferentColoursShareADrawCallAndWhatIsOutOfViewIsLeftOut()
     {
-        // A scene's first frames also rehearse its shaders, with a draw call each.
-        for (int frame = 0; frame < 5; frame++)
-            _host.TakePicture();
         FrameStatistics empty = _host.TakePicture().Statistics;
         _yard.AddTile(Left, Colour.Red);
         _yard.AddTile(Middle, Colour.Red).OwnMaterial().BaseColour = Colour.Green;
