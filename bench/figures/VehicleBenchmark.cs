@@ -8,7 +8,9 @@ internal sealed class VehicleBenchmark : IBenchmark
 {
     private const int Cars = 16;
     private const int Steps = 1000;
-    private const float Spacing = 600f;
+
+    /// <summary>More than the widest circle, so that no two cars meet.</summary>
+    private const float Spacing = 2000f;
 
     /// <summary>The cars circle, on the throttle but for the last second of each cycle.</summary>
     private const float CycleSeconds = 12f;
@@ -45,12 +47,13 @@ internal sealed class VehicleBenchmark : IBenchmark
             Step();
         double result = measure(Step);
         Figure.Require(cars.All(car => car.speed > 30f && car.Node.Up.Y > 0.9f), "every car is driving");
+        Figure.Require(cars.All(car => car.Damage is { repaired: true }), "no car has crashed");
         return result;
     }
 
     private static ZEVN_CarController Spawn(int index)
     {
         ZEVN_CarController template = VehicleBuilder.Build(Roster.All[index % Roster.All.Count]);
-        return template.Instantiate(new Vector3(index % 4, 0f, index / 4) * Spacing, Quaternion.Identity);
+        return template.Instantiate(new Vector3(index % 4 - 1.5f, 0f, index / 4 - 1.5f) * Spacing, Quaternion.Identity);
     }
 }
