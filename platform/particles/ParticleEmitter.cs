@@ -209,7 +209,7 @@ public sealed class ParticleEmitter : Visual<ParticleEmitter>
         }
         if (Billows)
             velocity.Y = MathF.Abs(velocity.Y);
-        (_particles ??= []).Add(
+        (_particles ??= new List<Particle>(MaxParticles)).Add(
             new Particle
             {
                 Position = position + velocity * age,
