@@ -8,13 +8,13 @@ namespace Kaltmere.Bench;
 internal sealed class DrawingBenchmark : IBenchmark
 {
     private const float FrameRate = 30f;
-    private const float WarmUpSeconds = 3f;
+    private const float WarmUpSeconds = 2f;
 
     public IEnumerable<Figure> Figures =>
         [
-            InWindow("draw-calls", "calls", () => Race(Ultra, seconds: 20f).Max(frame => frame.DrawCalls)),
-            InWindow("frame-low", "ms", () => MedianTime(Race(Low, seconds: 20f))),
-            InWindow("frame-ultra", "ms", () => MedianTime(Race(Ultra, seconds: 8f))),
+            InWindow("draw-calls", "calls", () => Race(Ultra, count: 60, stride: 30).Max(frame => frame.DrawCalls)),
+            InWindow("frame-low", "ms", () => MedianTime(Race(Low, count: 400, stride: 3))),
+            InWindow("frame-ultra", "ms", () => MedianTime(Race(Ultra, count: 100, stride: 12))),
         ];
 
     public static Figure InWindow(string name, string unit, Func<double> measure) =>
@@ -32,7 +32,8 @@ internal sealed class DrawingBenchmark : IBenchmark
 
     private static double MedianTime(List<Frame> frames) => Timing.Median(frames.Select(frame => frame.Milliseconds));
 
-    private static List<Frame> Race(Action setOptions, float seconds)
+    /// <summary>Draws one frame in every <paramref name="stride"/>, so that few frames cover a long stretch of road.</summary>
+    private static List<Frame> Race(Action setOptions, int count, int stride)
     {
         using var window = new GameWindow("Kaltmere bench");
         using Run run = new Run(car: 3).Start();
@@ -44,8 +45,9 @@ internal sealed class DrawingBenchmark : IBenchmark
         run.Host.Run(WarmUpSeconds, drive + window.Present);
 
         List<Frame> frames = [];
-        while (frames.Count < seconds * FrameRate)
+        while (frames.Count < count)
         {
+            run.Host.Run((stride - 1) / FrameRate, drive);
             long start = Stopwatch.GetTimestamp();
             run.Host.Step();
             window.Present();
