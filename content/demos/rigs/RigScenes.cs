@@ -33,7 +33,7 @@ public static class RigScenes
         camera.TPSAutoFocus = false;
         camera.TPSDistance = 11f;
         camera.TPSHeight = 3.6f;
-        camera.TPSPitch = 3f;
+        camera.TPSPitch = 5.5f;
         camera.TPSOffset = new Vector3(-2.5f, 0f, 0f);
     }
 }

@@ -54,7 +54,7 @@ public static class TownTrafficScene
 
     private static void WatchNext(ZEVN_Camera camera)
     {
-        List<ZEVN_CarController> cars = ZEVN_SceneManager.Instance.allVehicles;
+        List<ZEVN_CarController> cars = ZEVN_SceneManager.Instance.allVehicles.FindAll(car => car.engineRunning || car == ZEVN_SceneManager.Instance.activePlayerVehicle);
         camera.SetTarget(cars[(cars.FindIndex(car => car == camera.Vehicle) + 1) % cars.Count]);
     }
 }

@@ -28,6 +28,7 @@ public static class Cockpit
                 .Cylinder(new(0f, 0.1f, 0.42f), new(0f, 0.22f, 0.4f), 0.01f, 6)
                 .Sphere(new(0f, 0.23f, 0.4f), new(0.028f), 8);
             trim.Tint(Cavity).Box(new(0f, 0.36f, 0.72f), new(0.24f, 0.07f, 0.02f));
+            AddMirror(trim);
         }
         using (trim.At(hips))
         {
@@ -71,6 +72,15 @@ public static class Cockpit
             node.LocalRotation = rotation;
             return node;
         }
+    }
+
+    private static void AddMirror(MeshBuilder trim)
+    {
+        var mirror = new Vector3(0f, 0.755f, 0.51f);
+        trim.Tint(Black)
+            .BevelledBox(mirror, new(0.21f, 0.065f, 0.03f), 0.012f)
+            .Cylinder(mirror + Vector3.Forward * 0.01f, new(0f, 0.815f, 0.49f), 0.01f, 6);
+        trim.Tint(Chrome).Box(mirror + Vector3.Back * 0.015f, new(0.185f, 0.045f, 0.004f));
     }
 
     private static void AddSeat(MeshBuilder seat, Vector3 hips)

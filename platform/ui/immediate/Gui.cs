@@ -13,7 +13,7 @@ public static class Gui
     private const float UnitsPerNotch = 40;
     private const int LongestLine = 64;
 
-    private static readonly Colour PanelColour = Colour.Hex(0x0E1118, 0.86f);
+    private static readonly Colour PanelColour = Colour.Hex(0x0E1118, 0.94f);
     private static readonly Colour ControlColour = Colour.Hex(0x3A4459);
     private static readonly Colour Accent = Colour.Hex(0xFF9420);
     private static readonly Vector2 Leading = new(0, 0.5f);
