@@ -29,7 +29,7 @@ public static class TownTrafficScene
         pursuit.Button("CHASE ME", () => Pursue(police, ChaseTarget)).Equal();
         StackLayout others = card.Row();
         others.Button("PATROL", () => Patrol(police)).Equal();
-        others.Button("NEXT CAR", () => WatchNext(camera), Icons.Camera).Equal();
+        others.Button("NEXT CAR", () => WatchNext(camera)).Equal();
     }
 
     private static void Pursue(ZEVN_AI police, ZEVN_AI.BehaviourType behaviour)
@@ -54,7 +54,9 @@ public static class TownTrafficScene
 
     private static void WatchNext(ZEVN_Camera camera)
     {
-        List<ZEVN_CarController> cars = ZEVN_SceneManager.Instance.allVehicles.FindAll(car => car.engineRunning || car == ZEVN_SceneManager.Instance.activePlayerVehicle);
+        List<ZEVN_CarController> cars = ZEVN_SceneManager.Instance.allVehicles.FindAll(car =>
+            car.engineRunning || car == ZEVN_SceneManager.Instance.activePlayerVehicle
+        );
         camera.SetTarget(cars[(cars.FindIndex(car => car == camera.Vehicle) + 1) % cars.Count]);
     }
 }

@@ -37,7 +37,7 @@ internal sealed class BehaviourPanel(ZEVN_BehaviorTest rig) : RigPanel(rig, RigS
 
     protected override void DrawTelemetry()
     {
-        using var area = SideArea(top: 10f, height: 220f);
+        using var area = SideArea(top: 10f, height: 220f, snug: true);
         Gui.Label("Live Telemetry", Styles.Title);
         if (rig.Car is not { } car)
         {

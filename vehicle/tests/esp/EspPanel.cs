@@ -71,7 +71,7 @@ internal sealed class EspPanel(ZEVN_ESPDetailedTest rig) : RigPanel(rig, RigStyl
 
     private void DrawReadings()
     {
-        using var area = SideArea(top: 10f, height: 160f);
+        using var area = SideArea(top: 10f, height: 160f, snug: true);
         Gui.Label("Live Telemetry (ESP V2)", Styles.Title);
         if (rig.Stability is { } stability)
             _telemetry.Draw(Sample.TakeSample(rig.Car), stability, Drivetrain);

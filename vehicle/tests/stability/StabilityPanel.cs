@@ -31,7 +31,7 @@ internal sealed class StabilityPanel(ZEVN_StabilityTest rig) : RigPanel(rig, Rig
 
     protected override void DrawTelemetry()
     {
-        using var area = SideArea(top: 10f, height: 200f);
+        using var area = SideArea(top: 10f, height: 200f, snug: true);
         Gui.Label("Live Telemetry", Styles.Title);
         if (rig.Car is not { Stability: not null } car)
         {
