@@ -12,6 +12,10 @@ public static class PlayerCars
     private const float MostNitrous = 1.45f;
     private const float UpgradedTopSpeed = 1.1f;
     private const float WidestLastStep = 0.87f;
+    private const float BesideMetresPerKph = 0.072f;
+
+    /// <summary>A factor on the depth of dents, so that a scrape shows from the chase camera.</summary>
+    private const float Softness = 2.5f;
 
     public static QZ_PlayerCars Create() =>
         new()
@@ -20,10 +24,10 @@ public static class PlayerCars
             [
                 Entry(Roster.Pipit, price: 0, cruise: 110f, top: 150f, torque: 250f),
                 Entry(Roster.Aldern, price: 18_000, cruise: 116f, top: 162f, torque: 340f),
-                Entry(Roster.Drover, price: 45_000, cruise: 122f, top: 174f, torque: 500f),
-                Entry(Roster.Bruin, price: 80_000, cruise: 130f, top: 186f, torque: 530f),
-                Entry(Roster.Sirrel, price: 130_000, cruise: 140f, top: 200f, torque: 450f),
-                Entry(Roster.Vantor, price: 220_000, cruise: 152f, top: 216f, torque: 560f),
+                Entry(Roster.Drover, price: 30_000, cruise: 122f, top: 174f, torque: 500f),
+                Entry(Roster.Bruin, price: 48_000, cruise: 130f, top: 186f, torque: 530f),
+                Entry(Roster.Sirrel, price: 72_000, cruise: 140f, top: 200f, torque: 450f),
+                Entry(Roster.Vantor, price: 110_000, cruise: 152f, top: 216f, torque: 560f),
             ],
         };
 
@@ -48,6 +52,7 @@ public static class PlayerCars
         car.Controller.Inputs?.applyHandBrakeOnDisable = false;
         car.Controller.FrontAxle?.maxSteerAngle = SteeringLock;
         car.Root.GetInChildren<ZEVN_VehicleUpgrade_UpgradeManager>()?.Nos.nosMultiplierAtLevel5 = MostNitrous;
+        car.Root.GetInChildren<ZEVN_Damage>()?.deformationMultiplier *= Softness;
         car.Root.Add<QZ_Player>();
         car.Root.Add<QZ_PlayerStabilizer>();
         car.Root.Add(Autopilot(cruise, top * UpgradedTopSpeed));
@@ -72,8 +77,8 @@ public static class PlayerCars
             cruiseSpeed = cruise,
             overtakeSpeed = overtake,
 
-            // Passing from here leaves even a bus just beyond the reach of a near miss; cutting in early brings it within.
-            laneHalf = 1.52f,
+            // From here a bus is a near miss, and a car is just beyond the reach of one unless the player cuts in early.
+            laneHalf = 1.4f,
 
             // The wheel base is the steering's gain: far more than a car's, because at these speeds the tyres slip.
             maxSteerAngle = SteeringLock,
@@ -88,10 +93,15 @@ public static class PlayerCars
             closingKp = 1.1f,
             followDetectRange = 90f,
 
-            // Both are measured between origins, and must clear half a bus and half a car.
-            standoff = 7f,
-            besideWindow = 8f,
-            returnHoldOffset = -0.35f,
+            // A car too near to brake for counts as beside, and is passed. One that is being followed stays beyond that.
+            besideWindow = BesideMetresPerKph * overtake,
+            standoff = BesideMetresPerKph * overtake - 2f,
+
+            // Three abreast: just room for an oncoming lorry to scrape by, so letting go in time is always enough.
+            returnHoldOffset = 0.5f,
+
+            // Time to react and get out of the way, and little more: a warning that is always on tells nothing.
+            oncomingThreatTime = 2.6f,
 
             // Wide enough to see round a bend.
             oncomingLateralGate = 45f,

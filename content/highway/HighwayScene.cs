@@ -86,7 +86,7 @@ public static class HighwayScene
                     oncomingLaneShare = 0.1f,
 
                     // The first cars may land close together and crawl, while the player coasts some 95 m without brakes.
-                    nearestAtStart = 125f,
+                    nearestAtStart = 90f,
                 }
             );
 
@@ -108,7 +108,15 @@ public static class HighwayScene
                 backsAwayFromWreck = true,
                 rotationSpeed = 4f,
                 tiltMultiplier = 2f,
-                feel = new() { fovBase = 46f },
+
+                // Scaled to the speeds and points of the first car, so that it too feels an overtake and a near miss.
+                feel = new()
+                {
+                    fovBase = 46f,
+                    fovSpeedHigh = 185f,
+                    shakeSpeedLow = 100f,
+                    scoreRef = 500f,
+                },
             }
         );
         GameContent.AddEye(rig).FieldOfView = 46f;

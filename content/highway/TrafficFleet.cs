@@ -49,9 +49,15 @@ public static class TrafficFleet
                 stopDistance = 10f,
                 clearDistance = 40f,
                 brakeDistance = 28f,
-                yieldSpeedFactor = 0.7f,
-                yieldRightShift = 0.3f,
-                crashImpulseThreshold = 12000f,
+
+                // A car that the player cuts in on swerves onto the shoulder, out of the autopilot's sight. If it stayed
+                // in line the autopilot would hang beside it, in the way of oncoming traffic; if it braked it would be hit.
+                yieldSpeedFactor = 0.97f,
+                yieldRightShift = 2f,
+                lookAheadSpeedGain = 0.22f,
+
+                // A shunt from behind leaves a car driving: the autopilot does not see wrecks, and would hit it again.
+                crashImpulseThreshold = 24000f,
                 collisionLayer = GameContent.PlayerLayers | LayerMask.Of(root.Layer),
                 wheelModels = [.. looks.Wheels],
                 engineSound = engine,
@@ -77,8 +83,11 @@ public static class TrafficFleet
     private static Light Headlamp(CarNodes looks, LampPlace place)
     {
         Node node = looks.Body.AddChild("Headlamp", place.Position);
-        node.Add(new LensFlare { Size = 0.45f });
+        node.Add(new LensFlare { Size = 0.36f });
         node.Add(new QZ_LensFlare { flareBrightness = 3f });
+
+        // A running light, always on: by day it is all that tells an oncoming car from the haze.
+        node.Add(new LensFlare { Size = 0.3f, Intensity = 0.6f, AttenuateByLightShape = true });
         return node.Add(
             new Light
             {

@@ -45,6 +45,24 @@ public sealed class PlayTests
         }
     }
 
+    [Theory, MemberData(nameof(Cars))]
+    public void LettingGoAtTheWarningIsEnoughEvenBesideACar(int car)
+    {
+        const float reactionSeconds = 0.4f;
+        using Run run = new Run(car).ClearRoad().Start();
+        QZ_TrafficCar passed = run.PlaceCar(ahead: 40f, speed: 0.8f * run.Pilot.cruiseSpeed);
+        run.Host.Run(15f);
+        run.HoldOvertake(true);
+        run.Host.RunUntil(() => passed.Node.Position.Z - run.Player.Node.Position.Z < 8f);
+        run.PlaceCar(ahead: 130f, speed: run.Pilot.cruiseSpeed, oncoming: true);
+        run.Host.RunUntil(() => run.Pilot.oncomingThreat);
+        run.Host.Run(reactionSeconds);
+        run.HoldOvertake(false);
+        run.Host.Run(6f);
+        Assert.Empty(run.Hits);
+        Assert.Equal(QZ_OvertakeAI.DriveState.Cruise, run.Pilot.state);
+    }
+
     [Fact]
     public void UpgradesRaiseTheSpeedOfAnOvertake()
     {
