@@ -98,7 +98,7 @@ public static class PlayerCars
             standoff = BesideMetresPerKph * overtake - 2f,
 
             // Three abreast: just room for an oncoming lorry to scrape by, so letting go in time is always enough.
-            returnHoldOffset = 0.5f,
+            returnHoldOffset = 0.58f,
 
             // Time to react and get out of the way, and little more: a warning that is always on tells nothing.
             oncomingThreatTime = 2.6f,

@@ -109,13 +109,12 @@ public static class HighwayScene
                 rotationSpeed = 4f,
                 tiltMultiplier = 2f,
 
-                // Scaled to the speeds and points of the first car, so that it too feels an overtake and a near miss.
+                // Scaled to the speeds of the first car, so that it too looks fast in an overtake.
                 feel = new()
                 {
                     fovBase = 46f,
                     fovSpeedHigh = 185f,
                     shakeSpeedLow = 100f,
-                    scoreRef = 500f,
                 },
             }
         );

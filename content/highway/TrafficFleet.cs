@@ -53,7 +53,7 @@ public static class TrafficFleet
                 // A car that the player cuts in on swerves onto the shoulder, out of the autopilot's sight. If it stayed
                 // in line the autopilot would hang beside it, in the way of oncoming traffic; if it braked it would be hit.
                 yieldSpeedFactor = 0.97f,
-                yieldRightShift = 2f,
+                yieldRightShift = 1.3f,
                 lookAheadSpeedGain = 0.22f,
 
                 // A shunt from behind leaves a car driving: the autopilot does not see wrecks, and would hit it again.
@@ -87,7 +87,14 @@ public static class TrafficFleet
         node.Add(new QZ_LensFlare { flareBrightness = 3f });
 
         // A running light, always on: by day it is all that tells an oncoming car from the haze.
-        node.Add(new LensFlare { Size = 0.3f, Intensity = 0.6f, AttenuateByLightShape = true });
+        node.Add(
+            new LensFlare
+            {
+                Size = 0.3f,
+                Intensity = 0.6f,
+                AttenuateByLightShape = true,
+            }
+        );
         return node.Add(
             new Light
             {

@@ -41,6 +41,7 @@ public sealed class ScoringTests : IDisposable
     [Fact]
     public void DuckingAwayFromAnOncomingCarScoresFourfold()
     {
+        _run.Pilot.oncomingThreatTime = 4f;
         _run.HoldOvertake(true);
         _run.Host.Run(2f);
         QZ_TrafficCar car = _run.PlaceCar(ahead: 200f, speed: 90f, oncoming: true);
