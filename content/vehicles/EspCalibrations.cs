@@ -27,17 +27,21 @@ public static class EspCalibrations
     /// </summary>
     public static void Watchful(ZEVN_Stability esp)
     {
-        esp.estimatedMu = 0.987f;
+        esp.estimatedMu = 1f;
         esp.understeerGradient = 0.00293f;
-        esp.yawRateTimeConstant = 0.174f;
+        esp.yawRateTimeConstant = 0.185f;
         esp.sideslipMaxAngle = 3.86f;
         esp.sideslipMaxRate = 17.1f;
         esp.espDeadband = 1.39f;
         esp.espDeactivationDeadband = 0.292f;
-        esp.espModeCommitTime = 0.383f;
+
+        // Shorter than the yaw's overshoot on turning in (0.38 s). The commitment runs down only while its verdict
+        // is true, so a longer one would go on braking against oversteer for the whole bend.
+        esp.espModeCommitTime = 0.3f;
+
         esp.ESPIntensity = 0.676f;
-        esp.espPGain = 7.91f;
-        esp.espDGain = 1.16f;
+        esp.espPGain = 8.2f;
+        esp.espDGain = 0.65f;
         esp.espBrakeSmoothing = 3.91f;
         esp.espMinInterventionTime = 0.284f;
     }

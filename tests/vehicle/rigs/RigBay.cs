@@ -23,6 +23,11 @@ internal sealed class RigBay<T> : IDisposable
     public void Run(string button)
     {
         Host.Click(button);
+        RunUntilIdle();
+    }
+
+    public void RunUntilIdle()
+    {
         Assert.True(Rig.testRunning);
         Host.RunUntil(() => !Rig.testRunning, within: 300f);
         Host.Step();

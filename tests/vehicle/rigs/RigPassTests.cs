@@ -5,7 +5,7 @@ namespace Kaltmere.Vehicles.Tests;
 /// <summary>The rigs judge the tyres, the aids and the presets. A failure here is mended there, never in a rig.</summary>
 public class RigPassTests
 {
-    public static TheoryData<float> FrameRates => [30f, 60f, 144f];
+    public static TheoryData<float> FrameRates => [30f, 45f, 60f, 144f];
 
     [Theory]
     [MemberData(nameof(FrameRates))]
@@ -42,6 +42,43 @@ public class RigPassTests
         AllPass(8, bay.Rig.results);
         Assert.Equal((ZEVN_Stability.ESPMode.Sport, 0.9f), (bay.Aids.espMode, bay.Aids.preserveSpeedFactor));
         Assert.False(bay.IsDriven);
+    }
+
+    /// <summary>ESP remembers its last verdict, so a car's first test differs from the same test in a sequence.</summary>
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(60f)]
+    public void EachTestOfTheAidsPassesAsAFreshCarsFirst(float frameRate)
+    {
+        foreach (var type in Enum.GetValues<ZEVN_ESPDetailedTest.DetailedTestType>())
+        {
+            using var bay = new RigBay<ZEVN_ESPDetailedTest>(RigScenes.Esp, frameRate);
+            bay.Rig.RunTest(type);
+            bay.RunUntilIdle();
+            AllPass(1, bay.Rig.results);
+        }
+
+        foreach (var type in Enum.GetValues<ZEVN_StabilityTest.TestType>())
+        {
+            using var bay = new RigBay<ZEVN_StabilityTest>(RigScenes.Stability, frameRate);
+            bay.Rig.RunTest(type);
+            bay.RunUntilIdle();
+            AllPass(1, bay.Rig.results);
+        }
+    }
+
+    [Fact]
+    public void TheDriftSuitePassesOnSlowUnevenFrames()
+    {
+        using var bay = new RigBay<ZEVN_BehaviorTest>(RigScenes.Behaviour);
+        var random = new RandomSource(1);
+        for (int run = 0; run < 6; run++)
+        {
+            bay.Rig.RunSuite(ZEVN_BehaviorTest.Suite.Drift);
+            while (bay.Rig.testRunning)
+                bay.Host.World.Step(random.Range(1f / 25f, 1f / 8f));
+            AllPass(5, bay.Rig.results);
+        }
     }
 
     [Theory]
