@@ -55,14 +55,14 @@ internal sealed class LeakBenchmark : IBenchmark
             return Holdings.Take();
         }
 
-        var holdings = (After(WarmUpMinutes), After(60));
+        (Holdings, Holdings) holdings = (After(WarmUpMinutes), After(60));
         Figure.Require(run.Player.distance > 70f, $"the player kept going ({run.Player.distance:F0} km)");
         return holdings;
     }
 
     private static (Holdings, Holdings) ManyTrips()
     {
-        using var host = new TestHost(GameContent.Create()).Open();
+        using TestHost host = new TestHost(GameContent.Create()).Open();
         host.World.ScreenSize = SmallScreen;
         Holdings After(int trips)
         {

@@ -112,7 +112,7 @@ internal sealed class RaceBenchmark : IBenchmark
     private static double Soak()
     {
         using Run run = new Run(car: 5).Start();
-        (var watch, var driver) = (new HighwayWatch(run), new CarefulDriver(run));
+        (HighwayWatch? watch, CarefulDriver? driver) = (new HighwayWatch(run), new CarefulDriver(run));
         run.Host.Run(1f);
         while (run.Player.distance < 50f)
         {

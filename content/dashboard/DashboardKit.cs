@@ -33,7 +33,9 @@ internal static class DashboardKit
     /// <summary>Makes the button give a driving command; <paramref name="lit"/> shows while its feature is on.</summary>
     public static Button Commanding(this Button button, ButtonType type, Node? lit = null)
     {
-        var command = button.Node.Add(new ZEVN_UI_DashboardButton { buttonType = type, imageOn = lit });
+        ZEVN_UI_DashboardButton command = button.Node.Add(
+            new ZEVN_UI_DashboardButton { buttonType = type, imageOn = lit }
+        );
         // Keys and presets switch the same features.
         return lit is null ? button : button.Live(command.CheckImage);
     }

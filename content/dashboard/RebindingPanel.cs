@@ -61,7 +61,7 @@ internal sealed class RebindingPanel
         panel.TitleWithClose("CONTROLS").Clicked += () => page.Active = false;
 
         StackLayout columns = panel.Row(64).Aligned(Anchor.TopLeft);
-        foreach (var half in Rows.Chunk((Rows.Length + 1) / 2))
+        foreach ((string Action, string? Caption)[] half in Rows.Chunk((Rows.Length + 1) / 2))
         {
             StackLayout column = columns.Column(5).Equal();
             AddHeadings(column.Row(8));

@@ -181,7 +181,7 @@ public static class TelemetryPanel
     private static ZEVN_UIGraphDriver Plot(StackLayout cell, Vector2? range)
     {
         UiClip frame = cell.Equal().Child("Frame", new UiClip()).Tall(GraphHeight);
-        var graph = frame.Child("Graph", new ZEVN_UIGraph { autoRange = range is null }).Filling(1, 1);
+        ZEVN_UIGraph graph = frame.Child("Graph", new ZEVN_UIGraph { autoRange = range is null }).Filling(1, 1);
         graph.fixedRange = range ?? graph.fixedRange;
         return graph.Node.Add(new ZEVN_UIGraphDriver { targetGraph = graph });
     }

@@ -21,7 +21,7 @@ internal static class TouchControls
         UiGroup holder = parent.Page("Touch");
         UiGroup page = holder.Page("Touch controls").Hidden();
         manager.mobileControllers = holder.Node;
-        var touch = holder.Node.Add(new ZEVN_MobileInputs { mobileCanvas = page.Node });
+        ZEVN_MobileInputs touch = holder.Node.Add(new ZEVN_MobileInputs { mobileCanvas = page.Node });
 
         StackLayout pedals = page.Row(Gap)
             .Aligned(Anchor.Bottom)
@@ -60,7 +60,7 @@ internal static class TouchControls
     /// <summary>A rim lights up as the button's input rises.</summary>
     private static ZEVN_UIController Held(Button button, Colour colour)
     {
-        var controller = button.Glassy().Node.Add<ZEVN_UIController>();
+        ZEVN_UIController controller = button.Glassy().Node.Add<ZEVN_UIController>();
         UiImage rim = button.Box(colour, button.Node.Require<UiImage>().Radius).Filling();
         rim.Border = 5;
         rim.Live(() => rim.Alpha = controller.input);

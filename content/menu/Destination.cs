@@ -36,7 +36,7 @@ internal sealed class Destination
 
     private static Texture Paint(TimeOfDay time)
     {
-        var (sky, piece) = (new Node("Sky"), new RoadPiece(1));
+        (Node? sky, RoadPiece? piece) = (new Node("Sky"), new RoadPiece(1));
         Scenery.Light(sky, time);
         Scenery.Dress(piece, time);
         Atmosphere air = sky.GetAllInChildren<Atmosphere>(includeInactive: true)[0];
@@ -55,7 +55,7 @@ internal sealed class Destination
         picture.Backdrop(ray => Sky(air, suns[0].Toward, ray));
         if (air.Skyline is { } hills)
         {
-            var far = Matrix4x4.CreateScale(air.FogStart / hills.Bounds.Max.X) * Matrix4x4.CreateTranslation(Eye);
+            Matrix4x4 far = Matrix4x4.CreateScale(air.FogStart / hills.Bounds.Max.X) * Matrix4x4.CreateTranslation(Eye);
             picture.Draw(hills, far, new Material("Skyline") { Lit = false, Blend = BlendMode.Alpha });
         }
         return picture.Draw(piece.Root).ToTexture("Road card");

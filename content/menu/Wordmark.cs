@@ -162,14 +162,14 @@ public static class Wordmark
 
     public static void AddTo(UiComponent parent, float width)
     {
-        var mark = parent.Child("Wordmark", new UiGroup()).Sized(width, width * Extent.Y / Extent.X);
+        UiGroup mark = parent.Child("Wordmark", new UiGroup()).Sized(width, width * Extent.Y / Extent.X);
         mark.Glow(Theme.Ink.WithAlpha(0.9f), softness: 150).Filling(-120, -110);
         mark.Picture(Picture, 0).Filling();
     }
 
     private static Texture Paint()
     {
-        var (width, height) = ((int)(Extent.X * PixelsPerUnit), (int)(Extent.Y * PixelsPerUnit));
+        (int width, int height) = ((int)(Extent.X * PixelsPerUnit), (int)(Extent.Y * PixelsPerUnit));
         var shapes = new TexturePainter(width, height);
         float x = 0f;
         foreach (float[] letter in new[] { K, A, L, T, M, E, R, E })

@@ -74,7 +74,7 @@ public static class MeshShapes
         /// <summary>A surface through rows of points, facing cross(along a row, from row to row).</summary>
         public MeshBuilder Sheet(IReadOnlyList<Vector3[]> rows, bool closed = false)
         {
-            foreach (var face in Patch.Faces(rows, closed, builder.CreaseDegrees))
+            foreach ((int Row, int Column, Corner[] Corners) face in Patch.Faces(rows, closed, builder.CreaseDegrees))
                 builder.Face(face.Corners);
             return builder;
         }
@@ -82,7 +82,7 @@ public static class MeshShapes
         /// <summary>A flat face that may be concave.</summary>
         public MeshBuilder Polygon(Vector3[] points)
         {
-            foreach (var (a, b, c) in Patch.Triangles(points))
+            foreach ((Vector3 a, Vector3 b, Vector3 c) in Patch.Triangles(points))
                 builder.Triangle(a, b, c);
             return builder;
         }

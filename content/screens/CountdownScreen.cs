@@ -10,16 +10,16 @@ internal static class CountdownScreen
 
     public static void AddTo(Canvas canvas)
     {
-        var page = canvas.Page("Countdown");
+        UiGroup page = canvas.Page("Countdown");
         page.Alpha = 0;
         page.BlocksPointer = false;
 
-        var gantry = page.Row(18).Padded(26, 20).Backed(Theme.Glass, UiImage.Round).At(Anchor.Top, 0, 48);
+        StackLayout gantry = page.Row(18).Padded(26, 20).Backed(Theme.Glass, UiImage.Round).At(Anchor.Top, 0, 48);
         var lights = new UiImage[Lights];
         for (int i = 0; i < Lights; i++)
             lights[i] = gantry.Box(Theme.Track, UiImage.Round).Sized(60, 60);
 
-        var word = page.Label("", TextLook.Display.At(220)).Shadowed().At(Anchor.Centre, 0, 150);
+        Label word = page.Label("", TextLook.Display.At(220)).Shadowed().At(Anchor.Centre, 0, 150);
         page.Row(14)
             .Padded(30, 0)
             .Tall(68)

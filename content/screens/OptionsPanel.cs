@@ -10,13 +10,13 @@ public static class OptionsPanel
     /// <summary>Adds the card at the centre of the parent.</summary>
     public static StackLayout AddTo(UiComponent parent, Action onBack)
     {
-        var panel = parent.Panel(980).Named("Options").Appearing();
+        StackLayout panel = parent.Panel(980).Named("Options").Appearing();
         panel.Spacing = 6;
-        var options = panel.Node.Add<QZ_UIOptionsManager>();
+        QZ_UIOptionsManager options = panel.Node.Add<QZ_UIOptionsManager>();
         panel.Title("OPTIONS");
 
         panel.Section("GRAPHICS");
-        var quality = Choices(panel, "Quality");
+        StackLayout quality = Choices(panel, "Quality");
         options.low = Choice(quality, "Low", "LOW", options.SetQuality);
         options.med = Choice(quality, "Med", "MEDIUM", options.SetQuality);
         options.high = Choice(quality, "High", "HIGH", options.SetQuality);
@@ -41,7 +41,7 @@ public static class OptionsPanel
         options.musicVolume = Range(panel, "Music", 0, 1, options.SetMusicVolume, Percent);
 
         panel.Section("CONTROLS");
-        var controller = Choices(panel, "Touch steering");
+        StackLayout controller = Choices(panel, "Touch steering");
         options.touch = Choice(controller, "Touchscreen", "BUTTONS", options.SetControllerType);
         options.tilt = Choice(controller, "Accelerometer", "TILT", options.SetControllerType);
         options.steeringWheel = Choice(controller, "SteeringWheel", "WHEEL", options.SetControllerType);
@@ -58,9 +58,9 @@ public static class OptionsPanel
     /// <returns>The mark that shows while it is chosen.</returns>
     private static UiImage Choice(StackLayout row, string name, string text, Action<Node> choose)
     {
-        var button = row.Tile(name).Tall(ChoiceHeight).Equal();
+        Button button = row.Tile(name).Tall(ChoiceHeight).Equal();
         button.Clicked += () => choose(button.Node);
-        var mark = button.Box(Theme.Accent).Filling().Hidden();
+        UiImage mark = button.Box(Theme.Accent).Filling().Hidden();
         button.Face = button.Box(Colour.Clear).Filling();
         button.Label(text, TextLook.Action.At(23));
         button.Node.Add<QZ_UI_TextHighlighter>().Reset();
@@ -69,11 +69,11 @@ public static class OptionsPanel
 
     private static (UiImage Mark, Node OnText, Node OffText) Switch(StackLayout panel, string name, Action flip)
     {
-        var row = panel.Setting(name);
+        StackLayout row = panel.Setting(name);
         row.Space();
-        var look = TextLook.Action.At(23);
-        var (on, off) = (row.Label("ON", look), row.Label("OFF", look.In(Theme.Muted)));
-        var button = row.Tile(name, flip);
+        TextLook look = TextLook.Action.At(23);
+        (Label? on, Label? off) = (row.Label("ON", look), row.Label("OFF", look.In(Theme.Muted)));
+        Button button = row.Tile(name, flip);
         return (button.DressAsSwitch(), on.Node, off.Node);
     }
 
@@ -86,9 +86,9 @@ public static class OptionsPanel
         Func<float, string> describe
     )
     {
-        var row = panel.Setting(name);
-        var slider = row.Slider(min, max, min).Named(name).Growing();
-        var value = row.Label(describe(min), TextLook.Body.At(26) with { EvenDigits = true })
+        StackLayout row = panel.Setting(name);
+        Slider slider = row.Slider(min, max, min).Named(name).Growing();
+        Label value = row.Label(describe(min), TextLook.Body.At(26) with { EvenDigits = true })
             .Aligned(TextAlign.Right)
             .Wide(96);
         slider.Changed += now =>

@@ -5,17 +5,17 @@ internal static class PauseScreen
 {
     public static void AddTo(Canvas canvas)
     {
-        var root = canvas.Page("Pause");
-        var menu = root.Node.Add<QZ_UI_OptionsManager>();
-        var page = root.Page("Paused").Hidden();
+        UiGroup root = canvas.Page("Pause");
+        QZ_UI_OptionsManager menu = root.Node.Add<QZ_UI_OptionsManager>();
+        UiGroup page = root.Page("Paused").Hidden();
         page.Scrim();
 
-        var panel = page.Panel(620).Appearing();
+        StackLayout panel = page.Panel(620).Appearing();
         panel.Title("PAUSED");
         panel.Space(4);
         panel.PrimaryButton("RESUME", menu.ResumeGame, Icons.Play).Shortcut("Cancel").Gleaming();
         menu.restartButton = panel.Button("RESTART", menu.RestartGame, Icons.Restart).Node;
-        var pair = panel.Row();
+        StackLayout pair = panel.Row();
         pair.Button("OPTIONS", () => menu.OptionsMenu(true), Icons.Options).Equal();
         pair.Button("CAMERA", menu.ChangeCamera, Icons.Camera).Equal();
         panel.Button("MAIN MENU", menu.MainMenu, Icons.Home);
@@ -28,9 +28,9 @@ internal static class PauseScreen
 
     private static void AddKeys(StackLayout row)
     {
-        foreach (var (key, meaning) in new[] { ("SPACE", "Overtake"), ("C", "Camera"), ("TAB", "Pause") })
+        foreach ((string? key, string? meaning) in new[] { ("SPACE", "Overtake"), ("C", "Camera"), ("TAB", "Pause") })
         {
-            var pair = row.Row(8);
+            StackLayout pair = row.Row(8);
             pair.KeyCap(key, Theme.Muted);
             pair.Label(meaning, TextLook.Small.At(21));
         }

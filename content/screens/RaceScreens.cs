@@ -5,7 +5,7 @@ public static class RaceScreens
 {
     public static void AddTo(Node scene)
     {
-        var canvas = Kit.NewCanvas("Race screens");
+        Canvas canvas = Kit.NewCanvas("Race screens");
         HudScreen.AddTo(canvas);
         CountdownScreen.AddTo(canvas);
         PauseScreen.AddTo(canvas);

@@ -7,33 +7,34 @@ internal static class ResultsScreen
 
     public static void AddTo(Canvas canvas)
     {
-        var root = canvas.Page("Results");
-        var results = root.Node.Add<QZ_UI_GameOverPanel>();
-        var page = root.Page("Scoreboard").Hidden();
+        UiGroup root = canvas.Page("Results");
+        QZ_UI_GameOverPanel results = root.Node.Add<QZ_UI_GameOverPanel>();
+        UiGroup page = root.Page("Scoreboard").Hidden();
         results.content = page.Node;
 
         // The panel keeps to one side, so that the crash stays in view.
         page.Scrim(0.6f).Gradient = new UiGradient(Colour.White.WithAlpha(0), Colour.White, Vector2.UnitX);
-        var panel = page.Panel(740).At(Anchor.Right, Theme.Margin).Appearing();
+        StackLayout panel = page.Panel(740).At(Anchor.Right, Theme.Margin).Appearing();
         panel.Title("RUN OVER");
         AddScores(panel.Row().With(new UiClip()), results);
 
-        var rows = panel.Column(8).With(new UiClip());
+        StackLayout rows = panel.Column(8).With(new UiClip());
         QZ_UI_ButtonSlideAnimation? previous = null;
         (results.totalDistance, results.totalDistanceMoney) = Earning("Overtakes", Icons.Overtake);
         (results.totalNearMiss, results.totalNearMissMoney) = Earning("Near misses", Icons.Bolt);
         (results.totalOverspeed, results.totalOverspeedMoney) = Earning("Distance (km)", Icons.Road);
-        var total = Row("EARNED", Icons.Coin, TextLook.Heading, Theme.Accent.WithAlpha(0.14f)).Tall(RowHeight + 16);
+        StackLayout total = Row("EARNED", Icons.Coin, TextLook.Heading, Theme.Accent.WithAlpha(0.14f))
+            .Tall(RowHeight + 16);
         results.totalMoney = Money(total, TextLook.Number.In(Theme.Accent).At(52));
 
         panel.Space(4);
-        var buttons = panel.Row();
+        StackLayout buttons = panel.Row();
         buttons.Button("MAIN MENU", results.MainMenu, Icons.Home).Sized(300, Theme.ControlHeight + 16);
         buttons.PrimaryButton("RESTART", results.Restart, Icons.Restart).Growing().Shortcut("Submit").Gleaming();
 
         StackLayout Row(string name, Icon icon, TextLook look, Colour colour)
         {
-            var row = rows.Row(18).Padded(26, 0).Tall(RowHeight).Backed(colour);
+            StackLayout row = rows.Row(18).Padded(26, 0).Tall(RowHeight).Backed(colour);
             previous = row.Node.Add(new QZ_UI_ButtonSlideAnimation { playWhenThisEnds = previous });
             row.Icon(icon, 36, Theme.Accent);
             row.Label(name, look).Growing();
@@ -42,7 +43,7 @@ internal static class ResultsScreen
 
         (Label Count, Label Money) Earning(string name, Icon icon)
         {
-            var row = Row(name, icon, TextLook.Body, Theme.Inset);
+            StackLayout row = Row(name, icon, TextLook.Body, Theme.Inset);
             return (row.Label("0", TextLook.Number), Money(row, TextLook.Number.In(Theme.Accent)));
         }
     }
@@ -50,7 +51,7 @@ internal static class ResultsScreen
     private static void AddScores(StackLayout row, QZ_UI_GameOverPanel results)
     {
         row.Align = Anchor.BottomLeft;
-        var score = row.Column(0)
+        StackLayout score = row.Column(0)
             .Growing()
             .With(
                 new QZ_UI_ButtonSlideAnimation
@@ -65,16 +66,16 @@ internal static class ResultsScreen
             .Tall(132)
             .With(new QZ_UI_CountAnimation());
 
-        var best = row.Column(0).Aligned(Anchor.Right).Padded(8, 14);
+        StackLayout best = row.Column(0).Aligned(Anchor.Right).Padded(8, 14);
         best.Label("BEST", TextLook.Caption);
-        var trophy = best.Row(12);
+        StackLayout trophy = best.Row(12);
         trophy.Icon(Icons.Trophy, 38, Theme.Accent);
         results.bestScore = trophy.Label("0", TextLook.Number.At(48));
     }
 
     private static Label Money(StackLayout row, TextLook look)
     {
-        var cell = row.Row(8).Aligned(Anchor.Right).Wide(200);
+        StackLayout cell = row.Row(8).Aligned(Anchor.Right).Wide(200);
         cell.Label("$", look);
         return cell.Label("0", look).With(new QZ_UI_CountAnimation());
     }

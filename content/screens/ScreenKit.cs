@@ -6,7 +6,7 @@ public static class ScreenKit
     /// <summary>Gives every button that is clicked, not held, its sounds, and puts the canvas into the scene.</summary>
     public static void Open(this Canvas canvas, Node scene)
     {
-        foreach (var button in canvas.Node.GetAllInChildren<Button>(includeInactive: true))
+        foreach (Button button in canvas.Node.GetAllInChildren<Button>(includeInactive: true))
             if (!IsHeldDown(button))
                 button.Node.GetOrAdd<QZ_UI_ButtonSound>();
         scene.AddChild(canvas.Node);
@@ -20,9 +20,12 @@ public static class ScreenKit
     /// <summary>Makes a button gleam when the pointer comes over it.</summary>
     public static Button Gleaming(this Button button)
     {
-        var window = button.Child("Gleam", new UiClip()).Filling(6);
+        UiClip window = button.Child("Gleam", new UiClip()).Filling(6);
         window.Node.SiblingIndex = 0;
-        var gleam = window.Box(Colour.White.WithAlpha(0.35f), 0).Spanning(Anchor.BottomLeft, Anchor.TopLeft).Wide(90);
+        UiImage gleam = window
+            .Box(Colour.White.WithAlpha(0.35f), 0)
+            .Spanning(Anchor.BottomLeft, Anchor.TopLeft)
+            .Wide(90);
         gleam.Slant = Theme.Slant;
         return button.With(new QZ_UI_SliderHighlighter { slider = gleam });
     }

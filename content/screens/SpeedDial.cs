@@ -10,13 +10,13 @@ internal static class SpeedDial
 
     public static void AddTo(UiComponent hud, QZ_UI_GameplayPanel panel, float crashDamage)
     {
-        var dial = hud.Box(Theme.Glass, UiImage.Round)
+        UiImage dial = hud.Box(Theme.Glass, UiImage.Round)
             .Named("Speed")
             .Sized(Diameter, Diameter)
             .At(Anchor.BottomLeft, Theme.Margin, 40);
         dial.EdgeColour = Theme.Edge;
         Ring(dial, Theme.Track);
-        var sweep = Ring(dial, Theme.Accent);
+        UiImage sweep = Ring(dial, Theme.Accent);
         sweep.Gradient = new UiGradient(Colour.White, new Colour(1, 0.45f, 0.7f), Vector2.UnitX);
         AddMarks(dial);
         panel.speed = dial.Label("0", TextLook.Display.At(88) with { EvenDigits = true }).At(Anchor.Centre, 0, 8);
@@ -25,7 +25,7 @@ internal static class SpeedDial
         var follow = new AnimatorState("Follow", 1, (_, _) => sweep.Fill = Speed() / FullScale) { Loop = true };
         dial.With(new Animator { States = { follow }, PlaysWhenEnabled = true });
 
-        var plate = hud.Column(12)
+        StackLayout plate = hud.Column(12)
             .Padded(30, 20)
             .Wide(300)
             .At(Anchor.BottomLeft, Theme.Margin + Diameter + 12, Theme.Margin);
@@ -39,7 +39,7 @@ internal static class SpeedDial
         );
         plate.Label("DAMAGE", TextLook.Caption).Rect.Position = new Vector2(5, 0);
         panel.damageSlider = plate.Meter(crashDamage, 16, Theme.Danger);
-        var glow = panel.damageSlider.Box(Theme.Danger, 8).Named("GlowBorder").Filling(-11, -11).Hidden();
+        UiImage glow = panel.damageSlider.Box(Theme.Danger, 8).Named("GlowBorder").Filling(-11, -11).Hidden();
         (glow.Border, glow.Softness, glow.Slant) = (1, 7, Theme.Slant);
     }
 
@@ -47,7 +47,7 @@ internal static class SpeedDial
 
     private static UiImage Ring(UiImage dial, Colour colour)
     {
-        var ring = dial.Box(colour, UiImage.Round).Filling(14, 14);
+        UiImage ring = dial.Box(colour, UiImage.Round).Filling(14, 14);
         (ring.Border, ring.FillMode, ring.FillArc) = (13, FillMode.Clockwise, Arc);
         return ring;
     }
@@ -56,7 +56,7 @@ internal static class SpeedDial
     {
         for (int i = 0; i < Marks; i++)
         {
-            var mark = dial.Box(Theme.Muted.WithAlpha(0.7f), 0).Sized(3, 9);
+            UiImage mark = dial.Box(Theme.Muted.WithAlpha(0.7f), 0).Sized(3, 9);
             mark.Node.LocalRotation = Quaternion.Euler(0, 0, -(Arc.Start + Arc.Sweep * i / (Marks - 1)));
             mark.Rect.Position = mark.Node.Up.AsVector2() * (Diameter / 2 - 38);
         }

@@ -7,8 +7,8 @@ public static class ToastScreen
 
     public static void AddTo(Node scene)
     {
-        var canvas = Kit.NewCanvas("Toast", Order);
-        var toast = canvas
+        Canvas canvas = Kit.NewCanvas("Toast", Order);
+        StackLayout toast = canvas
             .Row()
             .Padded(36, 0)
             .Tall(80)

@@ -25,10 +25,10 @@ public static class GroundSounds
     // Tread blocks stick and slip at a few unsteady pitches, over the roar of the rubber.
     private static Signal Squeal(Signal s)
     {
-        foreach (var (pitch, gain) in new[] { (1010, 1f), (1130, 0.55f), (760, 0.3f) })
+        foreach ((int pitch, float gain) in new[] { (1010, 1f), (1130, 0.55f), (760, 0.3f) })
         {
-            var drift = s.Wander(pitch, 7);
-            var judder = s.Wander(pitch + 1, 170);
+            Func<float, float> drift = s.Wander(pitch, 7);
+            Func<float, float> judder = s.Wander(pitch + 1, 170);
             s.Layer(
                 gain,
                 block =>

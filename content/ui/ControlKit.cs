@@ -11,8 +11,8 @@ public static class ControlKit
         /// <summary>The one main action of a screen.</summary>
         public Button PrimaryButton(string text, Action? onClick = null, Icon? icon = null)
         {
-            var button = parent.Tile(text, onClick).Tall(Theme.ControlHeight + 16);
-            var face = button.Node.Require<UiImage>();
+            Button button = parent.Tile(text, onClick).Tall(Theme.ControlHeight + 16);
+            UiImage face = button.Node.Require<UiImage>();
             (face.Colour, face.Gradient) = (Theme.Accent, Theme.Heat);
             return Captioned(button, text, icon, TextLook.Heading.In(Theme.Ink).At(32));
         }
@@ -22,7 +22,7 @@ public static class ControlKit
 
         public Button IconButton(string name, Icon icon, Action? onClick = null, float size = Theme.ControlHeight)
         {
-            var button = parent.Tile(name, onClick).Sized(size, size);
+            Button button = parent.Tile(name, onClick).Sized(size, size);
             button.Node.Require<UiImage>().Radius = UiImage.Round;
             button.Icon(icon, size * 0.52f);
             return button;
@@ -31,14 +31,14 @@ public static class ControlKit
         /// <summary>An empty button, to be filled with a swatch, a picture or anything else.</summary>
         public Button Tile(string name, Action? onClick = null)
         {
-            var button = parent.Child(name, new Button()).Backed(Theme.Control);
+            Button button = parent.Child(name, new Button()).Backed(Theme.Control);
             button.Clicked += onClick;
             return button;
         }
 
         public Toggle Toggle(bool isOn = false, Action<bool>? onChange = null)
         {
-            var toggle = parent.Child("Toggle", new Toggle()).Backed(Theme.Control);
+            Toggle toggle = parent.Child("Toggle", new Toggle()).Backed(Theme.Control);
             toggle.OnMark = toggle.DressAsSwitch().Node;
             return Holding(toggle, isOn, onChange);
         }
@@ -46,13 +46,13 @@ public static class ControlKit
         /// <summary>Fills a column's width; in a row give it a width or let it grow.</summary>
         public Slider Slider(float min, float max, float value = 0, Action<float>? onChange = null)
         {
-            var slider = parent.Child("Slider", new Slider { Min = min, Max = max }).Tall(48);
+            Slider slider = parent.Child("Slider", new Slider { Min = min, Max = max }).Tall(48);
             slider.With(new UiImage { Colour = Colour.Clear, BlocksPointer = true });
-            var track = slider.Box(Theme.Track).Spanning(Anchor.Left, Anchor.Right).Sized(-KnobSize, 10);
+            UiImage track = slider.Box(Theme.Track).Spanning(Anchor.Left, Anchor.Right).Sized(-KnobSize, 10);
             slider.Track = track.Rect;
             slider.Bar = track.Box(Theme.Accent).Filling();
             slider.Bar.Gradient = Theme.Heat;
-            var handle = track.Box(Colour.Clear, UiImage.Round).Sized(KnobSize + 22, KnobSize + 22);
+            UiImage handle = track.Box(Colour.Clear, UiImage.Round).Sized(KnobSize + 22, KnobSize + 22);
             handle.Box(Theme.Text, UiImage.Round).Sized(KnobSize, KnobSize);
             (slider.Handle, slider.Face) = (handle.Rect, handle);
             return Holding(slider, value, onChange);
@@ -61,7 +61,7 @@ public static class ControlKit
         /// <summary>A slider that only shows a value, as a leaning bar.</summary>
         public Slider Meter(float max, float height = 14, Colour? colour = null)
         {
-            var meter = parent.Child("Meter", new Slider { Max = max }).Tall(height);
+            Slider meter = parent.Child("Meter", new Slider { Max = max }).Tall(height);
             meter.With(
                 new UiImage
                 {
@@ -76,12 +76,15 @@ public static class ControlKit
 
         public Dropdown Dropdown(IReadOnlyList<string> options, Action<int>? onChange = null)
         {
-            var dropdown = parent.Child("Dropdown", new Dropdown { Options = options }).Tall(60).Backed(Theme.Control);
-            var face = dropdown.Row().Filling(20);
+            Dropdown dropdown = parent
+                .Child("Dropdown", new Dropdown { Options = options })
+                .Tall(60)
+                .Backed(Theme.Control);
+            StackLayout face = dropdown.Row().Filling(20);
             dropdown.Caption = face.Label("", TextLook.Body.At(26)).Equal();
             face.Icon(Icons.Down, 26, Theme.Accent);
 
-            var list = dropdown.Column(2).Padded(6, 6).Backed(Colour.Hex(0x1A202D)).Hidden();
+            StackLayout list = dropdown.Column(2).Padded(6, 6).Backed(Colour.Hex(0x1A202D)).Hidden();
             (dropdown.List, list.Rect.OnTop) = (list.Rect, true);
             dropdown.RowTemplate = list.Child("Option", new Button()).Tall(54).Hidden();
             dropdown.RowTemplate.With(
@@ -98,7 +101,10 @@ public static class ControlKit
 
         public TextField TextField(string text = "", Action<string>? onChange = null)
         {
-            var input = parent.Child("Text field", new TextField()).Tall(Theme.ControlHeight + 8).Backed(Theme.Control);
+            TextField input = parent
+                .Child("Text field", new TextField())
+                .Tall(Theme.ControlHeight + 8)
+                .Backed(Theme.Control);
             input.Display = input.Label("", TextLook.Body.At(32)).Filling(24);
             input.Caret = input.Display.Box(Theme.Accent, 0).Sized(3, 42).At(Anchor.Left);
             return Holding(input, text, onChange);
@@ -110,7 +116,7 @@ public static class ControlKit
     {
         control.Sized(84, 44).Node.Require<UiImage>().Radius = UiImage.Round;
         control.Box(Theme.Muted, UiImage.Round).Sized(KnobSize, KnobSize).At(Anchor.Left, 7);
-        var lit = control.Box(Theme.Accent, UiImage.Round).Filling();
+        UiImage lit = control.Box(Theme.Accent, UiImage.Round).Filling();
         lit.Box(Theme.Ink, UiImage.Round).Sized(KnobSize, KnobSize).At(Anchor.Right, 7);
         control.Face = control.Box(Colour.Clear, UiImage.Round).Filling();
         return lit;

@@ -108,7 +108,7 @@ public static class Kit
 
         public Label Paragraph(string text, TextLook? look = null)
         {
-            var label = parent.Label(text, look ?? TextLook.Small);
+            Label label = parent.Label(text, look ?? TextLook.Small);
             label.Wrap = true;
             return label;
         }
@@ -116,7 +116,7 @@ public static class Kit
         /// <summary>A panel's heading behind two slashes of the accent. Its parent is a row with room for more.</summary>
         public Label Title(string text)
         {
-            var row = parent.Row(9);
+            StackLayout row = parent.Row(9);
             foreach (float alpha in (ReadOnlySpan<float>)[1, 0.5f])
                 row.Box(Theme.Accent.WithAlpha(alpha), 2).Sized(11, 42).Slant = Theme.Slant;
             row.Space(4);
@@ -126,7 +126,7 @@ public static class Kit
         /// <summary>A small heading within a panel, with a rule after it.</summary>
         public void Section(string name)
         {
-            var row = parent.Row(20).Tall(52);
+            StackLayout row = parent.Row(20).Tall(52);
             row.Label(name, TextLook.Caption.In(Theme.Accent));
             row.Divider().Growing();
         }
@@ -134,7 +134,7 @@ public static class Kit
         /// <summary>A leaning track; returns the bar in it, whose <c>Fill</c> shows the value.</summary>
         public UiImage Bar(float height = 14, Colour? colour = null)
         {
-            var track = parent.Box(Theme.Track, 2).Named("Track").Tall(height);
+            UiImage track = parent.Box(Theme.Track, 2).Named("Track").Tall(height);
             track.Slant = Theme.Slant;
             return track.BarOver(colour);
         }
@@ -142,7 +142,7 @@ public static class Kit
         /// <summary>A bar over the whole parent.</summary>
         public UiImage BarOver(Colour? colour = null)
         {
-            var bar = parent.Box(colour ?? Theme.Accent, 2).Named("Bar").Filling();
+            UiImage bar = parent.Box(colour ?? Theme.Accent, 2).Named("Bar").Filling();
             (bar.Slant, bar.Gradient) = (Theme.Slant, colour is null ? Theme.Heat : null);
             return bar;
         }
@@ -150,8 +150,8 @@ public static class Kit
         /// <summary>A picture of a key, to show a shortcut.</summary>
         public StackLayout KeyCap(string key, Colour? colour = null)
         {
-            var ink = colour ?? Theme.Text;
-            var cap = parent.Row().Named("Key").Padded(12, 0).Tall(38).Backed(ink.WithAlpha(0.12f), 8);
+            Colour ink = colour ?? Theme.Text;
+            StackLayout cap = parent.Row().Named("Key").Padded(12, 0).Tall(38).Backed(ink.WithAlpha(0.12f), 8);
             cap.Node.Require<UiImage>().EdgeColour = ink.WithAlpha(0.45f);
             cap.Label(key, TextLook.Caption.In(ink) with { Size = 19, Weight = FontWeight.Bold, Tracking = 0.06f });
             return cap;
@@ -160,7 +160,7 @@ public static class Kit
         /// <summary>A row with a name at its left; add the control to it.</summary>
         public StackLayout Setting(string name, float nameWidth = 280)
         {
-            var row = parent.Row().Named(name).Tall(Theme.ControlHeight);
+            StackLayout row = parent.Row().Named(name).Tall(Theme.ControlHeight);
             row.Label(name).Wide(nameWidth);
             return row;
         }
@@ -169,9 +169,9 @@ public static class Kit
         public ScrollArea Scroller(bool horizontal = false)
         {
             const float ThumbLane = 18;
-            var area = parent.Child("Scroller", new ScrollArea { Horizontal = horizontal });
+            ScrollArea area = parent.Child("Scroller", new ScrollArea { Horizontal = horizontal });
             area.With(new UiImage { Colour = Colour.Clear, BlocksPointer = true });
-            var list = horizontal
+            StackLayout list = horizontal
                 ? area.Row().Spanning(Anchor.BottomLeft, Anchor.TopLeft).Tall(-ThumbLane)
                 : area.Column().Spanning(Anchor.TopLeft, Anchor.TopRight).Wide(-ThumbLane);
             list.Rect.Pivot = Anchor.TopLeft;

@@ -25,7 +25,7 @@ public static class Placing
         /// </summary>
         public T At(Vector2 anchor, float x = 0, float y = 0)
         {
-            var rect = widget.Rect;
+            UiRect rect = widget.Rect;
             rect.AnchorMin = rect.AnchorMax = rect.Pivot = anchor;
             rect.Position = new Vector2(anchor.X == 1 ? -x : x, anchor.Y == 1 ? -y : y);
             rect.IgnoresLayout = true;
@@ -39,7 +39,7 @@ public static class Placing
         /// <summary>Stretches it between two anchors; between two on one edge it lies inside that edge.</summary>
         public T Spanning(Vector2 from, Vector2 to)
         {
-            var rect = widget.Rect;
+            UiRect rect = widget.Rect;
             (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.IgnoresLayout) = (from, to, (from + to) / 2, true);
             return widget;
         }

@@ -91,7 +91,8 @@ public static class Lorry
 
     private static ZEVN_TrailerAttacher Kingpin(Node root, CarModel model)
     {
-        var kingpin = root.AddChild(nameof(ZEVN_TrailerAttacher), model.Mounts.Hitch).Add<ZEVN_TrailerAttacher>();
+        ZEVN_TrailerAttacher kingpin = root.AddChild(nameof(ZEVN_TrailerAttacher), model.Mounts.Hitch)
+            .Add<ZEVN_TrailerAttacher>();
         kingpin.SetUp();
         kingpin.trigger?.Size = CouplingSize;
         return kingpin;

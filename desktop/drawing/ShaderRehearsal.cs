@@ -38,7 +38,7 @@ internal sealed class ShaderRehearsal : IDisposable
             SurveyScene();
             return;
         }
-        while (_waiting.TryDequeue(out var next))
+        while (_waiting.TryDequeue(out (BatchKey Key, uint Lamps) next))
         {
             if (!_rehearsed.Add(new Variant(next.Key, next.Lamps)))
                 continue;

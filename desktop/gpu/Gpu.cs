@@ -22,7 +22,12 @@ internal sealed unsafe class Gpu : IDisposable
         int lamps = 0
     )
     {
-        var key = (vertexFile, fragmentFile, features, lamps);
+        (string vertexFile, string fragmentFile, ShaderFeatures features, int lamps) key = (
+            vertexFile,
+            fragmentFile,
+            features,
+            lamps
+        );
         if (!_programs.TryGetValue(key, out ShaderProgram? program))
             _programs[key] = program = new ShaderProgram(
                 vertexFile,

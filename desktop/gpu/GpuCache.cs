@@ -35,7 +35,7 @@ internal abstract class GpuCache<TAsset, TCopy> : IDisposable
 
     protected TCopy CopyOf(TAsset asset)
     {
-        TCopy copy = _copies.TryGetValue(asset, out var known) ? known.Copy : Create();
+        TCopy copy = _copies.TryGetValue(asset, out (TCopy Copy, int LastFrame) known) ? known.Copy : Create();
         _copies[asset] = (copy, _frame);
         return copy;
     }

@@ -17,7 +17,7 @@ internal sealed class MouseReader : IDisposable
 
     public void Read(InputFeed feed)
     {
-        while (_x11 is not null && _x11.TryTake(out var change))
+        while (_x11 is not null && _x11.TryTake(out (MouseButton Button, bool Down, Vector2 FromTop) change))
         {
             Move(feed, change.FromTop);
             feed.SetMouseButton(change.Button, change.Down);

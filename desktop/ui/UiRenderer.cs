@@ -68,7 +68,7 @@ internal sealed unsafe class UiRenderer : IDisposable
     public void Draw()
     {
         _frame.Paint();
-        var list = _frame.DrawList;
+        UiDrawList list = _frame.DrawList;
         if (list.Vertices.IsEmpty)
             return;
 
@@ -98,10 +98,10 @@ internal sealed unsafe class UiRenderer : IDisposable
     private void DrawBatches(ReadOnlySpan<UiBatch> batches)
     {
         Rlgl.EnableShader(_shader.Id);
-        var screen = Screen.Size;
+        Vector2 screen = Screen.Size;
         Rlgl.SetUniform(_screenUniform, &screen, (int)ShaderUniformDataType.Vec2, 1);
         Rlgl.ActiveTextureSlot(0);
-        foreach (var batch in batches)
+        foreach (UiBatch batch in batches)
         {
             float isAtlas = batch.Texture is null ? 1 : 0;
             Rlgl.SetUniform(_isAtlasUniform, &isAtlas, (int)ShaderUniformDataType.Float, 1);
@@ -113,7 +113,7 @@ internal sealed unsafe class UiRenderer : IDisposable
 
     private void UploadAtlas(UiAtlas atlas)
     {
-        var (first, count) = atlas.TakeChangedRows();
+        (int first, int count) = atlas.TakeChangedRows();
         if (count == 0)
             return;
         fixed (byte* rows = &atlas.Pixels[first * UiAtlas.Side])

@@ -19,20 +19,20 @@ public struct Biquad
 
     public void TuneLowPass(float cutoff, float q = Flat)
     {
-        var (cos, alpha) = Pole(cutoff, q);
+        (double cos, double alpha) = Pole(cutoff, q);
         Set((1 - cos) / 2, 1 - cos, (1 - cos) / 2, cos, alpha);
     }
 
     public void TuneHighPass(float cutoff, float q = Flat)
     {
-        var (cos, alpha) = Pole(cutoff, q);
+        (double cos, double alpha) = Pole(cutoff, q);
         Set((1 + cos) / 2, -1 - cos, (1 + cos) / 2, cos, alpha);
     }
 
     /// <summary>The gain at the centre is 1.</summary>
     public void TuneBandPass(float centre, float q)
     {
-        var (cos, alpha) = Pole(centre, q);
+        (double cos, double alpha) = Pole(centre, q);
         Set(alpha, 0, -alpha, cos, alpha);
     }
 
@@ -47,7 +47,7 @@ public struct Biquad
 
     private static (double Cos, double Alpha) Pole(float frequency, float q)
     {
-        var (sin, cos) = Math.SinCos(Math.Tau * Math.Clamp(frequency / Sound.SampleRate, 0.0002, 0.49));
+        (double sin, double cos) = Math.SinCos(Math.Tau * Math.Clamp(frequency / Sound.SampleRate, 0.0002, 0.49));
         return (cos, sin / (2 * Math.Max(q, 0.1)));
     }
 

@@ -13,7 +13,7 @@ internal sealed class PeakLimiter(int blockFrames)
     public void Apply(Span<Vector2> block)
     {
         var peak = new Vector2(Ceiling);
-        foreach (var frame in block)
+        foreach (Vector2 frame in block)
             peak = Vector2.Max(peak, Vector2.Abs(frame));
         float allows = Ceiling / Math.Max(peak.X, peak.Y);
 

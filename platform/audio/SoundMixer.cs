@@ -29,7 +29,7 @@ public sealed class SoundMixer
     /// <summary>Fills the buffer with left and right samples in turn, at <see cref="Sound.SampleRate"/>.</summary>
     public void Render(Span<float> stereo)
     {
-        foreach (ref var frame in MemoryMarshal.Cast<float, Vector2>(stereo))
+        foreach (ref Vector2 frame in MemoryMarshal.Cast<float, Vector2>(stereo))
         {
             if (_framesRead == BlockFrames)
                 MixBlock();
@@ -40,7 +40,7 @@ public sealed class SoundMixer
     /// <summary>Replaces all orders: a voice that is not among them is released.</summary>
     internal void HandOver(List<VoiceOrder> orders)
     {
-        foreach (var order in orders)
+        foreach (VoiceOrder order in orders)
             Prepare(order.Clip);
 
         lock (_handOver)
@@ -53,7 +53,7 @@ public sealed class SoundMixer
 
     private void Prepare(Sound clip)
     {
-        var making = clip.Prepare();
+        Task<Recording> making = clip.Prepare();
         if (WaitsForClips && !making.IsCompleted)
             Task.WaitAny(making);
         if (making.Exception is { } fault && _reportedFaults.Add(clip))
@@ -64,7 +64,7 @@ public sealed class SoundMixer
     {
         TakeOrders();
         Array.Clear(_block);
-        foreach (ref var voice in CollectionsMarshal.AsSpan(_voices))
+        foreach (ref Voice voice in CollectionsMarshal.AsSpan(_voices))
             voice.AddTo(_block);
         _voices.RemoveAll(static voice => voice.IsFinished);
         _limiter.Apply(_block);
@@ -81,7 +81,7 @@ public sealed class SoundMixer
             _hasNewOrders = false;
 
             int next = 0;
-            foreach (ref var voice in CollectionsMarshal.AsSpan(_voices))
+            foreach (ref Voice voice in CollectionsMarshal.AsSpan(_voices))
             {
                 if (next < _orders.Count && _orders[next].Id == voice.Id)
                     voice.Follow(_orders[next++]);

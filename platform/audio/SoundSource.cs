@@ -118,12 +118,12 @@ public sealed class SoundSource : Component
         float pitch = Pitch;
         if (SpatialBlend > 0)
         {
-            var offset = Node.Position - ears;
+            Vector3 offset = Node.Position - ears;
             float distance = offset.Length();
             if (float.IsFinite(distance))
             {
                 float blend = Math.Min(SpatialBlend, 1);
-                var placed = Acoustics.Pan(offset, right) * Acoustics.RollOff(distance, MinDistance, MaxDistance);
+                Vector2 placed = Acoustics.Pan(offset, right) * Acoustics.RollOff(distance, MinDistance, MaxDistance);
                 gain *= Vector2.Lerp(Vector2.One, placed, blend);
                 pitch *= _acoustics.Doppler(distance, DopplerLevel * blend, seconds);
             }

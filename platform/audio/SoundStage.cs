@@ -27,7 +27,7 @@ internal sealed class SoundStage
         if (Output is not null)
             HandOver(Output, realSeconds);
 
-        foreach (var (_, source) in _playbacks)
+        foreach ((int _, SoundSource? source) in _playbacks)
             if (!Holds(source))
                 source.Advance(realSeconds);
     }
@@ -36,12 +36,12 @@ internal sealed class SoundStage
 
     private void HandOver(SoundMixer mixer, float realSeconds)
     {
-        var ears = Listeners.Count > 0 ? Listeners[^1].Node : Camera.Main?.Node;
-        var position = ears?.Position ?? Vector3.Zero;
-        var right = ears?.Right ?? Vector3.UnitX;
+        Node? ears = Listeners.Count > 0 ? Listeners[^1].Node : Camera.Main?.Node;
+        Vector3 position = ears?.Position ?? Vector3.Zero;
+        Vector3 right = ears?.Right ?? Vector3.UnitX;
 
         _orders.Clear();
-        foreach (var (_, source) in _playbacks)
+        foreach ((int _, SoundSource? source) in _playbacks)
             _orders.Add(source.Order(position, right, Volume, Holds(source), realSeconds));
         mixer.HandOver(_orders);
     }

@@ -51,13 +51,13 @@ internal struct Voice
 
     public void AddTo(Span<Vector2> block)
     {
-        var (gain, pitch) = (_gain, _pitch);
+        (Vector2 gain, float pitch) = (_gain, _pitch);
         bool fadesOut = _order.Paused || _order.Pitch == 0 || (_released && !PlaysOut);
         bool wasSilent = IsSilent;
         _gain = Vector2.Lerp(gain, fadesOut ? Vector2.Zero : _order.Gain, GainGlide);
         _pitch += (_order.Pitch - pitch) * PitchGlide;
 
-        var making = _order.Clip.Prepare();
+        Task<Recording> making = _order.Clip.Prepare();
         if (wasSilent && IsSilent)
         {
             _gain = Vector2.Zero;
@@ -79,12 +79,12 @@ internal struct Voice
 
     private void Play(Span<Vector2> block, Recording samples, Vector2 gain, float pitch)
     {
-        var (frames, channels, loop) = (_order.Clip.Frames, _order.Clip.Channels, _order.Loop);
-        var gainStep = (_gain - gain) / block.Length;
+        (int frames, int channels, bool loop) = (_order.Clip.Frames, _order.Clip.Channels, _order.Loop);
+        Vector2 gainStep = (_gain - gain) / block.Length;
         float pitchStep = (_pitch - pitch) / block.Length;
         double position = _position;
 
-        foreach (ref var output in block)
+        foreach (ref Vector2 output in block)
         {
             if (position >= frames)
             {

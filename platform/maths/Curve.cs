@@ -59,8 +59,8 @@ public sealed class Curve : IImmutable
 
     private static float Slope((float Time, float Value)[] points, int from, int to)
     {
-        var start = points[Math.Max(from, 0)];
-        var end = points[Math.Min(to, points.Length - 1)];
+        (float Time, float Value) start = points[Math.Max(from, 0)];
+        (float Time, float Value) end = points[Math.Min(to, points.Length - 1)];
         return end.Time == start.Time ? 0f : (end.Value - start.Value) / (end.Time - start.Time);
     }
 }

@@ -41,7 +41,7 @@ public sealed class PathAgent : Component
     {
         get
         {
-            var wanted = (Mesh, Position, Destination);
+            (NavigationMesh? Mesh, Vector3 Position, Vector3? Destination) wanted = (Mesh, Position, Destination);
             if (_planned != wanted)
                 Plan((_planned = wanted).Mesh);
             return CollectionsMarshal.AsSpan(_corners);

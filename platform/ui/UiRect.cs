@@ -37,8 +37,8 @@ public sealed class UiRect : Component
         get => Vector2.Transform(Pivot * Refreshed().Area.Size, ToScreen);
         set
         {
-            var move = value - ScreenPosition;
-            if (Parent is { } parent && Matrix3x2.Invert(parent.ToScreen, out var toParent))
+            Vector2 move = value - ScreenPosition;
+            if (Parent is { } parent && Matrix3x2.Invert(parent.ToScreen, out Matrix3x2 toParent))
                 Position += Vector2.TransformNormal(move, toParent);
         }
     }
@@ -54,7 +54,7 @@ public sealed class UiRect : Component
     {
         get
         {
-            var (a, b) = (ToScreen.Translation, Vector2.Transform(Area.Size, ToScreen));
+            (Vector2 a, Vector2 b) = (ToScreen.Translation, Vector2.Transform(Area.Size, ToScreen));
             return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
         }
     }
@@ -65,7 +65,7 @@ public sealed class UiRect : Component
     public Vector2 ShareAt(Vector2 screenPoint) => Refreshed().PlacedShareAt(screenPoint);
 
     internal Vector2 PlacedShareAt(Vector2 screenPoint) =>
-        Matrix3x2.Invert(ToScreen, out var toLocal)
+        Matrix3x2.Invert(ToScreen, out Matrix3x2 toLocal)
             ? Vector2.Transform(screenPoint, toLocal) / Area.Size
             : new Vector2(float.NaN);
 
@@ -79,9 +79,9 @@ public sealed class UiRect : Component
 
     internal void PlaceChildren()
     {
-        var layout = Node.Get<Layout>();
+        Layout? layout = Node.Get<Layout>();
         layout?.Arrange(Area.Size);
-        foreach (var child in Node.Children)
+        foreach (Node child in Node.Children)
             if (child.Active && child.Get<UiRect>() is { } rect && (layout is null || rect.IgnoresLayout))
                 rect.PlaceByAnchors(this);
     }
@@ -90,8 +90,8 @@ public sealed class UiRect : Component
     internal void Place(UiRect parent, Rect slot)
     {
         Area = new Rect(0, 0, slot.Width, slot.Height);
-        var pivot = Pivot * slot.Size;
-        var local = Matrix3x2.CreateTranslation(-pivot) * Matrix3x2.CreateScale(Node.LocalScale.AsVector2());
+        Vector2 pivot = Pivot * slot.Size;
+        Matrix3x2 local = Matrix3x2.CreateTranslation(-pivot) * Matrix3x2.CreateScale(Node.LocalScale.AsVector2());
         if (Node.LocalRotation is { Z: not 0 } turn)
             local *= Matrix3x2.CreateRotation(2 * MathF.Atan2(turn.Z, turn.W));
         local.Translation += slot.Min + pivot + Position;
@@ -100,11 +100,11 @@ public sealed class UiRect : Component
 
     private void PlaceByAnchors(UiRect parent)
     {
-        var span = (AnchorMax - AnchorMin) * parent.Area.Size;
+        Vector2 span = (AnchorMax - AnchorMin) * parent.Area.Size;
         float width = AnchorMin.X == AnchorMax.X ? WantedWidth() : span.X + Size.X;
         float height = AnchorMin.Y == AnchorMax.Y ? WantedHeight(width) : span.Y + Size.Y;
         var size = Vector2.Max(new Vector2(width, height), Vector2.Zero);
-        var corner = AnchorMin * parent.Area.Size + (span - size) * Pivot;
+        Vector2 corner = AnchorMin * parent.Area.Size + (span - size) * Pivot;
         Place(parent, Rect.Between(corner, corner + size));
     }
 

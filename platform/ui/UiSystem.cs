@@ -14,12 +14,12 @@ internal sealed class UiSystem
     public void DispatchPointers()
     {
         Visible.Collect(Canvases);
-        foreach (var pointer in Pointers.All)
+        foreach (Pointer pointer in Pointers.All)
         {
-            var hit = GuiState.Current.Covers(pointer.Position) ? null : Visible.NodeAt(pointer.Position);
+            Node? hit = GuiState.Current.Covers(pointer.Position) ? null : Visible.NodeAt(pointer.Position);
             if (pointer.IsMouse && Mouse.Scroll != 0)
                 hit?.GetInParent<ScrollArea>()?.Turn(Mouse.Scroll);
-            if (!_trackers.TryGetValue(pointer.Id, out var tracker))
+            if (!_trackers.TryGetValue(pointer.Id, out PointerTracker? tracker))
                 _trackers[pointer.Id] = tracker = new PointerTracker();
             tracker.Update(pointer, hit);
         }

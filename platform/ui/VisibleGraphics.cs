@@ -10,11 +10,11 @@ internal sealed class VisibleGraphics
     {
         _items.Clear();
         SortByOrder(canvases);
-        foreach (var canvas in canvases)
+        foreach (Canvas canvas in canvases)
         {
             canvas.Rect.FillScreen();
             Visit(canvas.Rect, new Inherited(1, true, null));
-            while (_onTop.TryDequeue(out var deferred))
+            while (_onTop.TryDequeue(out (UiRect Rect, Inherited State) deferred))
                 Visit(deferred.Rect, deferred.State with { Clip = null });
         }
     }
@@ -22,11 +22,11 @@ internal sealed class VisibleGraphics
     public void Paint(UiPainter painter)
     {
         var screen = Rect.Between(default, Screen.Size);
-        foreach (var (graphic, state) in _items)
+        foreach ((Graphic? graphic, Inherited state) in _items)
         {
-            var rect = graphic.Rect;
+            UiRect rect = graphic.Rect;
             // The margin leaves room for glows, slants and turned corners.
-            var bounds = rect.PlacedScreenRect;
+            Rect bounds = rect.PlacedScreenRect;
             if (state.Opacity <= 0 || !bounds.Grown(bounds.Height + 64).Overlaps(state.Clip ?? screen))
                 continue;
             painter.Begin(rect.ToScreen, Canvas.PixelsPerUnit, state.Opacity, state.Clip);
@@ -38,7 +38,7 @@ internal sealed class VisibleGraphics
     {
         for (int i = _items.Count - 1; i >= 0; i--)
         {
-            var (graphic, state) = _items[i];
+            (Graphic? graphic, Inherited state) = _items[i];
             if (!graphic.BlocksPointer || !state.BlocksPointer || state.Clip?.Contains(point) == false)
                 continue;
             if (graphic.Rect.PlacedShareAt(point) is { X: >= 0 and <= 1, Y: >= 0 and <= 1 })
@@ -59,7 +59,7 @@ internal sealed class VisibleGraphics
     {
         Graphic? graphic = null;
         bool clips = false;
-        foreach (var component in rect.Node.Components)
+        foreach (Component component in rect.Node.Components)
         {
             switch (component.Enabled ? component : null)
             {
@@ -84,7 +84,7 @@ internal sealed class VisibleGraphics
             state.Clip = state.Clip?.ClippedTo(rect.PlacedScreenRect) ?? rect.PlacedScreenRect;
 
         rect.PlaceChildren();
-        foreach (var child in rect.Node.Children)
+        foreach (Node child in rect.Node.Children)
         {
             if (!child.Active || child.Get<UiRect>() is not { } childRect)
                 continue;

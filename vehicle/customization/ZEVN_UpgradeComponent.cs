@@ -27,7 +27,7 @@ public abstract class ZEVN_UpgradeComponent : ZEVN_Component, IZEVN_UpgradeCompo
 
     private ZEVN_Customizer? RequiredCustomizer()
     {
-        var customizer = CarController?.Customizer;
+        ZEVN_Customizer? customizer = CarController?.Customizer;
         if (customizer is null)
             Log.Error($"Customizer component couldn't found on the {(CarController?.Node ?? Node.Root).Name}!");
         return customizer;

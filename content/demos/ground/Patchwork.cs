@@ -17,7 +17,7 @@ internal sealed class Patchwork
 
     public void Build(Node parent)
     {
-        foreach (var cells in Cells().GroupBy(CoveringAt))
+        foreach (IGrouping<Covering?, Rect> cells in Cells().GroupBy(CoveringAt))
         {
             if (cells.Key is not { } covering)
                 continue;

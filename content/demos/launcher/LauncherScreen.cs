@@ -24,7 +24,11 @@ internal static class LauncherScreen
         panel.Spacing = 12;
         Label title = panel.Title("KALTMERE DEMOS");
         title.Node.Parent?.Require<StackLayout>().IconButton("Quit", Icons.Power, App.Quit, 56);
-        foreach (var group in DemoList.All.GroupBy(demo => demo.Group).OrderBy(group => group.Key))
+        foreach (
+            IGrouping<DemoGroup, DemoEntry>? group in DemoList
+                .All.GroupBy(demo => demo.Group)
+                .OrderBy(group => group.Key)
+        )
         {
             panel.Label(group.Key == DemoGroup.Rigs ? "TEST RIGS" : "DRIVE", TextLook.Caption);
             GridLayout grid = panel.Grid(columns: 2, 0, 92, spacing: 10);

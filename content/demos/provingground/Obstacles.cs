@@ -22,7 +22,7 @@ internal static class Obstacles
 
     public static void Build(Node site)
     {
-        foreach (var (profile, foot) in Ramps.Zip(RampFeet))
+        foreach (((float X, float Y)[]? profile, Vector3 foot) in Ramps.Zip(RampFeet))
             site.AddPiece("Ramp", Ramp(profile), solid: true).LocalPosition = foot;
         site.AddPiece("Humps", Humps(), solid: true).LocalPosition = new Vector3(76f, 0f, 80f);
 
@@ -57,7 +57,7 @@ internal static class Obstacles
 
     private static Node Cone()
     {
-        var shape = new MeshBuilder().Tint(Dark).Box(new(0f, 0.025f, 0f), new(0.46f, 0.05f, 0.46f)).Smooth();
+        MeshBuilder shape = new MeshBuilder().Tint(Dark).Box(new(0f, 0.025f, 0f), new(0.46f, 0.05f, 0.46f)).Smooth();
         (float Top, Colour Colour)[] bands = [(0.3f, Accent), (0.48f, White), (ConeHeight, Accent)];
         float bottom = 0f;
         foreach ((float top, Colour colour) in bands)

@@ -113,7 +113,7 @@ internal static class SiteBuildings
 
     private static void AddDistanceBoards(Node site)
     {
-        var frame = new MeshBuilder().Tint(Dark).Box(new(0f, 2.2f, 0f), new(4.1f, 1.7f, 0.14f));
+        MeshBuilder frame = new MeshBuilder().Tint(Dark).Box(new(0f, 2.2f, 0f), new(4.1f, 1.7f, 0.14f));
         frame.Tint(Steel).Mirrored(() => frame.Box(new(1.3f, 0.7f, 0f), new(0.12f, 1.4f, 0.12f)));
         for (int metres = 300; metres < Straight.Max.Y; metres += 100)
         {

@@ -30,7 +30,7 @@ internal sealed class TownSite
 
     public void Place(Prop prop, Vector3 position, float heading = 0f, float scale = 1f)
     {
-        var key = (Maths.FloorToInt(position.X / DistrictSize), Maths.FloorToInt(position.Z / DistrictSize));
+        (int, int) key = (Maths.FloorToInt(position.X / DistrictSize), Maths.FloorToInt(position.Z / DistrictSize));
         if (!_districts.TryGetValue(key, out MeshBuilder? district))
             district = _districts[key] = new MeshBuilder();
         using (district.At(position, Quaternion.Euler(0f, heading, 0f), new Vector3(scale)))
@@ -69,7 +69,10 @@ internal sealed class TownSite
         ];
         Mesh[] districts = [.. _districts.Values.Select(district => district.ToMesh("District"))];
         Mesh pavements = Pavements.ToMesh("Pavements");
-        var (walls, posts) = (_walls, _posts);
+        (List<(Vector3 Position, float Heading, Bounds Box)>? walls, List<(Vector3 Foot, float Radius)>? posts) = (
+            _walls,
+            _posts
+        );
 
         return town =>
         {

@@ -7,27 +7,28 @@ internal static class CartCard
 
     public static void AddTo(UiComponent page, QZ_UI_MainmenuPanel panel)
     {
-        var card = page.Panel()
+        StackLayout card = page.Panel()
             .Named("Cart")
             .Padded(24, 22)
             .Spanning(Anchor.BottomRight, Anchor.TopRight)
             .Sized(StatsCard.Width, -Top - Theme.Margin);
         (card.Rect.Position, card.Spacing) = (new Vector2(-Theme.Margin, 0.5f * (Theme.Margin - Top)), 12);
 
-        var heading = card.Row(14).Tall(52);
+        StackLayout heading = card.Row(14).Tall(52);
         heading.Icon(Icons.Cart, 38, Theme.Accent);
         heading.Label("CART", TextLook.Heading).Growing();
-        var clear = heading.Button("CLEAR", panel.ClearCart).Tall(52);
+        Button clear = heading.Button("CLEAR", panel.ClearCart).Tall(52);
         card.Divider();
 
-        var list = card.Scroller().Tall(1).Growing().List().Wide(-10);
+        StackLayout list = card.Scroller().Tall(1).Growing().List().Wide(-10);
         list.Spacing = 4;
-        var empty = card.Column(14).Aligned(Anchor.Centre).Filling();
+        StackLayout empty = card.Column(14).Aligned(Anchor.Centre).Filling();
         empty.Icon(Icons.Cart, 72, Theme.Track);
         empty.Paragraph("Whatever you try on waits here until you pay.").Aligned(TextAlign.Centre).Wide(300);
 
-        var shortfall = card.Label("Not enough money", TextLook.Body.In(Theme.Danger).At(24)).Aligned(TextAlign.Centre);
-        var purchase = card.PrimaryButton("", panel.PurchaseCart).Named("Purchase").Tall(104).Gleaming();
+        Label shortfall = card.Label("Not enough money", TextLook.Body.In(Theme.Danger).At(24))
+            .Aligned(TextAlign.Centre);
+        Button purchase = card.PrimaryButton("", panel.PurchaseCart).Named("Purchase").Tall(104).Gleaming();
         purchase.Node.GetInChildren<Label>(includeInactive: true)?.Align = TextAlign.Centre;
 
         (panel.cartPanel, panel.purchaseCartButton) = (card.Node, purchase.Node);
@@ -43,8 +44,8 @@ internal static class CartCard
 
     private static QZ_UI_CartItem RowTemplate(StackLayout list)
     {
-        var row = list.Row(8).Padded(12, 0).Tall(48).Backed(Theme.Inset).Hidden();
-        var caption = row.Label("", TextLook.Body.At(22)).Equal();
+        StackLayout row = list.Row(8).Padded(12, 0).Tall(48).Backed(Theme.Inset).Hidden();
+        Label caption = row.Label("", TextLook.Body.At(22)).Equal();
         var item = new QZ_UI_CartItem
         {
             itemNameText = row.Label("", TextLook.Body).Hidden(),

@@ -80,16 +80,16 @@ internal sealed class GaragePage
 
     private (Node Page, Button Tab) Tab(string name, Icon icon, Action<UiGroup> fill)
     {
-        var page = _page.Page($"{name} shelf").Hidden();
+        UiGroup page = _page.Page($"{name} shelf").Hidden();
         fill(page);
-        var tab = _tabs
+        Button tab = _tabs
             .Tile(name, () => _switcher.OpenCustomizationPanel(page.Node))
             .Tall(MenuScreen.FooterButtonHeight)
             .Equal();
-        var lit = tab.Box(Theme.Accent).Filling();
+        UiImage lit = tab.Box(Theme.Accent).Filling();
         tab.Face = tab.Box(Colour.Clear).Filling();
-        var sign = tab.Icon(icon, 34).At(Anchor.Top, 0, 11);
-        var caption = tab.Label(name, TextLook.Action.At(19)).At(Anchor.Bottom, 0, 9);
+        UiImage sign = tab.Icon(icon, 34).At(Anchor.Top, 0, 11);
+        Label caption = tab.Label(name, TextLook.Action.At(19)).At(Anchor.Bottom, 0, 9);
         tab.Keeping(() =>
         {
             lit.Enabled = page.Node.Active;
@@ -111,7 +111,7 @@ internal sealed class GaragePage
             page =>
             {
                 bool sided = type == CartItemType.Decal;
-                var (heading, items) = Shelf(
+                (StackLayout? heading, StackLayout? items) = Shelf(
                     page,
                     sided
                         ? "Choose a side, then click a decal to try it on"
@@ -119,7 +119,7 @@ internal sealed class GaragePage
                 );
                 if (sided)
                     foreach (
-                        var side in heading
+                        ZEVN_UI_DecalSetLocation side in heading
                             .DecalSides()
                             .Wide(560)
                             .Node.GetAllInChildren<ZEVN_UI_DecalSetLocation>(includeInactive: true)
@@ -138,12 +138,12 @@ internal sealed class GaragePage
             top: 110,
             bottom: MenuScreen.Footer + ShelfHeight
         );
-        var shelf = page.Panel(ShelfWidth)
+        StackLayout shelf = page.Panel(ShelfWidth)
             .Tall(ShelfHeight)
             .Padded(20, 16)
             .At(Anchor.Bottom, 0.5f * (Theme.Margin - SideColumn), MenuScreen.Footer);
         shelf.Spacing = 8;
-        var heading = shelf.Row(10).Tall(60);
+        StackLayout heading = shelf.Row(10).Tall(60);
         heading.Space(2);
         heading.Label(hint, TextLook.Small).Growing();
         return (heading, shelf.Row(10).Aligned(Anchor.Centre));

@@ -16,11 +16,11 @@ internal static class GoodsShelf
     )
     {
         float width = MathF.Min((RowWidth - row.Spacing * goods.Count) / (goods.Count + 1), WidestTile);
-        var stock = row.Tile(stockName, () => panel.mainmenuManager?.FitStock(type)).Sized(width, TileHeight);
+        Button stock = row.Tile(stockName, () => panel.mainmenuManager?.FitStock(type)).Sized(width, TileHeight);
         stock.Icon(Icons.Restart, 48, Theme.Muted).At(Anchor.Top, 0, 30);
         Name(stock, stockName);
 
-        foreach (var (rank, good) in goods.Index())
+        foreach ((int rank, Good? good) in goods.Index())
         {
             var item = new QZ_CartItem
             {
@@ -35,16 +35,16 @@ internal static class GoodsShelf
     private static Button Offer(Button tile, Good good, QZ_CartItem item)
     {
         float pictureWidth = MathF.Min(tile.Rect.Size.X - 8, 138);
-        var picture = tile.Box(Colour.White, 0)
+        UiImage picture = tile.Box(Colour.White, 0)
             .Sized(pictureWidth, pictureWidth / Good.PictureAspect)
             .At(Anchor.Centre, 0, 34);
         // Painted when first shown, which spares the program's start half a second.
         tile.Keeping(() => picture.Texture ??= good.Picture);
         Name(tile, good.Name);
         good.OfferOn(tile);
-        var price = tile.Label("", TextLook.Number.In(Theme.Accent).At(24)).At(Anchor.Bottom, 0, 10);
-        var owned = tile.Label("OWNED", TextLook.Caption.In(Theme.Good).At(18)).At(Anchor.Bottom, 0, 13);
-        var frame = tile.Box(Theme.Accent).Filling();
+        Label price = tile.Label("", TextLook.Number.In(Theme.Accent).At(24)).At(Anchor.Bottom, 0, 10);
+        Label owned = tile.Label("OWNED", TextLook.Caption.In(Theme.Good).At(18)).At(Anchor.Bottom, 0, 13);
+        UiImage frame = tile.Box(Theme.Accent).Filling();
         frame.Border = 4;
         var shop = new QZ_UI_PurchaseItem
         {

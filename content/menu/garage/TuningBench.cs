@@ -8,8 +8,8 @@ internal static class TuningBench
     public static void AddTo(UiGroup page, QZ_UI_MainmenuPanel panel)
     {
         MenuScreen.Stage(page, left: Theme.Margin + Width, right: GaragePage.SideColumn);
-        var card = page.Panel(Width).Padded(30, 24).At(Anchor.BottomLeft, Theme.Margin, MenuScreen.Footer);
-        var bench = card.Column();
+        StackLayout card = page.Panel(Width).Padded(30, 24).At(Anchor.BottomLeft, Theme.Margin, MenuScreen.Footer);
+        StackLayout bench = card.Column();
         UiGroup sliders = bench.Node.Add<UiGroup>();
         bench.Label("TUNING BENCH", TextLook.Heading);
         bench.SuspensionTuning();
@@ -17,10 +17,10 @@ internal static class TuningBench
         bench.ColourTuning();
         StoreEachChange(bench, panel);
 
-        var cover = card.Tile("Unlock tuning").Filling();
+        Button cover = card.Tile("Unlock tuning").Filling();
         cover.Face?.Colour = Theme.Panel.WithAlpha(1);
         cover.Face?.Radius = Theme.PanelRadius;
-        var words = cover.Column(20).Aligned(Anchor.Centre).Filling();
+        StackLayout words = cover.Column(20).Aligned(Anchor.Centre).Filling();
         words.Icon(Icons.Lock, 96, Theme.Accent);
         words.Label("TUNING BENCH", TextLook.Title);
         words
@@ -31,7 +31,7 @@ internal static class TuningBench
             .Aligned(TextAlign.Centre)
             .Wide(480);
         words.Space(4);
-        var tag = words.Row(20).Padded(36, 0).Tall(MenuScreen.FooterButtonHeight).Backed(Theme.Accent);
+        StackLayout tag = words.Row(20).Padded(36, 0).Tall(MenuScreen.FooterButtonHeight).Backed(Theme.Accent);
         cover.Face = tag.Node.Require<UiImage>();
         tag.Icon(Icons.Cart, 36, Theme.Ink);
         tag.Label("ADD TO CART", TextLook.Heading.In(Theme.Ink).At(30));

@@ -31,18 +31,18 @@ internal static class UpgradeShelf
         CartItemType type
     )
     {
-        var tile = row.Tile(type.ToString()).Tall(GoodsShelf.TileHeight).Equal();
-        var face = tile.Column(16).Filling(20, 18);
-        var heading = face.Row(14);
+        Button tile = row.Tile(type.ToString()).Tall(GoodsShelf.TileHeight).Equal();
+        StackLayout face = tile.Column(16).Filling(20, 18);
+        StackLayout heading = face.Row(14);
         heading.Icon(icon, 48, Theme.Accent);
-        var words = heading.Column(0);
+        StackLayout words = heading.Column(0);
         words.Label(name, TextLook.Heading.At(30));
         words.Label(effect, TextLook.Small.At(20));
-        var pips = face.Row(6).With(new QZ_UI_LayoutGroupElementPopper());
-        var foot = face.Row(8);
+        StackLayout pips = face.Row(6).With(new QZ_UI_LayoutGroupElementPopper());
+        StackLayout foot = face.Row(8);
         foot.Label("LEVEL", TextLook.Caption);
-        var level = foot.Label("0", TextLook.Number.At(26)).Growing();
-        var price = foot.Label("", TextLook.Number.In(Theme.Accent).At(28));
+        Label level = foot.Label("0", TextLook.Number.At(26)).Growing();
+        Label price = foot.Label("", TextLook.Number.In(Theme.Accent).At(28));
 
         var shop = new QZ_UI_PurchaseUpgrade
         {
@@ -59,7 +59,7 @@ internal static class UpgradeShelf
         tile.ShowingWhile(foot.Label("MAX", TextLook.Heading.In(Theme.Good).At(28)), () => shop.isUpgraded);
         foreach (int step in Enumerable.Range(1, shop.maximumLevel))
         {
-            var pip = pips.Box(Theme.Track, 2).Tall(14).Equal();
+            UiImage pip = pips.Box(Theme.Track, 2).Tall(14).Equal();
             pip.Slant = Theme.Slant;
             pip.Keeping(() => pip.Colour = shop.UpgradeLevel >= step ? Theme.Accent : Theme.Track);
         }

@@ -9,20 +9,20 @@ internal static class CarsPage
     public static Node AddTo(MenuScreen menu)
     {
         QZ_UI_MainmenuPanel panel = menu.Panel;
-        var page = menu.Page("Cars page");
+        UiGroup page = menu.Page("Cars page");
         MenuScreen.Stage(page, left: 330, right: StatsCard.Width + 2 * Theme.Margin, top: 190, bottom: 210);
         MenuScreen.BackButton(page, Leave);
 
-        var picker = page.Row(36).At(Anchor.Bottom, -90, Theme.Margin);
+        StackLayout picker = page.Row(36).At(Anchor.Bottom, -90, Theme.Margin);
         picker.IconButton("Previous car", Icons.Left, panel.NegativeCarIndex, ArrowSize).Shortcut("Left");
-        var plate = picker.Column(10).Wide(440);
+        StackLayout plate = picker.Column(10).Wide(440);
         panel.vehicleNameText = plate.Label("", TextLook.Display).Aligned(TextAlign.Centre).Shadowed();
         AddPips(plate.Row(10).Aligned(Anchor.Centre));
         picker.IconButton("Next car", Icons.Right, panel.PositiveCarIndex, ArrowSize).Shortcut("Right");
 
-        var buy = Action(page.PrimaryButton("", panel.BuyCar, Icons.Lock).Named("Buy car"));
+        Button buy = Action(page.PrimaryButton("", panel.BuyCar, Icons.Lock).Named("Buy car"));
         buy.Label("FOR SALE: CLICK TO BUY", TextLook.Caption.In(Theme.Text)).At(Anchor.Top, 0, -42);
-        var select = Action(page.PrimaryButton("SELECT", Select, Icons.Tick).Shortcut("Submit"));
+        Button select = Action(page.PrimaryButton("SELECT", Select, Icons.Tick).Shortcut("Submit"));
         select.Label("YOU OWN THIS CAR", TextLook.Caption.In(Theme.Good)).At(Anchor.Top, 0, -42);
         (panel.buyCarButton, panel.selectCarButton) = (buy.Node, select.Node);
         return page.Node;
@@ -48,7 +48,7 @@ internal static class CarsPage
     {
         foreach (int index in Enumerable.Range(0, QZ_PlayerCars.Instance.cars.Length))
         {
-            var pip = row.Box(Theme.Track, 2).Sized(44, 10);
+            UiImage pip = row.Box(Theme.Track, 2).Sized(44, 10);
             pip.Slant = Theme.Slant;
             pip.Keeping(() => pip.Colour = QZ_MainMenuManager.Instance?.carIndex == index ? Theme.Accent : Theme.Track);
         }

@@ -8,9 +8,9 @@ internal static class ControlsPage
     public static Node AddTo(MenuScreen menu)
     {
         QZ_Settings rules = QZ_Settings.InstanceOrDefaults;
-        var page = menu.Page("Controls page");
+        UiGroup page = menu.Page("Controls page");
         MenuScreen.Stage(page, left: Width + 2 * Theme.Margin, right: Theme.Margin);
-        var card = page.Panel(Width).At(Anchor.Left, Theme.Margin, 6).Appearing();
+        StackLayout card = page.Panel(Width).At(Anchor.Left, Theme.Margin, 6).Appearing();
         card.Spacing = 12;
         card.Paragraph(
             "The car drives itself. You choose when to pull out into the oncoming lane, and when to get back.",
@@ -32,14 +32,14 @@ internal static class ControlsPage
 
     private static void Key(StackLayout card, string key, string meaning)
     {
-        var row = card.Row().Tall(52);
+        StackLayout row = card.Row().Tall(52);
         row.Row().Wide(116).KeyCap(key);
         row.Label(meaning);
     }
 
     private static void Earning(StackLayout card, Icon icon, string name, int money)
     {
-        var row = card.Row(20).Tall(52);
+        StackLayout row = card.Row(20).Tall(52);
         row.Icon(icon, 34, Theme.Muted);
         row.Label(name).Growing();
         row.Label($"$ {money.Text()}", TextLook.Number.In(Theme.Accent).At(32));

@@ -9,12 +9,12 @@ internal static class HomePage
     public static Node AddTo(MenuScreen menu, QZ_Camera_Showroom camera)
     {
         QZ_UI_MainmenuPanel panel = menu.Panel;
-        var page = menu.Page("Home page", titled: false);
+        UiGroup page = menu.Page("Home page", titled: false);
         MenuScreen.Stage(page, left: ButtonsWidth + 130, right: Theme.Margin, top: 250, bottom: 130);
-        var column = page.Column(52).Aligned(Anchor.TopLeft).At(Anchor.Left, 96, 20).Appearing();
+        StackLayout column = page.Column(52).Aligned(Anchor.TopLeft).At(Anchor.Left, 96, 20).Appearing();
         Wordmark.AddTo(column, Width);
 
-        var buttons = column.Column(14).Wide(ButtonsWidth);
+        StackLayout buttons = column.Column(14).Wide(ButtonsWidth);
         buttons
             .PrimaryButton("RACE", () => menu.Go(panel.sceneSelectionMenu, "Choose a Road"), Icons.Flag)
             .Tall(120)
@@ -29,7 +29,7 @@ internal static class HomePage
             Icons.Wrench,
             () => menu.Go(panel.customizationSelectionMenu, "Garage")
         );
-        var pair = buttons.Row(14);
+        StackLayout pair = buttons.Row(14);
         Small(pair, "OPTIONS", Icons.Options, () => menu.Go(panel.optionsMenu, "Options"));
         panel.controlsButton = Small(
             pair,
@@ -39,7 +39,7 @@ internal static class HomePage
         ).Node;
         Small(pair, "QUIT", Icons.Power, panel.QuitGame);
 
-        var turning = page.Row().At(Anchor.BottomRight, Theme.Margin, Theme.Margin);
+        StackLayout turning = page.Row().At(Anchor.BottomRight, Theme.Margin, Theme.Margin);
         turning.Label("Drag to look around", TextLook.Small);
         turning.Space(20);
         turning.Label("AUTO-ROTATE", TextLook.Caption.In(Theme.Text));
@@ -57,9 +57,9 @@ internal static class HomePage
 
     private static void Entry(StackLayout column, string name, string hint, Icon icon, Action onClick)
     {
-        var row = column.Tile(name, onClick).Tall(104).Row(24).Filling(30);
+        StackLayout row = column.Tile(name, onClick).Tall(104).Row(24).Filling(30);
         row.Icon(icon, 46, Theme.Accent);
-        var words = row.Column(0).Growing();
+        StackLayout words = row.Column(0).Growing();
         words.Label(name, TextLook.Heading.At(34));
         words.Label(hint, TextLook.Small.At(22));
         row.Icon(Icons.Right, 28, Theme.Muted);
@@ -67,7 +67,7 @@ internal static class HomePage
 
     private static Button Small(StackLayout row, string name, Icon icon, Action onClick)
     {
-        var button = row.Tile(name, onClick).Tall(104).Equal();
+        Button button = row.Tile(name, onClick).Tall(104).Equal();
         button.Icon(icon, 36).At(Anchor.Top, 0, 18);
         button.Label(name, TextLook.Action.At(19)).At(Anchor.Bottom, 0, 16);
         return button;

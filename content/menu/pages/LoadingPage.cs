@@ -5,20 +5,20 @@ internal static class LoadingPage
 {
     public static Node AddTo(MenuScreen menu)
     {
-        var page = menu.Page("Loading page", titled: false);
+        UiGroup page = menu.Page("Loading page", titled: false);
         MenuScreen.Stage(page, left: ScenesPage.CardWidth + 2 * Theme.Margin, right: Theme.Margin);
-        var column = page.Column(36).Aligned(Anchor.TopLeft).At(Anchor.Left, Theme.Margin, 30);
+        StackLayout column = page.Column(36).Aligned(Anchor.TopLeft).At(Anchor.Left, Theme.Margin, 30);
         Wordmark.AddTo(column, 520);
         string? chosen = null;
         foreach (Destination destination in Destination.All)
         {
-            var card = column.Box(Theme.Ink).Hidden();
+            UiImage card = column.Box(Theme.Ink).Hidden();
             ScenesPage.Illustrate(card, destination);
             page.ShowingWhile(card, () => (chosen ??= QZ_MainMenuManager.SelectedScene) == destination.SceneName);
         }
         column.Row(14).ExplainOvertaking();
 
-        var foot = page.Column(14).Spanning(Anchor.BottomLeft, Anchor.BottomRight).Wide(-2 * Theme.Margin);
+        StackLayout foot = page.Column(14).Spanning(Anchor.BottomLeft, Anchor.BottomRight).Wide(-2 * Theme.Margin);
         foot.Rect.Position = new Vector2(0, Theme.Margin);
         foot.Label("LOADING", TextLook.Heading);
         menu.Panel.loadingBar = foot.Meter(1, 18);

@@ -21,7 +21,7 @@ internal sealed class MenuScreen
     /// <summary>Marks where on a page the car stands, by its distances from the page's edges.</summary>
     public static UiGroup Stage(UiComponent page, float left, float right, float top = Header, float bottom = Footer)
     {
-        var stage = page.Page("Stage").Sized(-left - right, -top - bottom).With(new ShowroomStage());
+        UiGroup stage = page.Page("Stage").Sized(-left - right, -top - bottom).With(new ShowroomStage());
         stage.Rect.Position = 0.5f * new Vector2(left - right, bottom - top);
         return stage;
     }
@@ -35,7 +35,7 @@ internal sealed class MenuScreen
 
     public UiGroup Page(string name, bool titled = true)
     {
-        var page = _canvas.Page(name).Hidden();
+        UiGroup page = _canvas.Page(name).Hidden();
         if (titled)
             _titled.Add(page.Node);
         return page;
@@ -81,22 +81,22 @@ internal sealed class MenuScreen
 
     private Node AddOptions()
     {
-        var page = Page("Options page", titled: false);
-        var card = OptionsPanel.AddTo(page, GoHome).Wide(900).At(Anchor.Left, Theme.Margin);
+        UiGroup page = Page("Options page", titled: false);
+        StackLayout card = OptionsPanel.AddTo(page, GoHome).Wide(900).At(Anchor.Left, Theme.Margin);
         Stage(page, left: Theme.Margin + card.Rect.Size.X + Theme.Gap, right: Theme.Gap);
         return page.Node;
     }
 
     private void AddTitle()
     {
-        var title = _canvas.Column().At(Anchor.TopLeft, Theme.Margin + 6, 40);
+        StackLayout title = _canvas.Column().At(Anchor.TopLeft, Theme.Margin + 6, 40);
         Panel.panelTitleText = title.Title(HomeTitle);
         _canvas.ShowingWhile(title, () => _titled.Exists(page => page.Active));
     }
 
     private void AddProfile()
     {
-        var row = _canvas.Row(12).Named("Profile").At(Anchor.TopRight, Theme.Margin, 40);
+        StackLayout row = _canvas.Row(12).Named("Profile").At(Anchor.TopRight, Theme.Margin, 40);
         Panel.playerName = Plate(Icons.Person, TextLook.Body.At(26));
         Panel.bestScoreText = Plate(Icons.Trophy, TextLook.Action);
         Panel.currency = Plate(null, TextLook.Number.In(Theme.Accent)).Popping();
@@ -104,7 +104,7 @@ internal sealed class MenuScreen
 
         Label Plate(Icon? icon, TextLook look)
         {
-            var plate = row.Row(12).Padded(30, 0).Tall(Theme.ControlHeight);
+            StackLayout plate = row.Row(12).Padded(30, 0).Tall(Theme.ControlHeight);
             plate.With(
                 new UiImage
                 {
@@ -123,7 +123,7 @@ internal sealed class MenuScreen
     /// <summary>For developers, who switch the row on by hand.</summary>
     private void AddTestButtons()
     {
-        var row = _canvas.Row().Named("Testing").At(Anchor.Top, 0, Header).Hidden();
+        StackLayout row = _canvas.Row().Named("Testing").At(Anchor.Top, 0, Header).Hidden();
         row.Button("ADD MONEY", Panel.Testing_AddMoney);
         row.Button("UNLOCK ALL CARS", Panel.Testing_UnlockAllCars);
         row.Button("WIPE THE PROFILE", Panel.Testing_ResetSave);

@@ -9,15 +9,15 @@ internal static class ScenesPage
     public static Node AddTo(MenuScreen menu)
     {
         QZ_UI_MainmenuPanel panel = menu.Panel;
-        var page = menu.Page("Scenes page");
+        UiGroup page = menu.Page("Scenes page");
         MenuScreen.Stage(page, left: CardWidth + 2 * Theme.Margin, right: Theme.Margin);
-        var cards = page.Column(20).At(Anchor.Left, Theme.Margin, 6).Appearing();
+        StackLayout cards = page.Column(20).At(Anchor.Left, Theme.Margin, 6).Appearing();
         string chosen = QZ_MainMenuManager.SelectedScene;
         foreach (Destination destination in Destination.All)
         {
-            var card = cards.Tile(destination.Title, () => panel.SelectScene(chosen = destination.SceneName));
+            Button card = cards.Tile(destination.Title, () => panel.SelectScene(chosen = destination.SceneName));
             Illustrate(card, destination);
-            var dimmer = card.Box(Theme.Ink.WithAlpha(0.14f), Theme.PanelRadius).Filling();
+            UiImage dimmer = card.Box(Theme.Ink.WithAlpha(0.14f), Theme.PanelRadius).Filling();
             card.Face = card.Box(Colour.Clear, Theme.PanelRadius).Filling();
             card.ShowingWhile(Mark(card), () => chosen == destination.SceneName)
                 .ShowingWhile(dimmer, () => chosen != destination.SceneName);
@@ -42,9 +42,9 @@ internal static class ScenesPage
     public static void Illustrate(UiComponent card, Destination destination)
     {
         card.Sized(CardWidth, CardHeight).Node.Get<UiImage>()?.Radius = Theme.PanelRadius;
-        var picture = card.Box(Colour.White, Theme.PanelRadius).Filling();
+        UiImage picture = card.Box(Colour.White, Theme.PanelRadius).Filling();
         card.Keeping(() => picture.Enabled = (picture.Texture = destination.Picture) is not null);
-        var plate = card.Row(14).Padded(26, 0).Tall(62).At(Anchor.BottomLeft, 20, 18);
+        StackLayout plate = card.Row(14).Padded(26, 0).Tall(62).At(Anchor.BottomLeft, 20, 18);
         plate.With(
             new UiImage
             {
@@ -60,7 +60,7 @@ internal static class ScenesPage
 
     private static UiImage Mark(Button card)
     {
-        var frame = card.Box(Theme.Accent, Theme.PanelRadius + 3).Filling(-3, -3);
+        UiImage frame = card.Box(Theme.Accent, Theme.PanelRadius + 3).Filling(-3, -3);
         frame.Border = 6;
         frame
             .Box(Theme.Accent, UiImage.Round)

@@ -9,7 +9,7 @@ internal static class StatsCard
 
     public static Node AddTo(UiComponent parent, QZ_UI_MainmenuPanel panel)
     {
-        var card = parent
+        StackLayout card = parent
             .Panel(Width)
             .Named("Stats")
             .Tall(Height)
@@ -20,8 +20,8 @@ internal static class StatsCard
         (panel.vehicleStats_Engine, panel.vehicleStats_Engine_Upgraded) = Stat(card, "ENGINE");
         (panel.vehicleStats_Handling, panel.vehicleStats_Handling_Upgraded) = Stat(card, "HANDLING");
         (panel.vehicleStats_Speed, panel.vehicleStats_Speed_Upgraded) = Stat(card, "SPEED");
-        var key = card.Row(10);
-        foreach (var (colour, meaning) in new[] { (Theme.Accent, "Now"), (Reachable, "Fully upgraded") })
+        StackLayout key = card.Row(10);
+        foreach ((Colour colour, string? meaning) in new[] { (Theme.Accent, "Now"), (Reachable, "Fully upgraded") })
         {
             key.Box(colour, 2).Sized(18, 12).Slant = Theme.Slant;
             key.Label(meaning, TextLook.Small.At(20));
@@ -33,7 +33,7 @@ internal static class StatsCard
     private static (UiImage Now, UiImage Upgraded) Stat(StackLayout card, string name)
     {
         card.Label(name, TextLook.Caption.In(Theme.Text));
-        var upgraded = card.Bar(16, Reachable);
+        UiImage upgraded = card.Bar(16, Reachable);
         card.Space(4);
         return (upgraded.BarOver(), upgraded);
     }

@@ -8,12 +8,12 @@ internal static class WelcomePage
 
     public static Node AddTo(MenuScreen menu)
     {
-        var page = menu.Page("Welcome page", titled: false);
+        UiGroup page = menu.Page("Welcome page", titled: false);
         MenuScreen.Stage(page, left: Width + 140, right: Theme.Margin);
-        var column = page.Column(44).Wide(Width).At(Anchor.Left, 96, 20).Appearing();
+        StackLayout column = page.Column(44).Wide(Width).At(Anchor.Left, 96, 20).Appearing();
         Wordmark.AddTo(column, Width);
 
-        var card = column.Panel();
+        StackLayout card = column.Panel();
         card.Title("WELCOME");
         card.Paragraph(
             "One road, two lanes, and everything in your way. What shall we call you?",
@@ -22,7 +22,7 @@ internal static class WelcomePage
         card.Space(2);
         TextField name = menu.Panel.playerNameInputField = card.TextField();
         name.MaxLength = LongestName;
-        var start = card.PrimaryButton("CONTINUE", Continue, Icons.Play).Shortcut("Submit").Gleaming();
+        Button start = card.PrimaryButton("CONTINUE", Continue, Icons.Play).Shortcut("Submit").Gleaming();
         page.Keeping(() =>
         {
             start.Interactable = !string.IsNullOrWhiteSpace(name.Text);

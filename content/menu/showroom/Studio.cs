@@ -177,7 +177,7 @@ internal static class Studio
     {
         const int Steps = 6;
         float[] sides = [-1f, -0.4f, 0f, 0.4f, 1f];
-        var haze = new MeshBuilder().Sheet([
+        MeshBuilder haze = new MeshBuilder().Sheet([
             .. Enumerable
                 .Range(0, Steps + 1)
                 .Select(step =>

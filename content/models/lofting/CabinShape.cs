@@ -39,7 +39,7 @@ internal sealed record CabinShape(float ScreenFoot, float ScreenTop, float RearT
         Finish glass = design.HasCockpit ? Finish.ClearGlass : Finish.Gloss;
         var sides = new Skin();
 
-        foreach (var (row, column, facet) in Contour.Walls(contours, Zone.Cabin))
+        foreach ((int row, int column, Facet? facet) in Contour.Walls(contours, Zone.Cabin))
         {
             bool isScreen = plan.IsFront(column) || (plan.IsRear(column) && HasRearScreen);
             if (row < roofRow && isScreen)

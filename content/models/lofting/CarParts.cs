@@ -44,7 +44,7 @@ internal sealed class CarParts(bool pairedLamps)
 
     public void Recolour(Func<Finish, Vector3, Colour, Colour> colourAt)
     {
-        foreach (var (key, builder) in _bodywork)
+        foreach (((PanelKind? Panel, Finish Finish) key, MeshBuilder? builder) in _bodywork)
             builder.Recolour((point, colour) => colourAt(key.Finish, point, colour));
     }
 

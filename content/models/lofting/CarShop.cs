@@ -210,7 +210,7 @@ internal sealed class CarShop
     {
         List<LampPlace> lamps = [];
         foreach (
-            var lens in _skin
+            IGrouping<(Finish Finish, bool Ahead), Facet> lens in _skin
                 .Facets.Where(facet => facet.Finish >= Finish.Head)
                 .GroupBy(facet => (facet.Finish, Ahead: facet.Bounds.Centre.Z > 0f))
         )

@@ -53,7 +53,7 @@ public static class Cockpit
                 .Box(Vector3.Zero, new(0.31f, 0.008f, 0.03f))
                 .Box(new(0f, 0f, 0.08f), new(0.03f, 0.008f, 0.15f));
         }
-        var needle = new MeshBuilder { Colour = LampRed }.Triangle(
+        MeshBuilder needle = new MeshBuilder { Colour = LampRed }.Triangle(
             new(-0.005f, -0.012f, 0f),
             new(0f, DialRadius * 0.9f, 0f),
             new(0.005f, -0.012f, 0f)

@@ -27,11 +27,11 @@ public static class CustomizationKit
         /// <summary>A row of four buttons that choose the side for every decal tile.</summary>
         public StackLayout DecalSides()
         {
-            var row = parent.Row(8).Named("Decal sides");
+            StackLayout row = parent.Row(8).Named("Decal sides");
             List<Node> marks = [];
             foreach ((int location, string name) in ((string[])["FRONT", "BACK", "LEFT", "RIGHT"]).Index())
             {
-                var button = row.Tile(name).Equal().Tall(56);
+                Button button = row.Tile(name).Equal().Tall(56);
                 button.Label(name, TextLook.Action.At(22)).At(Anchor.Centre);
                 button.Pressing(new ZEVN_UI_DecalSetLocation { location = location }, widget => widget.Upgrade);
                 button.Marked(marks, chosen: location == FirstSide);
@@ -42,11 +42,11 @@ public static class CustomizationKit
         /// <summary>A row of sliders, front and rear, for each setting of the suspension.</summary>
         public StackLayout SuspensionTuning()
         {
-            var table = parent.Column(4).Named("Suspension");
+            StackLayout table = parent.Column(4).Named("Suspension");
             Headings(table, "FRONT", "REAR");
             foreach (Tunable setting in Suspension)
             {
-                var row = table.Setting(setting.Name, NameWidth).Tall(RowHeight + 10);
+                StackLayout row = table.Setting(setting.Name, NameWidth).Tall(RowHeight + 10);
                 AddSlider(row, setting, setting.Front);
                 AddSlider(row, setting, setting.Rear);
             }
@@ -56,7 +56,7 @@ public static class CustomizationKit
         /// <summary>Red, green and blue sliders for the headlamps and for the tyre smoke.</summary>
         public StackLayout ColourTuning()
         {
-            var table = parent.Column(4).Named("Colours");
+            StackLayout table = parent.Column(4).Named("Colours");
             Headings(table, "RED", "GREEN", "BLUE");
             AddPicker(table, "Lamps", ZEVN_ColorPickerBySliders.ColorType.Headlights);
             AddPicker(table, "Smoke", ZEVN_ColorPickerBySliders.ColorType.WheelSmoke);
@@ -91,7 +91,7 @@ public static class CustomizationKit
 
     private static void Headings(StackLayout table, params string[] headings)
     {
-        var row = table.Row().Tall(30);
+        StackLayout row = table.Row().Tall(30);
         row.Space(1).Wide(NameWidth);
         foreach (string heading in headings)
             row.Label(heading, TextLook.Caption).Aligned(TextAlign.Centre).Equal();
@@ -99,8 +99,10 @@ public static class CustomizationKit
 
     private static void AddSlider(StackLayout row, Tunable setting, Tuned tuned)
     {
-        var slider = row.Slider(setting.Min, setting.Max).Named(tuned.ToString()).Equal();
-        var widget = slider.Node.Add(new ZEVN_UI_CustomizationSlider { customizationClass = tuned });
+        Slider slider = row.Slider(setting.Min, setting.Max).Named(tuned.ToString()).Equal();
+        ZEVN_UI_CustomizationSlider widget = slider.Node.Add(
+            new ZEVN_UI_CustomizationSlider { customizationClass = tuned }
+        );
         if (setting.ShowsValue)
             widget.sliderValue = slider.Label("", TextLook.Small.At(18)).At(Anchor.TopRight, 15, -13);
         slider.Changed += _ => widget.OnSlider();
@@ -108,7 +110,7 @@ public static class CustomizationKit
 
     private static void AddPicker(StackLayout table, string name, ZEVN_ColorPickerBySliders.ColorType type)
     {
-        var row = table.Setting(name, NameWidth).Tall(RowHeight);
+        StackLayout row = table.Setting(name, NameWidth).Tall(RowHeight);
         row.With(
             new ZEVN_ColorPickerBySliders
             {
@@ -121,7 +123,7 @@ public static class CustomizationKit
 
         Slider Channel(Colour colour)
         {
-            var slider = row.Slider(0, 1).Equal();
+            Slider slider = row.Slider(0, 1).Equal();
             slider.Bar?.Colour = colour;
             slider.Bar?.Gradient = null;
             return slider;

@@ -25,7 +25,7 @@ internal static class CustomizationPages
     {
         var node = new Node(title) { Active = false };
         node.Add<UiRect>();
-        var page = node.Add(
+        StackLayout page = node.Add(
             new StackLayout
             {
                 Spacing = 12,
@@ -41,10 +41,10 @@ internal static class CustomizationPages
     private static void Tiles(StackLayout page, IEnumerable<Good> goods)
     {
         const float PictureHeight = 100;
-        var grid = page.Grid(columns: 3, 0, 150, spacing: 12);
+        GridLayout grid = page.Grid(columns: 3, 0, 150, spacing: 12);
         foreach (Good good in goods)
         {
-            var tile = grid.Tile(good.Key);
+            Button tile = grid.Tile(good.Key);
             tile.Picture(good.Picture, 0)
                 .Sized(PictureHeight * Good.PictureAspect, PictureHeight)
                 .At(Anchor.Top, 0, 10);
@@ -69,8 +69,8 @@ internal static class CustomizationPages
 
         void Add(Upgrade upgrade, string name, Icon icon)
         {
-            var tile = page.Tile(name).Tall(92);
-            var row = tile.Row().Filling(24);
+            Button tile = page.Tile(name).Tall(92);
+            StackLayout row = tile.Row().Filling(24);
             row.Icon(icon, 46);
             row.Label(name).Growing();
             Label level = row.Label("0", TextLook.Heading.In(Theme.Accent));

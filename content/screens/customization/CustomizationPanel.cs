@@ -11,12 +11,12 @@ public static class CustomizationPanel
     /// <summary>Its widgets read the car when they are shown, so keep it hidden until there is one.</summary>
     public static ZEVN_UI_Customizer AddTo(UiComponent parent, Action onClose)
     {
-        var setups = Assets.Load<ZEVN_CustomizationSetups>(CustomizationPages.AssetName);
-        var card = parent.Panel(Width).Named("Customization").At(Anchor.Left, Theme.Margin);
-        var switcher = card.Node.Add<ZEVN_UI_Customizer>();
+        ZEVN_CustomizationSetups setups = Assets.Load<ZEVN_CustomizationSetups>(CustomizationPages.AssetName);
+        StackLayout card = parent.Panel(Width).Named("Customization").At(Anchor.Left, Theme.Margin);
+        ZEVN_UI_Customizer switcher = card.Node.Add<ZEVN_UI_Customizer>();
         card.Title("CUSTOMIZE");
-        var tabs = card.Row(6);
-        var pages = card.Column().Named("Pages").Tall(PageHeight);
+        StackLayout tabs = card.Row(6);
+        StackLayout pages = card.Column().Named("Pages").Tall(PageHeight);
         List<Node> marks = [];
 
         (switcher.paints, switcher.paintsButton) = Tab(setups.paints, Icons.Paint);
@@ -29,8 +29,8 @@ public static class CustomizationPanel
         (switcher.customization, switcher.customizationButton) = Tab(setups.customization, Icons.Wrench);
         switcher.OpenCustomizationPanel(switcher.paints);
 
-        var actions = card.Row();
-        var reset = actions.Button("RESET", icon: Icons.Restart).Equal();
+        StackLayout actions = card.Row();
+        Button reset = actions.Button("RESET", icon: Icons.Restart).Equal();
         reset.Pressing(new ZEVN_UI_DeleteCustomization(), widget => widget.OnClick);
         reset.Clicked += () => switcher.OpenCustomizationPanel(pages.Node.Children.FirstOrDefault(page => page.Active));
         actions.PrimaryButton("DONE", onClose, Icons.Tick).Equal().Tall(Theme.ControlHeight);
@@ -42,7 +42,7 @@ public static class CustomizationPanel
                 return default;
 
             Node page = pages.Node.AddChild(template.Copy());
-            var tab = tabs.Tile($"{page.Name} tab", () => switcher.OpenCustomizationPanel(page)).Equal().Tall(68);
+            Button tab = tabs.Tile($"{page.Name} tab", () => switcher.OpenCustomizationPanel(page)).Equal().Tall(68);
             tab.Icon(icon, 38).At(Anchor.Centre);
             tab.Marked(marks, chosen: marks.Count == 0);
             return (page, tab);

@@ -12,9 +12,9 @@ internal static class EngineSynth
     /// <param name="load">0 on the overrun, 1 at full throttle.</param>
     public static Signal Run(Signal signal, EngineVoice voice, float rpm, float load)
     {
-        var pulses = Pulses(signal.Blank(), voice, rpm, load);
-        var turbulence = pulses.Copy().Shape(Hiss(seed: (int)rpm));
-        var knocks = pulses.Copy().HighPass(1500).Shape(Hiss(seed: 1)).BandPass(2600, 1.2f).Level(0.1f);
+        Signal pulses = Pulses(signal.Blank(), voice, rpm, load);
+        Signal turbulence = pulses.Copy().Shape(Hiss(seed: (int)rpm));
+        Signal knocks = pulses.Copy().HighPass(1500).Shape(Hiss(seed: 1)).BandPass(2600, 1.2f).Level(0.1f);
 
         // The open end of a pipe sends each pulse back upside down.
         return signal
@@ -39,7 +39,7 @@ internal static class EngineSynth
         int count = CyclesIn(signal.Seconds, rpm) * cylinders;
         float interval = signal.Seconds / count;
         float width = Math.Min(interval * 0.11f, 0.0014f) * (1.35f - 0.35f * load);
-        var pulse = new Signal(width * 10).Offset(1).Strike(width * 0.25f, width);
+        Signal pulse = new Signal(width * 10).Offset(1).Strike(width * 0.25f, width);
 
         // No two firings are alike, and they differ most on a closed throttle.
         float unevenness = 0.3f - 0.18f * load;

@@ -30,8 +30,8 @@ internal sealed class Band(Track track)
 
     private void ForEachSection(params Action<Track.Section, float>[] players)
     {
-        foreach (var play in players)
-        foreach (var (index, section) in track.Sections.Index())
+        foreach (Action<Track.Section, float> play in players)
+        foreach ((int index, Track.Section? section) in track.Sections.Index())
             play(section, index * Track.BarsPerSection * track.BarSeconds);
     }
 
@@ -54,7 +54,7 @@ internal sealed class Band(Track track)
 
     private void PlayArpeggio(Track.Section section, float start)
     {
-        foreach (var (step, degree, steps) in Line(track.Arpeggio, 16))
+        foreach ((int step, int degree, int steps) in Line(track.Arpeggio, 16))
             Put(
                 Note(Instruments.Pluck, Root(section, step / 16) + degree + 2 * Octave, steps * Sixteenth),
                 start + step * Sixteenth,
@@ -65,13 +65,13 @@ internal sealed class Band(Track track)
 
     private void PlayTune(Track.Section section, float start)
     {
-        foreach (var (step, degree, steps) in Line(section.Tune, 8))
+        foreach ((int step, int degree, int steps) in Line(section.Tune, 8))
             Put(Note(track.TuneSound, degree + 3 * Octave, steps * 2 * Sixteenth), start + step * 2 * Sixteenth, 0.27f);
     }
 
     private void PlayBass(Track.Section section, float start)
     {
-        foreach (var (step, degree, steps) in Line(track.Bass, 16))
+        foreach ((int step, int degree, int steps) in Line(track.Bass, 16))
             Put(
                 Note(track.BassSound, Root(section, step / 16) + degree, steps * Sixteenth),
                 start + step * Sixteenth,
@@ -82,7 +82,7 @@ internal sealed class Band(Track track)
     private void DuckUnderKicks(Track.Section section, float start)
     {
         var duck = new Signal(2 * Sixteenth).Offset(track.Pump).Fade(0.004f, 1.6f * Sixteenth).Samples;
-        foreach (var (at, _) in Hits(section.Beat.Kick, start))
+        foreach ((float at, float _) in Hits(section.Beat.Kick, start))
         {
             int first = (int)(at * Signal.Rate);
             for (int i = 0; i < duck.Length && first + i < _left.Samples.Length; i++)
@@ -104,7 +104,7 @@ internal sealed class Band(Track track)
 
         void Drum(string line, Signal drum, float gain, float pan)
         {
-            foreach (var (at, strength) in Hits(line, start))
+            foreach ((float at, float strength) in Hits(line, start))
                 Put(drum, at, gain * strength, pan);
         }
     }
@@ -140,9 +140,9 @@ internal sealed class Band(Track track)
 
     private Signal Note(Instrument instrument, int degree, float held)
     {
-        if (!_notes.TryGetValue((instrument, degree, held), out var note))
+        if (!_notes.TryGetValue((instrument, degree, held), out Signal? note))
         {
-            var (octave, step) = Math.DivRem(degree + Octave, Octave);
+            (int octave, int step) = Math.DivRem(degree + Octave, Octave);
             note = instrument(track.Key * MathF.Pow(2, octave - 1 + MinorScale[step] / 12f), held);
             _notes.Add((instrument, degree, held), note);
         }

@@ -78,7 +78,7 @@ internal sealed class Signal(float seconds, bool loops = false)
     {
         var ring = new Signal(decay * 8);
         var turn = Complex.FromPolarCoordinates(Math.Exp(-1 / (decay * Rate)), Math.Tau * frequency / Rate);
-        var state = Complex.One;
+        Complex state = Complex.One;
         foreach (ref float sample in ring.Samples.AsSpan())
             sample = (float)(state *= turn).Imaginary;
         return Mix(ring, gain, at);
@@ -204,7 +204,7 @@ internal sealed class Signal(float seconds, bool loops = false)
     /// <summary>Lets the loudness wander by <paramref name="depth"/> of itself.</summary>
     public Signal Flutter(int seed, float rate, float depth)
     {
-        var wander = Wander(seed, rate);
+        Func<float, float> wander = Wander(seed, rate);
         return Shape(t => 1 + depth * wander(t));
     }
 

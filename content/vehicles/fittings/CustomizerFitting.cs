@@ -39,14 +39,14 @@ internal static class CustomizerFitting
 
     private static void AddPaint(VehicleAssembly car, Node node)
     {
-        var manager = node.Add<ZEVN_VehicleUpgrade_PaintManager>();
+        ZEVN_VehicleUpgrade_PaintManager manager = node.Add<ZEVN_VehicleUpgrade_PaintManager>();
         manager.SetUp();
         manager.paints[0]?.paintMaterial = car.Model.Paint;
     }
 
     private static void AddUpgrades(VehicleAssembly car, Node node)
     {
-        var upgrades = node.Add<ZEVN_VehicleUpgrade_UpgradeManager>();
+        ZEVN_VehicleUpgrade_UpgradeManager upgrades = node.Add<ZEVN_VehicleUpgrade_UpgradeManager>();
         upgrades.Engine.efficiency = EngineAtTopLevel;
         upgrades.Handling.efficiency = HandlingAtTopLevel;
         if (car.Controller.Stability is { } stability)
@@ -57,7 +57,7 @@ internal static class CustomizerFitting
     {
         foreach (SpoilerStyle style in Enum.GetValues<SpoilerStyle>())
         {
-            var spoiler = Stow(car, node, Accessories.Spoiler(style, car.Model))
+            ZEVN_VehicleUpgrade_Spoiler spoiler = Stow(car, node, Accessories.Spoiler(style, car.Model))
                 .Add(new ZEVN_VehicleUpgrade_Spoiler { index = 0 });
             spoiler.SetUp();
             // Sharing the body's material, it also goes back to the factory colour with the body.
@@ -117,7 +117,11 @@ internal static class CustomizerFitting
 
         ZEVN_VehicleUpgrade_Decal Project(string name, Vector3 centre, Quaternion facing, Vector3 size)
         {
-            var decal = Stow(car, node, new Node(name) { LocalPosition = centre, LocalRotation = facing })
+            ZEVN_VehicleUpgrade_Decal decal = Stow(
+                    car,
+                    node,
+                    new Node(name) { LocalPosition = centre, LocalRotation = facing }
+                )
                 .Add<ZEVN_VehicleUpgrade_Decal>();
             DecalProjector projector = decal.SetUp();
             (projector.Size, projector.Receivers) = (size, car.Root);
@@ -129,7 +133,7 @@ internal static class CustomizerFitting
     {
         const float Depth = 0.6f;
         const float AboveGround = 0.16f;
-        var manager = node.Add(
+        ZEVN_VehicleUpgrade_NeonManager manager = node.Add(
             new ZEVN_VehicleUpgrade_NeonManager { neons = [.. NeonGlows.All], neon_Null = Goods.Blank }
         );
         ZEVN_VehicleUpgrade_Neon neon = manager.Neon;

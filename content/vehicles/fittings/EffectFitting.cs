@@ -40,7 +40,7 @@ internal static class EffectFitting
         {
             Node pipe = pipes.AddChild(template.Copy());
             pipe.SetLocalPose(mouth, Quaternion.Facing(Vector3.Back));
-            var exhaust = pipe.Require<ZEVN_Exhaust>();
+            ZEVN_Exhaust exhaust = pipe.Require<ZEVN_Exhaust>();
             (exhaust.backfireMinRPM, exhaust.backfireMaxRPM) = (redline * BackfireFrom, redline * BackfireTo);
             exhaust.playBackfireSound = exhaust.triggerCameraShake = index == 0;
         }

@@ -80,7 +80,7 @@ internal sealed class MeshGatherer(BatchList batches, Lighting lighting)
             if (!placed.Bounds.Overlaps(box) || (decal.Receivers is { } root && !placed.Renderer.Node.IsWithin(root)))
                 continue;
             var instance = Instance.At(placed.Matrix, view.Eye, colour, emission);
-            for (int part = 0; placed.NextRun(ref part, TakesDecals, out var indices); )
+            for (int part = 0; placed.NextRun(ref part, TakesDecals, out (int Start, int Length) indices); )
                 batches.Add(
                     new BatchKey(placed.Mesh, indices, surface, placed.Mirrored, decal),
                     instance,

@@ -55,7 +55,7 @@ internal sealed unsafe class ShadowPass(Gpu gpu) : IDisposable
     private void AddCaster(in PlacedMesh placed, Vector3 eye)
     {
         var instance = Instance.At(placed.Matrix, eye, Colour.White, Colour.Black);
-        for (int part = 0; placed.NextRun(ref part, CastsWhole, out var indices); )
+        for (int part = 0; placed.NextRun(ref part, CastsWhole, out (int Start, int Length) indices); )
             _casters.Add(new BatchKey(placed.Mesh, indices, default), instance, 0f);
         for (int part = 0; part < placed.Mesh.PartCount; part++)
             if (placed.MaterialOf(part) is { Blend: BlendMode.Cutout, Overlay: false } cutout)

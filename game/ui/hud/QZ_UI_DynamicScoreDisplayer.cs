@@ -51,9 +51,9 @@ public sealed class QZ_UI_DynamicScoreDisplayer : Component
         if (scoreText is null || gameplayManager?.player.IfAlive() is not { } player || Camera.Main is not { } camera)
             return;
         // From a camera on the car, the car's own origin is out of view or behind the lens.
-        var car = camera.WorldToScreen(player.Node.Position);
+        Vector3 car = camera.WorldToScreen(player.Node.Position);
         bool inView = car.Z > 0 && Rect.Between(default, Screen.Size).Contains(car.AsVector2());
-        var goal = (inView ? car.AsVector2() : Screen.Size * new Vector2(0.5f, 0.25f)) + new Vector2(offset, 0);
+        Vector2 goal = (inView ? car.AsVector2() : Screen.Size * new Vector2(0.5f, 0.25f)) + new Vector2(offset, 0);
         scoreText.Rect.ScreenPosition = Vector2.Blend(scoreText.Rect.ScreenPosition, goal, FollowRate * Clock.Delta);
     }
 

@@ -101,7 +101,7 @@ public sealed class QZ_UI_GameplayPanel : Component
 
     private void ShowThreat()
     {
-        var threatened = overtakeAI.IfAlive() is { oncomingThreat: true } autopilot ? autopilot : null;
+        QZ_OvertakeAI? threatened = overtakeAI.IfAlive() is { oncomingThreat: true } autopilot ? autopilot : null;
         oncomingThreatIndicator?.Active = threatened is not null;
         if (threatened is not null)
             oncomingThreatGraphic?.Alpha = Maths.Lerp(FaintestThreat, 1, threatened.oncomingThreatLevel);

@@ -12,7 +12,7 @@ internal sealed class SlidingBadge(UiRect rect, float hiddenShift)
 
     public void Ease(bool shown)
     {
-        var goal = shown ? _home : _home + new Vector2(hiddenShift, 0);
+        Vector2 goal = shown ? _home : _home + new Vector2(hiddenShift, 0);
         rect.Position = Vector2.Blend(rect.Position, goal, EaseRate * Clock.Delta);
     }
 }

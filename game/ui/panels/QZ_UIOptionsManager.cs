@@ -100,7 +100,7 @@ public sealed class QZ_UIOptionsManager : Component
     {
         if (targetImage is null)
             return;
-        foreach (var image in group.OfType<UiImage>())
+        foreach (UiImage image in group.OfType<UiImage>())
         {
             image.Node.Active = image == targetImage;
             SetTextHighlighterColor(image, isActive: image == targetImage);

@@ -89,7 +89,7 @@ public sealed class QZ_UI_ButtonSlideAnimation : Component
             slidingAudioSource.IfAlive()?.Stop();
         rectTransform.Position = originalPosition;
 
-        var counter = Node.GetInChildren<QZ_UI_CountAnimation>();
+        QZ_UI_CountAnimation? counter = Node.GetInChildren<QZ_UI_CountAnimation>();
         if (counter is null or { endedAnimation: true })
             endedAnimation = true;
         else if (!counter.actNow)

@@ -27,7 +27,7 @@ public sealed class QZ_UI_KeyEnter : Component
         // The press that opened this panel must not work it as well.
         if (Clock.FrameCount == enabledInFrame)
             return;
-        foreach (var key in Keys)
+        foreach (Key key in Keys)
         {
             if (!Keyboard.WasPressed(key) || (UiEvents.IsTyping && key is not (Key.Enter or Key.KeypadEnter)))
                 continue;

@@ -25,7 +25,17 @@ internal static class UiSound
     {
         if (clip is null || (on ?? Camera.Main?.Node) is not { } node)
             return null;
-        var source = QZ_CreateAudioSource.NewAudioSource(node, clip.Name, 0, 0, volume, clip, loop, playNow, true);
+        SoundSource source = QZ_CreateAudioSource.NewAudioSource(
+            node,
+            clip.Name,
+            0,
+            0,
+            volume,
+            clip,
+            loop,
+            playNow,
+            true
+        );
         source.IgnoresListenerPause = true;
         return source;
     }

@@ -60,7 +60,9 @@ internal sealed class MouseState
 
     public void Advance()
     {
-        Vector2 position = _waiting.TryPeek(out var next) ? next.Position : LatestPosition;
+        Vector2 position = _waiting.TryPeek(out (int Button, bool Down, Vector2 Position) next)
+            ? next.Position
+            : LatestPosition;
         TakeChangesAt(position);
         Delta = position - Position;
         Position = position;
@@ -72,7 +74,11 @@ internal sealed class MouseState
     private void TakeChangesAt(Vector2 position)
     {
         Span<bool> taken = stackalloc bool[ButtonCount];
-        while (_waiting.TryPeek(out var change) && change.Position == position && !taken[change.Button])
+        while (
+            _waiting.TryPeek(out (int Button, bool Down, Vector2 Position) change)
+            && change.Position == position
+            && !taken[change.Button]
+        )
         {
             taken[change.Button] = true;
             Buttons.Report(change.Button, _waiting.Dequeue().Down);

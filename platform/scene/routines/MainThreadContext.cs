@@ -13,7 +13,11 @@ internal sealed class MainThreadContext : SynchronizationContext
 
     public void RunPosted()
     {
-        for (int left = _posted.Count; left > 0 && _posted.TryDequeue(out var work); left--)
+        for (
+            int left = _posted.Count;
+            left > 0 && _posted.TryDequeue(out (SendOrPostCallback Callback, object? State) work);
+            left--
+        )
             Log.Guard(work.Callback.Invoke, work.State);
     }
 }

@@ -25,7 +25,7 @@ public abstract class Control : UiComponent, IHoverListener, IPressListener
     {
         get
         {
-            for (var node = Node; node is not null; node = node.Parent)
+            for (Node? node = Node; node is not null; node = node.Parent)
                 if (node.Get<UiGroup>() is { Interactable: false })
                     return false;
             return Interactable;
@@ -53,7 +53,7 @@ public abstract class Control : UiComponent, IHoverListener, IPressListener
     {
         if (Face is not { } face)
             return;
-        var wash =
+        Colour wash =
             IsPressed ? PressWash
             : IsHovered && IsUsable ? HoverWash
             : HoverWash.WithAlpha(0);

@@ -56,7 +56,7 @@ public sealed class Dropdown() : ValueControl<int>(0), IClickListener
         for (int i = 0; i < Options.Count; i++)
         {
             int option = i;
-            var row = template.Node.Instantiate(list.Node);
+            Node row = template.Node.Instantiate(list.Node);
             row.Active = true;
             row.GetInChildren<Label>()?.Text = Options[option];
             row.Get<Button>()?.Clicked += () => Choose(option);
@@ -83,7 +83,7 @@ public sealed class Dropdown() : ValueControl<int>(0), IClickListener
     private void Close()
     {
         List?.Node.Active = false;
-        foreach (var row in _rows)
+        foreach (Node row in _rows)
             row.Destroy();
         _rows.Clear();
     }

@@ -16,7 +16,7 @@ internal struct LineEditor
 
         bool control = Keyboard.IsHeld(Key.LeftControl) || Keyboard.IsHeld(Key.RightControl);
         AllSelected |= control && Keyboard.WasPressed(Key.A);
-        var typed = control && Keyboard.WasTyped(Key.V) ? Clipboard.Text : Keyboard.TypedText;
+        ReadOnlySpan<char> typed = control && Keyboard.WasTyped(Key.V) ? Clipboard.Text : Keyboard.TypedText;
         bool back = Keyboard.WasTyped(Key.Backspace),
             forward = Keyboard.WasTyped(Key.Delete);
         if (AllSelected && (back || forward || !typed.IsEmpty))

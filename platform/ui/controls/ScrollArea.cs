@@ -25,14 +25,14 @@ public sealed class ScrollArea : UiClip, IDragListener
     {
         if (Content is null)
             return;
-        var (view, whole) = Horizontal ? (Rect.Width, Content.Width) : (Rect.Height, Content.Height);
+        (float view, float whole) = Horizontal ? (Rect.Width, Content.Width) : (Rect.Height, Content.Height);
         Offset = Maths.Clamp(Offset, 0, MathF.Max(whole - view, 0));
         Content.Position = Horizontal ? new Vector2(-Offset, 0) : new Vector2(0, Offset);
 
         Thumb?.Enabled = whole > view + 1;
         if (Thumb is not { Enabled: true, Rect: var thumb })
             return;
-        var (start, end) = (Offset / whole, (Offset + view) / whole);
+        (float start, float end) = (Offset / whole, (Offset + view) / whole);
         thumb.AnchorMin = Horizontal ? new Vector2(start, 0) : new Vector2(1, 1 - end);
         thumb.AnchorMax = Horizontal ? new Vector2(end, 0) : new Vector2(1, 1 - start);
     }

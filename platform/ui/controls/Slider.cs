@@ -29,7 +29,7 @@ public sealed class Slider() : ValueControl<float>(0), IDragListener
 
     protected override void OnPressed(PointerEvent pointer)
     {
-        var share = (Track ?? Rect).ShareAt(pointer.Position);
+        Vector2 share = (Track ?? Rect).ShareAt(pointer.Position);
         Value = Maths.Lerp(Min, Max, Vertical ? 1 - share.Y : share.X);
     }
 

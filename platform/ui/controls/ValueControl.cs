@@ -12,7 +12,7 @@ public abstract class ValueControl<T>(T initial) : Control
         get => _value;
         set
         {
-            var before = _value;
+            T? before = _value;
             SetSilently(value);
             if (!EqualityComparer<T>.Default.Equals(before, _value))
                 Changed?.Invoke(_value);

@@ -48,12 +48,12 @@ internal readonly struct BoxMesher(UiDrawList list, Matrix3x2 toScreen, Rect are
     {
         inset = MathF.Min(inset, _halfThickness);
         float radius = MathF.Max(Radius - inset, 0);
-        var reach = area.Size / 2 - new Vector2(inset + radius);
+        Vector2 reach = area.Size / 2 - new Vector2(inset + radius);
         int perCorner = ring.Length / 4;
         for (int i = 0; i < ring.Length; i++)
         {
-            var (corner, step) = Math.DivRem(i, perCorner);
-            var (sin, cos) = float.SinCosPi((corner + step / (perCorner - 1f)) / 2);
+            (int corner, int step) = Math.DivRem(i, perCorner);
+            (float sin, float cos) = float.SinCosPi((corner + step / (perCorner - 1f)) / 2);
             var side = new Vector2(corner is 0 or 3 ? 1 : -1, corner < 2 ? 1 : -1);
             ring[i] = Vertex(side * reach + new Vector2(cos, sin) * radius, alpha);
         }
@@ -61,8 +61,8 @@ internal readonly struct BoxMesher(UiDrawList list, Matrix3x2 toScreen, Rect are
 
     private UiVertex Vertex(Vector2 fromCentre, float alpha)
     {
-        var uv = fromCentre / area.Size + new Vector2(0.5f);
-        var colour = style.Gradient is { } gradient ? style.Colour * gradient.At(uv) : style.Colour;
+        Vector2 uv = fromCentre / area.Size + new Vector2(0.5f);
+        Colour colour = style.Gradient is { } gradient ? style.Colour * gradient.At(uv) : style.Colour;
         fromCentre.X += fromCentre.Y * style.Slant;
         return new UiVertex(
             Vector2.Transform(area.Centre + fromCentre, toScreen),

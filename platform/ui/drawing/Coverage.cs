@@ -14,7 +14,7 @@ internal sealed class Coverage(int width, int height)
     /// <summary>Fills by the non-zero rule: exact along each scan line, sampled between them.</summary>
     public void Fill(PenPath outline, Matrix3x2 toPixels)
     {
-        var edges = outline.Edges.ConvertAll(edge =>
+        List<(Vector2 From, Vector2 To)> edges = outline.Edges.ConvertAll(edge =>
             (From: Vector2.Transform(edge.From, toPixels), To: Vector2.Transform(edge.To, toPixels))
         );
         var crossings = new List<(float X, int Winding)>();
@@ -22,7 +22,7 @@ internal sealed class Coverage(int width, int height)
         {
             float y = (scan + 0.5f) / ScansPerRow;
             crossings.Clear();
-            foreach (var (from, to) in edges)
+            foreach ((Vector2 from, Vector2 to) in edges)
                 if (from.Y <= y != to.Y <= y)
                     crossings.Add((from.X + (to.X - from.X) * (y - from.Y) / (to.Y - from.Y), to.Y > from.Y ? 1 : -1));
             crossings.Sort(static (a, b) => a.X.CompareTo(b.X));
@@ -37,16 +37,16 @@ internal sealed class Coverage(int width, int height)
     public void Stroke(PenPath outline, Matrix3x2 toPixels, float radius)
     {
         var reach = new Vector2(radius + 1);
-        foreach (var edge in outline.Edges)
+        foreach ((Vector2 From, Vector2 To) edge in outline.Edges)
         {
-            var (from, to) = (Vector2.Transform(edge.From, toPixels), Vector2.Transform(edge.To, toPixels));
+            (Vector2 from, Vector2 to) = (Vector2.Transform(edge.From, toPixels), Vector2.Transform(edge.To, toPixels));
             var low = Vector2.Max(Vector2.Min(from, to) - reach, Vector2.Zero);
             var high = Vector2.Min(Vector2.Max(from, to) + reach, new Vector2(width, height));
             float lengthSquared = MathF.Max((to - from).LengthSquared(), 1e-6f);
             for (int y = (int)low.Y; y < high.Y; y++)
             for (int x = (int)low.X; x < high.X; x++)
             {
-                var offset = new Vector2(x + 0.5f, y + 0.5f) - from;
+                Vector2 offset = new Vector2(x + 0.5f, y + 0.5f) - from;
                 float along = Maths.Clamp01(Vector2.Dot(offset, to - from) / lengthSquared);
                 float covered = Maths.Clamp01(radius + 0.5f - (offset - (to - from) * along).Length());
                 Values[y * width + x] = MathF.Max(Values[y * width + x], covered);

@@ -75,7 +75,7 @@ public sealed class Icon(string stroke = "", string fill = "", float penWidth = 
 
         Vector2 At(float degrees)
         {
-            var (sin, cos) = MathF.SinCos(degrees * Maths.DegToRad);
+            (float sin, float cos) = MathF.SinCos(degrees * Maths.DegToRad);
             return centre + radius * new Vector2(sin, -cos);
         }
     }

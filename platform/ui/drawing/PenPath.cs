@@ -21,7 +21,7 @@ internal sealed class PenPath
     /// <summary>A quadratic curve.</summary>
     public void CurveTo(Vector2 control, Vector2 end)
     {
-        var from = _pen;
+        Vector2 from = _pen;
         for (int step = 1; step < CurveSteps; step++)
         {
             float t = (float)step / CurveSteps;

@@ -34,7 +34,7 @@ public sealed class UiAtlas
     /// <summary>The rows written since the last call.</summary>
     public (int First, int Count) TakeChangedRows()
     {
-        var rows = (_firstChangedRow, Math.Max(0, _endChangedRow - _firstChangedRow));
+        (int _firstChangedRow, int) rows = (_firstChangedRow, Math.Max(0, _endChangedRow - _firstChangedRow));
         (_firstChangedRow, _endChangedRow) = (Side, 0);
         return rows;
     }
@@ -53,8 +53,8 @@ public sealed class UiAtlas
 
     internal Entry Glyph(Typeface face, int glyph, float size, bool italic, int phase)
     {
-        var key = (face, glyph, size, italic, phase);
-        if (!_glyphs.TryGetValue(key, out var entry))
+        (Typeface face, int glyph, float size, bool italic, int phase) key = (face, glyph, size, italic, phase);
+        if (!_glyphs.TryGetValue(key, out Entry entry))
         {
             // Italics lean about the middle of a capital, so that they stay centred.
             float lean = italic ? ItalicSlant * size : 0;
@@ -66,7 +66,7 @@ public sealed class UiAtlas
 
     internal Entry Icon(Icon icon, int size)
     {
-        if (!_icons.TryGetValue((icon, size), out var entry))
+        if (!_icons.TryGetValue((icon, size), out Entry entry))
             _icons[(icon, size)] = entry = Add(icon.Rasterise(size), Vector2.Zero);
         return entry;
     }
@@ -75,9 +75,9 @@ public sealed class UiAtlas
     {
         if (outline.Edges.Count == 0)
             return default;
-        var points = outline.Edges.ConvertAll(edge => Vector2.Transform(edge.To, toPixels));
+        List<Vector2> points = outline.Edges.ConvertAll(edge => Vector2.Transform(edge.To, toPixels));
         var low = Vector2.Round(points.Aggregate(Vector2.Min), MidpointRounding.ToNegativeInfinity);
-        var size = points.Aggregate(Vector2.Max) - low;
+        Vector2 size = points.Aggregate(Vector2.Max) - low;
         var coverage = new Coverage((int)size.X + 1, (int)size.Y + 1);
         coverage.Fill(outline, toPixels * Matrix3x2.CreateTranslation(-low));
         return Add(coverage, low);
@@ -86,7 +86,7 @@ public sealed class UiAtlas
     // Each shape owns an empty border of one pixel, so that it fades out cleanly when stretched or turned.
     private Entry Add(Coverage coverage, Vector2 offset)
     {
-        var (width, height) = (coverage.Width + 2, coverage.Height + 2);
+        (int width, int height) = (coverage.Width + 2, coverage.Height + 2);
         if (_x + width > Side)
             (_x, _shelfBottom) = (0, _shelfTop);
         if (_shelfBottom + height > Side)

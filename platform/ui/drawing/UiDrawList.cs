@@ -56,7 +56,7 @@ public sealed class UiDrawList
         Span<UiVertex> kept = stackalloc UiVertex[3 + MostCuts];
         (polygon[0], polygon[1], polygon[2]) = (a, b, c);
         int count = 3;
-        foreach (var (point, inward) in _cuts)
+        foreach ((Vector2 point, Vector2 inward) in _cuts)
         {
             count = Cut(polygon[..count], point, inward, kept);
             kept[..count].CopyTo(polygon);
@@ -69,7 +69,7 @@ public sealed class UiDrawList
         int count = 0;
         for (int i = 0; i < polygon.Length; i++)
         {
-            var (from, to) = (polygon[i], polygon[(i + 1) % polygon.Length]);
+            (UiVertex from, UiVertex to) = (polygon[i], polygon[(i + 1) % polygon.Length]);
             float fromDepth = Vector2.Dot(from.Position - point, inward);
             float toDepth = Vector2.Dot(to.Position - point, inward);
             if (fromDepth >= 0)
@@ -86,7 +86,7 @@ public sealed class UiDrawList
             _batches.Add(new UiBatch(texture, _vertices.Count, 0));
         for (int i = 2; i < polygon.Length; i++)
             _vertices.AddRange(polygon[0], polygon[i - 1], polygon[i]);
-        ref var batch = ref CollectionsMarshal.AsSpan(_batches)[^1];
+        ref UiBatch batch = ref CollectionsMarshal.AsSpan(_batches)[^1];
         batch.Count = _vertices.Count - batch.First;
     }
 }

@@ -30,11 +30,11 @@ public sealed class UiPainter
     /// <summary>A smooth-edged line.</summary>
     public void Line(Vector2 from, Vector2 to, float width, Colour colour)
     {
-        var along = (to - from).Normalised();
+        Vector2 along = (to - from).Normalised();
         var across = new Vector2(-along.Y, along.X);
-        var core = across * MathF.Max(width - 1 / _pixelsPerUnit, 0) / 2;
-        var edge = core + across / _pixelsPerUnit;
-        var clear = colour.WithAlpha(0);
+        Vector2 core = across * MathF.Max(width - 1 / _pixelsPerUnit, 0) / 2;
+        Vector2 edge = core + across / _pixelsPerUnit;
+        Colour clear = colour.WithAlpha(0);
         Quad(from - core, to - core, to + core, from + core, colour);
         for (int side = -1; side <= 1; side += 2)
             _list.Quad(
@@ -52,7 +52,7 @@ public sealed class UiPainter
         float side = MathF.Min(area.Width, area.Height);
         int pixels = Math.Clamp(Maths.RoundToInt(side * _pixelsPerUnit), 1, UiAtlas.LargestShape);
         float unitsPerPixel = pixels < UiAtlas.LargestShape ? 1 / _pixelsPerUnit : side / pixels;
-        var origin = area.Centre - new Vector2(pixels * unitsPerPixel / 2);
+        Vector2 origin = area.Centre - new Vector2(pixels * unitsPerPixel / 2);
         Stamp(_list.Atlas.Icon(icon, pixels), _onPixelGrid ? Snap(origin) : origin, unitsPerPixel, colour);
     }
 
@@ -83,7 +83,7 @@ public sealed class UiPainter
             phase = pixels <= LargestPhasedSize ? (int)((exact.X - whole.X) * UiAtlas.Phases) : 0;
             origin += (whole - exact) / _pixelsPerUnit;
         }
-        var entry = _list.Atlas.Glyph(face, glyph, rasterSize, italic, phase);
+        UiAtlas.Entry entry = _list.Atlas.Glyph(face, glyph, rasterSize, italic, phase);
         Stamp(entry, origin, pixels / rasterSize / _pixelsPerUnit, colour);
     }
 
@@ -94,7 +94,7 @@ public sealed class UiPainter
 
         UiVertex Corner(float x, float y)
         {
-            var within = entry.Size * new Vector2(x, y);
+            Vector2 within = entry.Size * new Vector2(x, y);
             var position = Vector2.Transform(origin + (entry.Offset + within) * unitsPerPixel, _toScreen);
             return new UiVertex(position, (entry.Corner + within) / UiAtlas.Side, Faded(colour));
         }

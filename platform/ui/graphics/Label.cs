@@ -73,15 +73,15 @@ public sealed class Label : Graphic, IMeasurable
     {
         if (Alpha <= 0)
             return;
-        var layout = LaidOut(area.Width);
+        TextLayout layout = LaidOut(area.Width);
         var align = new Vector2((int)Align / 2f, 0.5f);
         float scale = Shrinkage(layout, area);
         for (int i = 0; i < ShadowCopies && Shadow.A > 0; i++)
         {
             // The copies overlap, so each must fade faster than the text does.
-            var (sin, cos) = float.SinCosPi(2f * i / ShadowCopies);
-            var shift = new Vector2(cos, sin - 0.6f) * MathF.Sqrt(Size) * 0.4f;
-            var shade = Shadow.WithAlpha(Shadow.A * MathF.Pow(Alpha, 4));
+            (float sin, float cos) = float.SinCosPi(2f * i / ShadowCopies);
+            Vector2 shift = new Vector2(cos, sin - 0.6f) * MathF.Sqrt(Size) * 0.4f;
+            Colour shade = Shadow.WithAlpha(Shadow.A * MathF.Pow(Alpha, 4));
             layout.Paint(painter, area with { X = area.X + shift.X, Y = area.Y + shift.Y }, align, shade, scale);
         }
         layout.Paint(painter, area, align, Colour, scale);
@@ -90,7 +90,7 @@ public sealed class Label : Graphic, IMeasurable
     /// <summary>Where a caret before the given letter of a left-aligned line stands.</summary>
     internal float CaretX(int index)
     {
-        var layout = LaidOut(Rect.Area.Width);
+        TextLayout layout = LaidOut(Rect.Area.Width);
         return layout.CaretX(index) * Shrinkage(layout, Rect.Area);
     }
 
@@ -100,7 +100,7 @@ public sealed class Label : Graphic, IMeasurable
     private TextLayout LaidOut(float width)
     {
         _layout ??= new TextLayout();
-        var wanted = (
+        (TextStyle Style, float MaxWidth) wanted = (
             Style: new TextStyle(Size, Weight, Italic, Tracking, EvenDigits),
             MaxWidth: Wrap ? width : float.PositiveInfinity
         );

@@ -49,8 +49,8 @@ public sealed class UiImage : Graphic
             PaintWedges(painter, area);
         else if (Fill < 1)
         {
-            var inward = FillMode == FillMode.Upward ? -Vector2.UnitY : new Vector2(-1, Slant);
-            var edge = FillMode == FillMode.Upward ? new Vector2(0.5f, Fill) : new Vector2(Fill, 0.5f);
+            Vector2 inward = FillMode == FillMode.Upward ? -Vector2.UnitY : new Vector2(-1, Slant);
+            Vector2 edge = FillMode == FillMode.Upward ? new Vector2(0.5f, Fill) : new Vector2(Fill, 0.5f);
             painter.PushCut(area.Size * edge, inward);
             PaintWhole(painter, area);
             painter.PopCut();

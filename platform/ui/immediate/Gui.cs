@@ -53,7 +53,7 @@ public static class Gui
     /// <summary>As high as its tallest widget, and at least <paramref name="height"/>.</summary>
     public static GuiScope Row(float height = 0)
     {
-        var outer = State.Block;
+        GuiBlock outer = State.Block;
         State.Open(
             new GuiBlock(outer.Room with { Y = outer.Room.Y + outer.Used }, outer.Clip, IsRow: true)
             {
@@ -66,7 +66,7 @@ public static class Gui
     /// <summary>Gives the rest of the area to a list that the mouse wheel moves by changing the offset's y.</summary>
     public static GuiScope Scroll(ref Vector2 offset)
     {
-        var view = State.Block.Take(State.Block.FreeWidth, MathF.Max(State.Block.Room.Height - State.Block.Used, 0));
+        Rect view = State.Block.Take(State.Block.FreeWidth, MathF.Max(State.Block.Room.Height - State.Block.Used, 0));
         float whole = MathF.Max(State.ScrollHeights.GetValueOrDefault(view.Min), view.Height);
         if (State.Touches(view, Mouse.Position))
             offset.Y -= Mouse.Scroll * UnitsPerNotch;
@@ -88,8 +88,8 @@ public static class Gui
     {
         style ??= GuiStyle.Default;
         float free = State.Block.FreeWidth;
-        var layout = State.Measure(text, style, free);
-        var slot = State.Block.Take(MathF.Max(width, layout.Width + 1), layout.Height);
+        TextLayout layout = State.Measure(text, style, free);
+        Rect slot = State.Block.Take(MathF.Max(width, layout.Width + 1), layout.Height);
         State.AddText(
             slot with
             {
@@ -114,7 +114,7 @@ public static class Gui
         float natural = State.Block.IsRow
             ? State.Measure(text, GuiStyle.Default).Width + 2 * Padding
             : State.Block.FreeWidth;
-        var slot = State.Block.Take(width > 0 ? width : natural, height);
+        Rect slot = State.Block.Take(width > 0 ? width : natural, height);
         State.AddBox(slot, new BoxStyle(Lit(slot, ControlColour), Radius));
         State.AddText(slot, text, GuiStyle.Default, new Vector2(0.5f));
         return WasClicked(slot);
@@ -124,7 +124,7 @@ public static class Gui
     public static bool Toggle(bool value, string text)
     {
         const float BoxSide = 14;
-        var slot = State.Block.Take(BoxSide + Padding + State.Measure(text, GuiStyle.Default).Width, BoxSide + 4);
+        Rect slot = State.Block.Take(BoxSide + Padding + State.Measure(text, GuiStyle.Default).Width, BoxSide + 4);
         var box = new Rect(slot.X, slot.Y + 2, BoxSide, BoxSide);
         State.AddBox(box, new BoxStyle(Lit(slot, ControlColour), Radius));
         if (value)
@@ -136,8 +136,8 @@ public static class Gui
     /// <returns>The text after this frame's keys.</returns>
     public static string TextField(string text, float width = 0)
     {
-        var slot = State.Block.Take(width > 0 ? width : State.Block.FreeWidth, ControlHeight);
-        var inner = slot with { X = slot.X + Padding, Width = slot.Width - 2 * Padding };
+        Rect slot = State.Block.Take(width > 0 ? width : State.Block.FreeWidth, ControlHeight);
+        Rect inner = slot with { X = slot.X + Padding, Width = slot.Width - 2 * Padding };
         if (Mouse.WasPressed(MouseButton.Left) && State.Touches(slot, Mouse.Position))
             (State.Focus, State.Editor) = (slot.Min, new LineEditor { Caret = text.Length });
         State.AddBox(slot, new BoxStyle(Lit(slot, ControlColour.Shaded(0.6f)), Radius));

@@ -19,7 +19,7 @@ internal record struct GuiBlock(Rect Room, Rect Clip, bool IsRow = false, bool S
 
     public Rect Take(float width, float height)
     {
-        var slot = IsRow
+        Rect slot = IsRow
             ? new Rect(Room.X + Used, Room.Y, width, height)
             : new Rect(Room.X, Room.Y + Used, width, height);
         Used += (IsRow ? width : height) + Gap;

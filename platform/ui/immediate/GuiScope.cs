@@ -5,8 +5,8 @@ public readonly ref struct GuiScope
 {
     public void Dispose()
     {
-        var state = GuiState.Current;
-        var closed = state.Close();
+        GuiState state = GuiState.Current;
+        GuiBlock closed = state.Close();
         if (closed.IsRow)
             state.Block.Take(closed.Room.Width, closed.Tallest);
         else if (closed.Scrolls)

@@ -48,7 +48,7 @@ internal sealed class GuiState
 
     public GuiBlock Close()
     {
-        var closed = Block;
+        GuiBlock closed = Block;
         _blocks.RemoveAt(_blocks.Count - 1);
         return closed;
     }
@@ -56,10 +56,10 @@ internal sealed class GuiState
     /// <summary>Shrinks a closed area's box to its widgets if it is snug, and keeps the pointer from what lies under it.</summary>
     public void FinishArea(GuiBlock area)
     {
-        ref var backing = ref CollectionsMarshal.AsSpan(_items)[area.Backing];
+        ref GuiItem backing = ref CollectionsMarshal.AsSpan(_items)[area.Backing];
         if (area.Snug)
         {
-            var reach = area.Room.Min;
+            Vector2 reach = area.Room.Min;
             for (int i = area.Backing + 1; i < _items.Count; i++)
                 reach = Vector2.Max(reach, _items[i].Area.Max);
             backing = backing with
@@ -72,7 +72,7 @@ internal sealed class GuiState
 
     public bool Covers(Vector2 screenPoint)
     {
-        foreach (var area in _covered)
+        foreach (Rect area in _covered)
             if (area.Contains(screenPoint))
                 return true;
         return false;
@@ -94,14 +94,14 @@ internal sealed class GuiState
 
     public void Paint(UiPainter painter)
     {
-        foreach (var item in _items)
+        foreach (GuiItem item in _items)
         {
             if (!item.Area.Overlaps(item.Clip))
                 continue;
             var toScreen = Matrix3x2.CreateScale(item.Scale);
             toScreen.Translation = ToScreen(item.Area, item.Scale).Min;
             painter.Begin(toScreen, item.Scale, item.Opacity, ToScreen(item.Clip, item.Scale));
-            var area = item.Area with { X = 0, Y = 0 };
+            Rect area = item.Area with { X = 0, Y = 0 };
             if (item is { Text: { } text, Style: { } style })
                 Measure(text, style, area.Width).Paint(painter, area, item.Align, style.Colour);
             else

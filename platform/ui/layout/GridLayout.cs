@@ -13,7 +13,7 @@ public sealed class GridLayout : Layout
     private protected override float ContentHeight(float width)
     {
         int items = 0;
-        foreach (var child in Node.Children)
+        foreach (Node child in Node.Children)
             if (ItemOf(child) is not null)
                 items++;
         int rows = (items + Columns - 1) / Columns;
@@ -22,13 +22,13 @@ public sealed class GridLayout : Layout
 
     private protected override void Arrange(Rect room)
     {
-        var cell = CellSize.X > 0 ? CellSize : CellSize with { X = (room.Width + Spacing) / Columns - Spacing };
+        Vector2 cell = CellSize.X > 0 ? CellSize : CellSize with { X = (room.Width + Spacing) / Columns - Spacing };
         int index = 0;
-        foreach (var child in Node.Children)
+        foreach (Node child in Node.Children)
         {
             if (ItemOf(child) is not { } item)
                 continue;
-            var (row, column) = Math.DivRem(index++, Columns);
+            (int row, int column) = Math.DivRem(index++, Columns);
             float top = room.Max.Y - row * (cell.Y + Spacing);
             item.Place(Rect, new Rect(room.X + column * (cell.X + Spacing), top - cell.Y, cell.X, cell.Y));
         }

@@ -16,18 +16,18 @@ public sealed class StackLayout : Layout
         if (IsRow)
             return Total(0).Length;
         float widest = 0;
-        foreach (var child in Node.Children)
+        foreach (Node child in Node.Children)
             widest = MathF.Max(widest, ItemOf(child)?.WantedWidth() ?? 0);
         return widest;
     }
 
     private protected override float ContentHeight(float width)
     {
-        var (length, grow) = Total(width);
+        (float length, float grow) = Total(width);
         if (!IsRow)
             return length;
         float tallest = 0;
-        foreach (var child in Node.Children)
+        foreach (Node child in Node.Children)
             if (ItemOf(child) is { } item)
                 tallest = MathF.Max(
                     tallest,
@@ -38,10 +38,10 @@ public sealed class StackLayout : Layout
 
     private protected override void Arrange(Rect room)
     {
-        var (total, grow) = Total(room.Width);
+        (float total, float grow) = Total(room.Width);
         float spare = (IsRow ? room.Width : room.Height) - total;
         float along = grow > 0 ? 0 : spare * (IsRow ? Align.X : 1 - Align.Y);
-        foreach (var child in Node.Children)
+        foreach (Node child in Node.Children)
         {
             if (ItemOf(child) is not { } item)
                 continue;
@@ -79,7 +79,7 @@ public sealed class StackLayout : Layout
     {
         float length = -Spacing,
             grow = 0;
-        foreach (var child in Node.Children)
+        foreach (Node child in Node.Children)
         {
             if (ItemOf(child) is not { } item)
                 continue;

@@ -32,13 +32,13 @@ internal sealed class PointerTracker
     {
         for (int i = _hovered.Count - 1; i >= 0; i--)
         {
-            var node = _hovered[i];
+            Node node = _hovered[i];
             if (hit is not null && hit.IsWithin(node))
                 continue;
             _hovered.RemoveAt(i);
             Send<IHoverListener>(node, now, static (to, e) => to.OnPointerExit(e));
         }
-        for (var node = hit; node is not null && !_hovered.Contains(node); node = node.Parent)
+        for (Node? node = hit; node is not null && !_hovered.Contains(node); node = node.Parent)
         {
             _hovered.Add(node);
             Send<IHoverListener>(node, now, static (to, e) => to.OnPointerEnter(e));
@@ -81,7 +81,7 @@ internal sealed class PointerTracker
     private static Node? Nearest<TListener>(Node? node)
     {
         for (; node is not null; node = node.Parent)
-            foreach (var component in node.Components)
+            foreach (Component component in node.Components)
                 if (component is TListener && component.Enabled)
                     return node;
         return null;

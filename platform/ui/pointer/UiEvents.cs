@@ -9,7 +9,7 @@ public static class UiEvents
     /// <summary>The node that a pointer at this place on the screen would touch.</summary>
     public static Node? NodeAt(Vector2 screenPoint)
     {
-        var visible = UiSystem.Current.Visible;
+        VisibleGraphics visible = UiSystem.Current.Visible;
         visible.Collect(UiSystem.Current.Canvases);
         return visible.NodeAt(screenPoint);
     }

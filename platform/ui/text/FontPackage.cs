@@ -7,18 +7,18 @@ internal static class FontPackage
 {
     private static readonly Lazy<Assembly> Package = new(() =>
     {
-        using var stream = Open(typeof(FontPackage).Assembly, "InterPackage");
+        using BinaryReader stream = Open(typeof(FontPackage).Assembly, "InterPackage");
         return Assembly.Load(stream.ReadBytes((int)stream.BaseStream.Length));
     });
 
     public static byte[] Read(string fileName)
     {
-        using var reader = Open(Package.Value, "!AvaloniaResources");
+        using BinaryReader reader = Open(Package.Value, "!AvaloniaResources");
         int filesStart = sizeof(int) + reader.ReadInt32();
         reader.ReadInt32(); // The index's version.
         for (int remaining = reader.ReadInt32(); remaining > 0; remaining--)
         {
-            var (path, offset, size) = (reader.ReadString(), reader.ReadInt32(), reader.ReadInt32());
+            (string? path, int offset, int size) = (reader.ReadString(), reader.ReadInt32(), reader.ReadInt32());
             if (!path.EndsWith(fileName, StringComparison.Ordinal))
                 continue;
             reader.BaseStream.Position = filesStart + offset;

@@ -98,7 +98,7 @@ internal sealed class GlyphReader(FontData data)
             flags = data.U16(at);
             int glyph = data.U16(at + 2);
             bool words = (flags & WordOffsets) != 0;
-            var part = words
+            Matrix3x2 part = words
                 ? Matrix3x2.CreateTranslation(data.I16(at + 4), data.I16(at + 6))
                 : Matrix3x2.CreateTranslation((sbyte)data.U8(at + 4), (sbyte)data.U8(at + 5));
             at += words ? 8 : 6;

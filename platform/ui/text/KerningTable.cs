@@ -49,7 +49,7 @@ internal sealed class KerningTable
     {
         for (int i = 0; i < _data.U16(lookup + 4); i++)
         {
-            var (type, subtable) = (_data.U16(lookup), _data.Follow(lookup, 6 + 2 * i));
+            (int type, int subtable) = (_data.U16(lookup), _data.Follow(lookup, 6 + 2 * i));
             if (type == ExtensionLookup)
                 (type, subtable) = (_data.U16(subtable + 2), subtable + _data.I32(subtable + 4));
             if (type == PairLookup && _data.U16(subtable + 4) == AdvanceOnly && _data.U16(subtable + 6) == 0)

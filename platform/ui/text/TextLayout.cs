@@ -54,7 +54,7 @@ internal sealed class TextLayout
         float size = _style.Size * scale;
         float top = area.Y + Height * scale + (area.Height - Height * scale) * align.Y;
         float firstBaseline = top - (Typeface.LineHeight + Typeface.CapHeight) / 2 * size;
-        foreach (var letter in _letters)
+        foreach (Letter letter in _letters)
         {
             float left = area.X + (area.Width - _lineWidths[letter.Line] * scale) * align.X;
             var origin = new Vector2(left + letter.X * scale, firstBaseline - letter.Line * Typeface.LineHeight * size);

@@ -261,7 +261,7 @@ public sealed class DrawingTests : IDisposable
         _yard.Camera.Shadows = true;
         _yard.AddTile(Middle, Colour.Red).Node.LocalRotation = Quaternion.Euler(0, 25, 0);
 
-        var sums = Enum.GetValues<QualityLevel>()
+        IEnumerable<double> sums = Enum.GetValues<QualityLevel>()
             .Select(level =>
             {
                 Quality.Level = level;

@@ -11,12 +11,12 @@ public sealed class UiDrawingTests
     {
         using var host = new TestHost();
         Node.Create("Camera").Add<Camera>();
-        var canvas = Kit.NewCanvas("Letter");
+        Canvas canvas = Kit.NewCanvas("Letter");
         canvas.Label("L", TextLook.Action.In(Colour.Red).At(400)).At(Anchor.TopRight, 100);
         canvas.Node.AddToScene();
         host.Step();
 
-        var picture = Snapshot.Take();
+        Picture picture = Snapshot.Take();
         List<Vector2> ink = [];
         for (int y = 0; y < picture.Height; y++)
         for (int x = 0; x < picture.Width; x++)
@@ -24,8 +24,8 @@ public sealed class UiDrawingTests
                 ink.Add(new Vector2(x, y));
 
         // An L's weight lies below and to the left of its middle.
-        var middle = (ink.Aggregate(Vector2.Min) + ink.Aggregate(Vector2.Max)) / 2;
-        var weight = ink.Aggregate(Vector2.Add) / ink.Count;
+        Vector2 middle = (ink.Aggregate(Vector2.Min) + ink.Aggregate(Vector2.Max)) / 2;
+        Vector2 weight = ink.Aggregate(Vector2.Add) / ink.Count;
         Assert.True(Vector2.GreaterThanAll(middle, Screen.Size / 2), $"The letter is at {middle}.");
         Assert.True(Vector2.LessThanAll(weight, middle - new Vector2(10)), $"Its weight is at {weight}, not {middle}.");
     }

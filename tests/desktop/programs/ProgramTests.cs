@@ -70,7 +70,7 @@ public sealed class ProgramTests
 
     private static Dictionary<string, Rect> RehearseTheGame()
     {
-        using var host = new TestHost(GameContent.Create()).Open();
+        using TestHost host = new TestHost(GameContent.Create()).Open();
         Dictionary<string, Rect> buttons = [];
         Rehearse(host, buttons, "CONTINUE", "QUIT", "RACE", "START RACE");
         host.RunUntil(() => QZ_GamePlayManager.Instance is { gameStarted: true });
@@ -83,7 +83,7 @@ public sealed class ProgramTests
 
     private static Dictionary<string, Rect> RehearseTheDemos()
     {
-        using var host = new TestHost(DemoContent.Create()).Open();
+        using TestHost host = new TestHost(DemoContent.Create()).Open();
         Dictionary<string, Rect> buttons = [];
         Rehearse(host, buttons, "Quit", "PROVING GROUND", "DEMOS");
         return buttons;

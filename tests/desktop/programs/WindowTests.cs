@@ -5,7 +5,7 @@ public sealed class WindowTests
     [Fact]
     public void TheFixtureIsLitShadowedAndTheRightWayRoundUnderItsUi()
     {
-        using var host = new TestHost(FixtureProgram.Catalogue).Open();
+        using TestHost host = new TestHost(FixtureProgram.Catalogue).Open();
         Picture picture = host.TakePicture("fixture");
 
         picture[790, 448].ShouldLookLike(Colour.Red);

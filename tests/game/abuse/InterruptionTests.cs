@@ -52,7 +52,7 @@ public sealed class InterruptionTests
     [Fact]
     public void Trips_to_the_race_and_back_leave_nothing_behind()
     {
-        using var host = new TestHost(GameContent.Create()).Open();
+        using TestHost host = new TestHost(GameContent.Create()).Open();
         Census AfterTrips()
         {
             for (int trip = 0; trip < 3; trip++)
@@ -69,7 +69,7 @@ public sealed class InterruptionTests
     [Fact]
     public void No_demo_stays_in_memory_once_it_is_left()
     {
-        using var host = new TestHost(DemoContent.Create()).Open();
+        using TestHost host = new TestHost(DemoContent.Create()).Open();
         foreach (DemoEntry demo in DemoList.All)
             host.Open(demo.Name).Run(0.5f);
 

@@ -38,7 +38,7 @@ public sealed class SpoiledStoreTests
     [MemberData(nameof(Ways))]
     public void The_demos_drive_on_spoiled_loadouts_dents_and_replays(string way)
     {
-        using var host = new TestHost(DemoContent.Create()).Open(PrototypeScene.Name);
+        using TestHost host = new TestHost(DemoContent.Create()).Open(PrototypeScene.Name);
         host.TapKey(Key.R);
         host.Run(0.5f);
         host.TapKey(Key.R);

@@ -78,7 +78,7 @@ public sealed class PlayTests
     public void RecyclingAndOriginShiftsNeverShow()
     {
         using Run run = new Run(car: 5).Start();
-        (var watch, var driver) = (new HighwayWatch(run), new CarefulDriver(run));
+        (HighwayWatch? watch, CarefulDriver? driver) = (new HighwayWatch(run), new CarefulDriver(run));
         run.Host.Run(1f);
         run.Host.Run(
             150f,

@@ -19,7 +19,9 @@ public sealed class RandomClickTests
         var books = new Books(money);
         for (int click = 0; click < Clicks; click++)
         {
-            var cart = menu.Manager.itemsInCart.Select(item => (item, item.price)).ToArray();
+            (QZ_CartItem item, int price)[] cart = menu
+                .Manager.itemsInCart.Select(item => (item, item.price))
+                .ToArray();
             int before = QZ_API.GetCurrency();
             menu.Host.ClickAt(Target(random));
             menu.Host.Step();
@@ -73,7 +75,7 @@ public sealed class RandomClickTests
         {
             if (cart.Length == 0 && _cars.Add(car))
                 _money -= QZ_PlayerCars.Instance.cars[car].price;
-            foreach (var (item, price) in cart)
+            foreach ((QZ_CartItem? item, int price) in cart)
             {
                 _money -= price;
                 _goods.Add(item.saveKey);

@@ -113,7 +113,7 @@ public sealed class ShopTests
         QZ_UI_MainmenuPanel panel = menu.Click("GARAGE").Panel;
         Assert.Equal((Torque(menu) + 400f) / 1200f, panel.vehicleStats_Engine?.Fill);
         foreach (
-            var (tile, bar, faint) in new[]
+            (string? tile, UiImage? bar, UiImage? faint) in new[]
             {
                 ("UpgradeEngine", panel.vehicleStats_Engine, panel.vehicleStats_Engine_Upgraded),
                 ("UpgradeHandling", panel.vehicleStats_Handling, panel.vehicleStats_Handling_Upgraded),

@@ -104,7 +104,7 @@ public sealed class ShowroomTests
         foreach (string[] way in ways)
         {
             menu.Click(way);
-            foreach (var (yaw, pitch) in new[] { (90f, 5f), (55f, 35f), (0f, 35f), (130f, 12f) })
+            foreach ((float yaw, float pitch) in new[] { (90f, 5f), (55f, 35f), (0f, 35f), (130f, 12f) })
                 AssertCarIsClear(menu, CarModels.Roster[Pickup], yaw, pitch);
             foreach (Button button in Scenes.FindAll<Button>())
                 menu.Host.Hover(button.Node);

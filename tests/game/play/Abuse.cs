@@ -28,7 +28,7 @@ public static class Abuse
 
     public static void Demo(string scene, int seed, int acts)
     {
-        using var host = new TestHost(DemoContent.Create(), seed).Open().Open(scene);
+        using TestHost host = new TestHost(DemoContent.Create(), seed).Open().Open(scene);
         new Vandal(host, seed).Act(acts);
     }
 

@@ -1,5 +1,6 @@
 using Kaltmere.Content;
 using Kaltmere.Testing;
+using Kaltmere.Vehicles;
 
 namespace Kaltmere.Game.Tests;
 
@@ -44,7 +45,7 @@ public sealed class Run : IDisposable
     /// <summary>Fits every performance upgrade.</summary>
     public Run Upgrade()
     {
-        var upgrades = Sole<Vehicles.ZEVN_VehicleUpgrade_UpgradeManager>();
+        ZEVN_VehicleUpgrade_UpgradeManager upgrades = Sole<Vehicles.ZEVN_VehicleUpgrade_UpgradeManager>();
         for (int level = 0; level < 5; level++)
         {
             upgrades.UpgradeEngine();

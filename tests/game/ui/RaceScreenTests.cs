@@ -28,7 +28,7 @@ public sealed class RaceScreenTests : IDisposable
     [Fact]
     public void TheHornButtonHoldsTheHighBeamsUntilItIsHidden()
     {
-        var (horn, lights) = (Sole<QZ_UI_Horn>().Node, Sole<Vehicles.ZEVN_Lights>());
+        (Node? horn, Vehicles.ZEVN_Lights? lights) = (Sole<QZ_UI_Horn>().Node, Sole<Vehicles.ZEVN_Lights>());
         Host.Hold(horn);
         Assert.True(lights.highBeamHeadlights);
 
@@ -52,8 +52,8 @@ public sealed class RaceScreenTests : IDisposable
     [Fact]
     public void AnOvertakePopsUpItsPointsWhichThenFade()
     {
-        var points = Assert.IsType<Label>(Sole<QZ_UI_DynamicScoreDisplayer>().scoreText);
-        var car = _run.PlaceCar(ahead: 45, speed: 60);
+        Label points = Assert.IsType<Label>(Sole<QZ_UI_DynamicScoreDisplayer>().scoreText);
+        QZ_TrafficCar car = _run.PlaceCar(ahead: 45, speed: 60);
         Host.HoldKey(Key.Space);
         Host.RunUntil(() => car.Node.Position.Z < _run.Player.Node.Position.Z - 15);
         Host.ReleaseKey(Key.Space);
@@ -89,7 +89,7 @@ public sealed class RaceScreenTests : IDisposable
     [Fact]
     public void EachOptionIsStoredAndShown()
     {
-        var options = Assert.IsType<QZ_UIOptionsManager>(QZ_UIOptionsManager.Instance);
+        QZ_UIOptionsManager options = Assert.IsType<QZ_UIOptionsManager>(QZ_UIOptionsManager.Instance);
         Host.TapKey(Key.Tab);
         Host.Click("OPTIONS");
         Host.Run(1.1f);
@@ -124,7 +124,7 @@ public sealed class RaceScreenTests : IDisposable
     [InlineData(900, "900")]
     public void ResultsAppearARealSecondAfterTheCrashAndCountUpInTurn(int storedBest, string best)
     {
-        var results = Sole<QZ_UI_GameOverPanel>();
+        QZ_UI_GameOverPanel results = Sole<QZ_UI_GameOverPanel>();
         Prefs.SetInt(QZ_API.BestScoreKey, storedBest);
         _run.Player.Enabled = false;
         (_run.Player.score, _run.Player.distance) = (523.9f, 2.004f);

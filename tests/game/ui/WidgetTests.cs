@@ -15,8 +15,8 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void ASlideArrivesInRealTimeAndEndsWithItsCountUp()
     {
-        var label = _canvas.Label("1,250").With(new QZ_UI_CountAnimation());
-        var slide = label.Node.Add(new QZ_UI_ButtonSlideAnimation { actWhenEnabled = true });
+        Label label = _canvas.Label("1,250").With(new QZ_UI_CountAnimation());
+        QZ_UI_ButtonSlideAnimation slide = label.Node.Add(new QZ_UI_ButtonSlideAnimation { actWhenEnabled = true });
         Clock.Scale = 0;
         _canvas.Open(_scene);
         label.Node.Require<QZ_UI_CountAnimation>().GetNumber();
@@ -38,7 +38,7 @@ public sealed class WidgetTests : IDisposable
     {
         bool clicked = false;
         _canvas.Button("GO", () => clicked = true).Shortcut(name);
-        var input = _canvas.TextField();
+        TextField input = _canvas.TextField();
         _canvas.Open(_scene);
         if (typing)
             input.Focus();
@@ -50,9 +50,9 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void AGleamSweepsOnceForEachHover()
     {
-        var button = _canvas.Button("GO").Gleaming();
+        Button button = _canvas.Button("GO").Gleaming();
         _canvas.Open(_scene);
-        var gleam = Assert.IsType<UiImage>(button.Node.Require<QZ_UI_SliderHighlighter>().slider).Node;
+        Node gleam = Assert.IsType<UiImage>(button.Node.Require<QZ_UI_SliderHighlighter>().slider).Node;
         for (int hover = 0; hover < 2; hover++)
         {
             _host.Hover(button.Node);
@@ -67,8 +67,8 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void AStaggeredPopThatIsCutShortLeavesEveryScaleAsItWas()
     {
-        var column = _canvas.Column().With(new QZ_UI_LayoutGroupElementPopper());
-        var (first, last) = (column.Label("a").Node, column.Label("b").Node);
+        StackLayout column = _canvas.Column().With(new QZ_UI_LayoutGroupElementPopper());
+        (Node? first, Node? last) = (column.Label("a").Node, column.Label("b").Node);
         last.LocalScale = new Vector3(2);
         _canvas.Open(_scene);
         _host.RunUntil(() => first.LocalScale.X > 1);
@@ -94,7 +94,7 @@ public sealed class WidgetTests : IDisposable
     public void ADropdownAtTheFootOfTheScreenOpensUpwardAndTellsItsChoice()
     {
         List<int> told = [];
-        var dropdown = _canvas.Dropdown(["One", "Two", "Three"], told.Add).Wide(300).At(Anchor.Bottom);
+        Dropdown dropdown = _canvas.Dropdown(["One", "Two", "Three"], told.Add).Wide(300).At(Anchor.Bottom);
         _canvas.Open(_scene);
         _host.Click(dropdown);
         _host.Click("Three");
@@ -109,7 +109,7 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void TheControllerPairLightsTheStoredChoiceAlone()
     {
-        var buttons = Array.ConvertAll(
+        Button[] buttons = Array.ConvertAll(
             Enum.GetValues<QZ_UI_Controller_Type.ControllerType>(),
             type =>
             {

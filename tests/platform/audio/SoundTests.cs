@@ -18,7 +18,10 @@ public sealed class SoundTests : IDisposable
         _host.FrameRate = frameRate;
         Clock.Scale = 0;
         int makings = 0;
-        var source = Play(new SoundSource { Pitch = pitch }, new Sound("Unheard", 1, () => new float[++makings]));
+        SoundSource source = Play(
+            new SoundSource { Pitch = pitch },
+            new Sound("Unheard", 1, () => new float[++makings])
+        );
 
         Assert.Equal(seconds, _host.RunUntil(() => !source.IsPlaying), 1.1f / frameRate);
         Assert.Equal(0, makings);
@@ -27,7 +30,7 @@ public sealed class SoundTests : IDisposable
     [Fact]
     public void LoopsAndEveryKindOfChangeAreFreeOfClicks()
     {
-        var source = Play(new SoundSource { Loop = true });
+        SoundSource source = Play(new SoundSource { Loop = true });
         Action[] changes =
         [
             () => source.Volume = 0.1f,
@@ -60,7 +63,7 @@ public sealed class SoundTests : IDisposable
             Volume = 0.5f,
             Parent = new SoundGroup { Volume = 0.8f },
         };
-        var ordinary = Play(new SoundSource { Loop = true, Group = group });
+        SoundSource ordinary = Play(new SoundSource { Loop = true, Group = group });
         Play(
             new SoundSource
             {
@@ -124,7 +127,7 @@ public sealed class SoundTests : IDisposable
         Play(new SoundSource { Loop = true, SpatialBlend = 1 }).Node.Position = Vector3.Right * 2;
 
         float[] heard = Settled();
-        var (near, far) = onTheRight ? (heard.Right(), heard.Left()) : (heard.Left(), heard.Right());
+        (float[]? near, float[]? far) = onTheRight ? (heard.Right(), heard.Left()) : (heard.Left(), heard.Right());
         Assert.True(near.Level() > 2 * far.Level());
     }
 
@@ -184,7 +187,7 @@ public sealed class SoundTests : IDisposable
     [Fact]
     public void CopyOfAPlayingSourceDoesNotShareItsPlayback()
     {
-        var source = Play(new SoundSource { Loop = true });
+        SoundSource source = Play(new SoundSource { Loop = true });
         source.PlaysWhenEnabled = false;
 
         Assert.False(source.Node.Instantiate().Require<SoundSource>().IsPlaying);

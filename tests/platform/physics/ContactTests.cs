@@ -176,7 +176,7 @@ public sealed class ContactTests : PhysicsTest
     [Fact]
     public void ATriggerThatSwitchesABodyOffEndsItsContactAndBeginsNoOther()
     {
-        var ground = Floor().Node.Add<ReportLog>();
+        ReportLog ground = Floor().Node.Add<ReportLog>();
         Body box = Box(new Vector3(0f, 0.5f, 0f), Vector3.One);
         Host.Step(10);
 

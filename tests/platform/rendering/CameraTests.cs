@@ -8,7 +8,7 @@ public sealed class CameraTests
     public void WorldPointsFindTheirPlaceOnTheScreen(bool orthographic)
     {
         using var host = new TestHost();
-        var camera = Node.Create("Camera")
+        Camera camera = Node.Create("Camera")
             .Add(
                 new Camera
                 {

@@ -7,13 +7,13 @@ public sealed class MeshRendererTests
     {
         using var host = new TestHost();
         var paint = new Material { BaseColour = Colour.Red, Emission = Colour.Green };
-        var first = Node.Create("Car").Add(new MeshRenderer { Mesh = new Mesh(), Material = paint });
+        MeshRenderer first = Node.Create("Car").Add(new MeshRenderer { Mesh = new Mesh(), Material = paint });
         Assert.Same(paint, first.Node.Instantiate().Require<MeshRenderer>().Material);
 
         Material own = first.OwnMaterial();
         own.BaseColour = Colour.Blue;
         Mesh ownMesh = first.OwnMesh();
-        var second = first.Node.Instantiate().Require<MeshRenderer>();
+        MeshRenderer second = first.Node.Instantiate().Require<MeshRenderer>();
         second.OwnMaterial().DisableKeyword(MaterialNames.EmissionKeyword);
 
         Assert.Same(own, first.OwnMaterials()[0]);

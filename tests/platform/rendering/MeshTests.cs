@@ -41,7 +41,7 @@ public sealed class MeshTests
         };
         road.Add(new SkinnedMeshRenderer { Mesh = mesh }).Bind([road.AddChild("Near"), far]);
         Node copy = road.Instantiate();
-        var skin = copy.Require<SkinnedMeshRenderer>();
+        SkinnedMeshRenderer skin = copy.Require<SkinnedMeshRenderer>();
         var baked = new Mesh();
 
         skin.Bones[1].LocalPosition += new Vector3(4, 0, 0);

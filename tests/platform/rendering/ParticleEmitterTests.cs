@@ -9,7 +9,7 @@ public sealed class ParticleEmitterTests : IDisposable
     [Fact]
     public void A_billowing_cloud_swells_upward_from_where_it_was_born()
     {
-        var cloud = Node.Create("Cloud")
+        ParticleEmitter cloud = Node.Create("Cloud")
             .Add(
                 new ParticleEmitter
                 {
@@ -35,7 +35,7 @@ public sealed class ParticleEmitterTests : IDisposable
     public void AMovingEmitterLaysAnEvenTrailAtAnyFrameRate(float frameRate)
     {
         _host.FrameRate = frameRate;
-        var smoke = Node.Create("Smoke")
+        ParticleEmitter smoke = Node.Create("Smoke")
             .Add(
                 new ParticleEmitter
                 {
@@ -59,7 +59,7 @@ public sealed class ParticleEmitterTests : IDisposable
     [Fact]
     public void AOneShotPlaysUntilItsLastParticleDiesAndCanPlayAgain()
     {
-        var sparks = Node.Create("Sparks")
+        ParticleEmitter sparks = Node.Create("Sparks")
             .Add(
                 new ParticleEmitter
                 {
@@ -86,7 +86,7 @@ public sealed class ParticleEmitterTests : IDisposable
     [Fact]
     public void SwitchingEmissionOffLetsTheParticlesLiveOnAndOwesNoneAfterwards()
     {
-        var smoke = Node.Create("Smoke").Add(new ParticleEmitter { Rate = 60, Variation = 0 });
+        ParticleEmitter smoke = Node.Create("Smoke").Add(new ParticleEmitter { Rate = 60, Variation = 0 });
         _host.Run(0.5f);
         smoke.Emitting = false;
         _host.Run(0.3f);

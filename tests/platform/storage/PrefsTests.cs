@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Kaltmere.Platform.Tests;
 
 public sealed class PrefsTests : IDisposable
@@ -116,7 +118,7 @@ public sealed class PrefsTests : IDisposable
         {
             _host.Restart(whileClosed: () =>
             {
-                using var saver = EndlessSaver.Start(_host.DataFolder);
+                using Process saver = EndlessSaver.Start(_host.DataFolder);
                 Thread.Sleep(Random.Shared.Next(30));
                 saver.Kill();
                 saver.WaitForExit();

@@ -16,7 +16,7 @@ public sealed class LayoutTests : IDisposable
     public void ACornerWidgetKeepsItsCornerAndScalesWithTheTighterSide(int width, int height, float scale)
     {
         _host.World.ScreenSize = new Vector2(width, height);
-        var rect = Child<UiImage>(_canvas, 120, 60).Rect;
+        UiRect rect = Child<UiImage>(_canvas, 120, 60).Rect;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.One;
         rect.Position = new Vector2(-30);
 
@@ -28,11 +28,11 @@ public sealed class LayoutTests : IDisposable
     [Fact]
     public void ARowSharesItsSpareRoomSkipsHiddenItemsAndFitsItsTallest()
     {
-        var row = Child<StackLayout>(_canvas, 500, 0);
+        StackLayout row = Child<StackLayout>(_canvas, 500, 0);
         (row.IsRow, row.Spacing, row.Padding) = (true, 10, new Vector2(20, 5));
         Child<UiImage>(row, 100, 40);
         Child<UiImage>(row, 100, 900).Node.Active = false;
-        var filler = Child<UiImage>(row, 0, 20).Rect;
+        UiRect filler = Child<UiImage>(row, 0, 20).Rect;
         filler.Grow = 1;
 
         Assert.Equal(50, row.Rect.Height);
@@ -42,7 +42,7 @@ public sealed class LayoutTests : IDisposable
     [Fact]
     public void AGridFillsRowsFromTheTop()
     {
-        var grid = Child<GridLayout>(_canvas, 210, 0);
+        GridLayout grid = Child<GridLayout>(_canvas, 210, 0);
         (grid.Columns, grid.CellSize, grid.Spacing) = (2, new Vector2(0, 50), 10);
         var cells = Enumerable.Range(0, 3).Select(_ => Child<UiImage>(grid, 0, 0)).ToList();
 
@@ -52,7 +52,7 @@ public sealed class LayoutTests : IDisposable
     [Fact]
     public void TextIsKernedAndWrapsAtSpacesOrWithinAWordTooLong()
     {
-        var label = Child<Label>(_canvas, 0, 0);
+        Label label = Child<Label>(_canvas, 0, 0);
         float WidthOf(string text)
         {
             label.Text = text;
@@ -63,7 +63,9 @@ public sealed class LayoutTests : IDisposable
         float room = WidthOf("road road") + 1,
             line = label.Rect.Height;
         (label.Wrap, label.Rect.Size) = (true, new Vector2(room, 0));
-        foreach (var (text, lines) in new[] { ("road road", 1), ("road road road\nroad", 3), ("roadroadroad", 2) })
+        foreach (
+            (string? text, int lines) in new[] { ("road road", 1), ("road road road\nroad", 3), ("roadroadroad", 2) }
+        )
         {
             label.Text = text;
             Assert.Equal(lines * line, label.Rect.Height, 0.01f);
@@ -76,7 +78,7 @@ public sealed class LayoutTests : IDisposable
     [InlineData(-1.26f, 1, "-1.3")]
     public void ANumberNeverReadsMinusZero(float value, int decimals, string expected)
     {
-        var label = Child<Label>(_canvas, 0, 0);
+        Label label = Child<Label>(_canvas, 0, 0);
         label.SetNumber(value, decimals);
         Assert.Equal(expected, label.Text);
     }
@@ -88,7 +90,7 @@ public sealed class LayoutTests : IDisposable
     [InlineData(FillMode.Clockwise, 0.875f)]
     public void AFillDrawsItsShareOfTheImage(FillMode mode, float fill)
     {
-        var image = Child<UiImage>(_canvas, 400, 400);
+        UiImage image = Child<UiImage>(_canvas, 400, 400);
         (image.FillMode, image.Fill) = (mode, fill);
         var frame = new UiFrame();
         frame.Paint();
@@ -98,7 +100,10 @@ public sealed class LayoutTests : IDisposable
             .Chunk(3)
             .Sum(corner =>
             {
-                var (a, b) = (corner[1].Position - corner[0].Position, corner[2].Position - corner[0].Position);
+                (Vector2 a, Vector2 b) = (
+                    corner[1].Position - corner[0].Position,
+                    corner[2].Position - corner[0].Position
+                );
                 return MathF.Abs(a.X * b.Y - a.Y * b.X) / 2;
             });
         Assert.Equal(fill, area / (400 * 400), 0.01f);
@@ -107,7 +112,7 @@ public sealed class LayoutTests : IDisposable
     [Fact]
     public void AChangingNumberIsLaidOutAndPaintedWithoutAllocating()
     {
-        var label = Child<Label>(Child<StackLayout>(_canvas, 0, 0), 0, 0);
+        Label label = Child<Label>(Child<StackLayout>(_canvas, 0, 0), 0, 0);
         var frame = new UiFrame();
         void Count()
         {
@@ -128,7 +133,7 @@ public sealed class LayoutTests : IDisposable
     private static T Child<T>(UiComponent parent, float width, float height)
         where T : UiComponent, new()
     {
-        var widget = parent.Node.AddChild(typeof(T).Name).Add<T>();
+        T widget = parent.Node.AddChild(typeof(T).Name).Add<T>();
         widget.Rect.Size = new Vector2(width, height);
         return widget;
     }

@@ -13,10 +13,10 @@ public sealed class PointerTests : IDisposable
     public void AClickNeedsPressAndReleaseOnAUsableUncoveredButton()
     {
         int clicks = 0;
-        var group = Block<UiGroup>(_canvas, 400, 400);
-        var button = Block<Button>(group, 200, 80);
+        UiGroup group = Block<UiGroup>(_canvas, 400, 400);
+        Button button = Block<Button>(group, 200, 80);
         button.Clicked += () => clicks++;
-        var centre = button.Rect.ScreenPosition;
+        Vector2 centre = button.Rect.ScreenPosition;
 
         _host.Click(button);
         Assert.Equal(1, clicks);
@@ -26,7 +26,7 @@ public sealed class PointerTests : IDisposable
         group.Interactable = false;
         _host.ClickAt(centre);
         group.Interactable = true;
-        var cover = Block<UiGroup>(Node.Create("Above").Add(new Canvas { Order = 1 }), 300, 300);
+        UiGroup cover = Block<UiGroup>(Node.Create("Above").Add(new Canvas { Order = 1 }), 300, 300);
         _host.ClickAt(centre);
         Assert.Equal(1, clicks);
 
@@ -42,11 +42,11 @@ public sealed class PointerTests : IDisposable
         int[] places = [-600, -400, 400, 600];
         foreach (int x in places)
         {
-            var button = Block<Button>(_canvas, 100, 100);
+            Button button = Block<Button>(_canvas, 100, 100);
             button.Rect.Position = new Vector2(x, 0);
             button.Clicked += () => clicked.Add(x);
         }
-        var slider = Block<Slider>(_canvas, 400, 40);
+        Slider slider = Block<Slider>(_canvas, 400, 40);
 
         foreach (int x in places)
             Stroke(x, x);
@@ -70,10 +70,10 @@ public sealed class PointerTests : IDisposable
     [Fact]
     public void ThePointerFollowsATurnedAndScaledRectangle()
     {
-        var button = Block<Button>(_canvas, 400, 20);
+        Button button = Block<Button>(_canvas, 400, 20);
         button.Node.LocalRotation = Quaternion.Euler(0, 0, 45);
         button.Node.LocalScale = new Vector3(2);
-        var centre = button.Rect.ScreenPosition;
+        Vector2 centre = button.Rect.ScreenPosition;
 
         Assert.Same(button.Node, UiEvents.NodeAt(centre + new Vector2(250, 250)));
         Assert.Null(UiEvents.NodeAt(centre + new Vector2(250, -250)));
@@ -82,7 +82,7 @@ public sealed class PointerTests : IDisposable
     [Fact]
     public void TwoFingersHoldTwoButtonsUntilEachLifts()
     {
-        var (left, right) = (Block<Button>(_canvas, 100, 100), Block<Button>(_canvas, 100, 100));
+        (Button? left, Button? right) = (Block<Button>(_canvas, 100, 100), Block<Button>(_canvas, 100, 100));
         right.Rect.Position = new Vector2(300, 0);
         _host.Touch(1, left.Rect.ScreenPosition);
         _host.Touch(2, right.Rect.ScreenPosition);
@@ -97,7 +97,7 @@ public sealed class PointerTests : IDisposable
     [Fact]
     public void ASliderFollowsADragPastItsEndAndTellsOnlyOfChanges()
     {
-        var slider = Block<Slider>(_canvas, 400, 40);
+        Slider slider = Block<Slider>(_canvas, 400, 40);
         (slider.Min, slider.Max, slider.WholeNumbers) = (10, 20, true);
         slider.SetSilently(12);
         List<float> told = [];
@@ -112,12 +112,12 @@ public sealed class PointerTests : IDisposable
     [Fact]
     public void DraggingAListScrollsItInPlaceOfClickingAndItsClipHidesTheRest()
     {
-        var area = Block<ScrollArea>(_canvas, 200, 200);
-        var tall = Block<Button>(area, 200, 500);
+        ScrollArea area = Block<ScrollArea>(_canvas, 200, 200);
+        Button tall = Block<Button>(area, 200, 500);
         tall.Rect.AnchorMin = tall.Rect.AnchorMax = tall.Rect.Pivot = new Vector2(0.5f, 1);
         tall.Clicked += () => Assert.Fail("The drag clicked.");
         area.Content = tall.Rect;
-        var centre = area.Rect.ScreenPosition;
+        Vector2 centre = area.Rect.ScreenPosition;
 
         _host.Drag(centre, centre + new Vector2(0, 60));
         Assert.Equal(60, area.Offset);
@@ -131,7 +131,7 @@ public sealed class PointerTests : IDisposable
     [Fact]
     public void ATextFieldReplacesItsSelectionEditsAtTheCaretAndKeepsItsLimit()
     {
-        var input = Block<TextField>(_canvas, 400, 60);
+        TextField input = Block<TextField>(_canvas, 400, 60);
         (input.Text, input.MaxLength) = ("old", 6);
         _host.Click(input);
         _host.TypeText("acx");
@@ -150,7 +150,7 @@ public sealed class PointerTests : IDisposable
     [Fact]
     public void ImmediateModeWidgetsAnswerOnceAndOnlyWhileEnabled()
     {
-        var panel = Node.Create("Rig").Add<RigPanel>();
+        RigPanel panel = Node.Create("Rig").Add<RigPanel>();
         _host.Step();
         _host.Click("Run");
         _host.Click("name");
@@ -165,7 +165,7 @@ public sealed class PointerTests : IDisposable
     private static T Block<T>(UiComponent parent, float width, float height)
         where T : UiComponent, new()
     {
-        var node = parent.Node.AddChild(typeof(T).Name);
+        Node node = parent.Node.AddChild(typeof(T).Name);
         node.Add(new UiRect { Size = new Vector2(width, height) });
         node.Add(new UiImage { BlocksPointer = true });
         return node.Add<T>();
@@ -180,7 +180,7 @@ public sealed class PointerTests : IDisposable
         protected override void OnGui()
         {
             Gui.Scale = 2;
-            using var area = Gui.Area(10, 10, 200, 200);
+            using GuiScope area = Gui.Area(10, 10, 200, 200);
             using (Gui.Row())
             {
                 Locked = Gui.Toggle(Locked, " Locked");

@@ -32,7 +32,7 @@ public static partial class Spoiling
         JsonObject Table(string name, Func<string, JsonNode?> spoil) =>
             [.. Entries(store[name]).Select(entry => KeyValuePair.Create(entry.Key, spoil($"{entry.Value}")))];
 
-        var spoiled =
+        JsonObject spoiled =
             way == "retyped"
                 ? new JsonObject
                 {

@@ -12,13 +12,13 @@ public static class UiDriving
         {
             if (!node.ActiveInScene)
                 throw new TestFailure($"{node.Path} is not shown.");
-            var rect = node.Require<UiRect>();
+            UiRect rect = node.Require<UiRect>();
             ScrollTo(host, rect);
 
-            var point = rect.ScreenRect.Centre;
+            Vector2 point = rect.ScreenRect.Centre;
             if (!Rect.Between(default, Screen.Size).Contains(point))
                 throw new TestFailure($"{node.Path} is off the screen, at {point}.");
-            var hit = UiEvents.NodeAt(point);
+            Node? hit = UiEvents.NodeAt(point);
             if (hit is null || !(hit.IsWithin(node) || hit.IsWithin(node.GetInParent<Control>()?.Node ?? node)))
                 throw new TestFailure($"At {node.Path} the pointer touches {hit?.Path ?? "nothing"}.");
             host.MoveMouse(point);
@@ -49,8 +49,8 @@ public static class UiDriving
                 host.ClickAt(immediate.ScreenArea.Centre);
                 return;
             }
-            var labelled = Scenes.FindAll<Label>().Where(label => label.Text == text);
-            var named = Scenes.FindAll<Control>().Where(control => control.Node.Name == text);
+            IEnumerable<Label> labelled = Scenes.FindAll<Label>().Where(label => label.Text == text);
+            IEnumerable<Control> named = Scenes.FindAll<Control>().Where(control => control.Node.Name == text);
             var candidates = labelled
                 .Select(label => label.Node.GetInParent<Control>())
                 .OfType<Control>()
@@ -87,8 +87,8 @@ public static class UiDriving
         public void Slide(Slider slider, float share)
         {
             host.Hover(slider.Node);
-            var track = (slider.Track ?? slider.Rect).ScreenRect;
-            var place = slider.Vertical ? new Vector2(0.5f, 1 - share) : new Vector2(share, 0.5f);
+            Rect track = (slider.Track ?? slider.Rect).ScreenRect;
+            Vector2 place = slider.Vertical ? new Vector2(0.5f, 1 - share) : new Vector2(share, 0.5f);
             host.Drag(Mouse.Position, track.Min + track.Size * place);
         }
 
@@ -103,10 +103,10 @@ public static class UiDriving
             || rect.Node.GetInParent<Dropdown>()?.IsOpen == true
         )
             return;
-        var view = area.Rect.ScreenRect;
+        Rect view = area.Rect.ScreenRect;
         for (int notch = 0; notch < MostScrollNotches && !view.Contains(rect.ScreenRect.Centre); notch++)
         {
-            var away = rect.ScreenRect.Centre - view.Centre;
+            Vector2 away = rect.ScreenRect.Centre - view.Centre;
             host.MoveMouse(view.Centre);
             host.ScrollMouse(Maths.Sign(area.Horizontal ? -away.X : away.Y) / 2);
             host.Step();

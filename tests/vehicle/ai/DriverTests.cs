@@ -173,7 +173,7 @@ public sealed class DriverTests : IDisposable
 
     private static ZEVN_AIWaypointsContainer Loop(Vector3[] points)
     {
-        var loop = Node.Create("Loop").Add<ZEVN_AIWaypointsContainer>();
+        ZEVN_AIWaypointsContainer loop = Node.Create("Loop").Add<ZEVN_AIWaypointsContainer>();
         foreach (Vector3 point in points)
             loop.AddWaypoint(point);
         return loop;

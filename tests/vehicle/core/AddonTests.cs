@@ -29,7 +29,7 @@ public class AddonTests
     public void NitrousRunsOutOnceThenRefills()
     {
         using var track = new TestTrack();
-        var nitrous = track.Part<ZEVN_Nos>();
+        ZEVN_Nos nitrous = track.Part<ZEVN_Nos>();
         int emptied = 0;
         ZEVN_Events.OnZEVNNosEmpty += _ => emptied++;
 
@@ -84,7 +84,7 @@ public class AddonTests
             },
             fit: car => car.Visible.Body.Add(new SphereCollider { Centre = Vector3.Up, Radius = 0.3f })
         );
-        var tilt = track.Part<ZEVN_BodyTilt>();
+        ZEVN_BodyTilt tilt = track.Part<ZEVN_BodyTilt>();
         track.AccelerateTo(50f);
         track.Hold(Key.W, Key.D);
         track.Host.Run(2f);

@@ -36,7 +36,7 @@ public class DrivetrainTests
     {
         using var track = new TestTrack();
         track.AccelerateTo(20f);
-        var differential = track.Part<ZEVN_Differential>();
+        ZEVN_Differential differential = track.Part<ZEVN_Differential>();
         differential.differentialType = type;
         track.Car.AllWheelColliders[0].WheelCollider.Rpm = 300f;
         track.Car.AllWheelColliders[1].WheelCollider.Rpm = 100f;

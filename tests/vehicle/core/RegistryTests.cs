@@ -8,7 +8,7 @@ public class RegistryTests
     public void ThePlayerChangesOnlyWhenAskedAndIsAnnouncedOnce()
     {
         using var track = new TestTrack();
-        var registry = ZEVN_SceneManager.Instance;
+        ZEVN_SceneManager registry = ZEVN_SceneManager.Instance;
         List<ZEVN_CarController?> changes = [];
         ZEVN_Events.OnVehicleChangedToVehicle += changes.Add;
 

@@ -22,7 +22,7 @@ public class WheelTests
     public void AFlatTyreRemembersItsRadiusWhileDisabled()
     {
         using var track = new TestTrack();
-        var wheel = track.Part<ZEVN_WheelCollider>();
+        ZEVN_WheelCollider wheel = track.Part<ZEVN_WheelCollider>();
         float radius = wheel.WheelCollider.Radius;
 
         wheel.Deflate();
@@ -41,7 +41,7 @@ public class WheelTests
     public void ADetachedWheelFallsAwayAndCanBePutBack()
     {
         using var track = new TestTrack();
-        var wheel = track.Part<ZEVN_WheelCollider>();
+        ZEVN_WheelCollider wheel = track.Part<ZEVN_WheelCollider>();
         track.AccelerateTo(40f);
 
         wheel.DetachWheel();

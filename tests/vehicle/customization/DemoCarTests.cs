@@ -7,7 +7,7 @@ public class DemoCarTests
     [Fact]
     public void ABodyThatTiltsTakesItsGoodsAlong()
     {
-        using var track = Workshop.Open(DemoVehicles.Tourer);
+        using TestTrack track = Workshop.Open(DemoVehicles.Tourer);
         List<string> stock = Workshop.StateOf(track.Car);
 
         track.Dress();

@@ -10,7 +10,7 @@ public class LoadoutTests
     [InlineData(240f)]
     public void ASavedLoadoutDressesTheNextCarAlike(float frameRate)
     {
-        using var track = Workshop.Open(customizing: Customizing.AutoSaved);
+        using TestTrack track = Workshop.Open(customizing: Customizing.AutoSaved);
         track.Dress();
         List<string> dressed = Workshop.StateOf(track.Car);
 
@@ -25,7 +25,7 @@ public class LoadoutTests
     [Fact]
     public void ReapplyingTheSavedLoadoutUndoesEveryPreview()
     {
-        using var track = Workshop.Open();
+        using TestTrack track = Workshop.Open();
         track.Part<ZEVN_VehicleUpgrade_SpoilerManager>().Upgrade(0);
         track.Customizer.Save();
         (List<string> before, string saved) = (Workshop.StateOf(track.Car), Prefs.GetString("Pipit"));
@@ -43,7 +43,7 @@ public class LoadoutTests
     [InlineData(true)]
     public void DeletingReturnsTheCarToStock(bool autoSave)
     {
-        using var track = Workshop.Open();
+        using TestTrack track = Workshop.Open();
         List<string> stock = Workshop.StateOf(track.Car);
         track.Customizer.autoSave = autoSave;
         track.Dress();
@@ -61,7 +61,7 @@ public class LoadoutTests
     [Fact]
     public void DeletingBeforeTheFirstFrameKeepsTheCarsOwnSprings()
     {
-        using var track = Workshop.Open();
+        using TestTrack track = Workshop.Open();
         float spring = track.Car.AllWheelColliders[0].WheelCollider.Spring;
         track.Customizer.ReleaseSaveKey();
         ZEVN_CarController fresh = track.Spawn(Vector3.Right * 10f);
@@ -80,7 +80,7 @@ public class LoadoutTests
     )]
     public void ABadLoadoutLeavesTheCarStock(string stored)
     {
-        using var track = Workshop.Open();
+        using TestTrack track = Workshop.Open();
         List<string> stock = Workshop.StateOf(track.Car);
 
         Prefs.SetString("Pipit", stored);
@@ -106,7 +106,7 @@ public class LoadoutTests
     [Fact]
     public void NoTwoLiveCarsShareASaveKey()
     {
-        using var track = Workshop.Open();
+        using TestTrack track = Workshop.Open();
 
         Assert.Matches("^Pipit_[0-9a-f]{6}$", KeyOfAnother());
         track.Host.ExpectLog("saveFileName 'Pipit' is in use by another active vehicle");
@@ -132,7 +132,7 @@ public class LoadoutTests
         bool onEveryEnable
     )
     {
-        using var track = Workshop.Open(fit: car => car.Controller.Customizer?.initializeMethod = method);
+        using TestTrack track = Workshop.Open(fit: car => car.Controller.Customizer?.initializeMethod = method);
         track.Customizer.GetLoadout().engineLevel = 2;
         track.Car.Node.Active = false;
         track.Car.Node.Active = true;
@@ -140,7 +140,7 @@ public class LoadoutTests
 
         track.Customizer.Save();
         track.Car.Node.DestroyNow();
-        var upgrades = track.Spawn(Vector3.Zero).Customizer?.UpgradeManager;
+        ZEVN_VehicleUpgrade_UpgradeManager? upgrades = track.Spawn(Vector3.Zero).Customizer?.UpgradeManager;
         Assert.Equal(atOnce ? 2 : 0, upgrades?.EngineLevel);
         track.Host.Step(2);
         Assert.Equal(2, upgrades?.EngineLevel);

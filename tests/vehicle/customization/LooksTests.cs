@@ -7,7 +7,7 @@ public class LooksTests
     [Fact]
     public void PaintReachesEveryPanelAndNoOtherCar()
     {
-        using var track = Workshop.Open();
+        using TestTrack track = Workshop.Open();
         Colour factory = CarModels.Pipit.Paint.BaseColour;
 
         track.Part<ZEVN_VehicleUpgrade_PaintManager>().Paint(Colour.Red);
@@ -29,8 +29,8 @@ public class LooksTests
     public void SwappedWheelsFaceOutwardAndGiveTheirRadiusBack()
     {
         const float OwnRadius = 0.31f;
-        using var track = Workshop.Open(fit: car => car.Wheels[0].WheelCollider.Radius = OwnRadius);
-        var manager = track.Part<ZEVN_VehicleUpgrade_WheelManager>();
+        using TestTrack track = Workshop.Open(fit: car => car.Wheels[0].WheelCollider.Radius = OwnRadius);
+        ZEVN_VehicleUpgrade_WheelManager manager = track.Part<ZEVN_VehicleUpgrade_WheelManager>();
         Wheel wheel = track.Car.AllWheelColliders[0].WheelCollider;
 
         manager.UpdateWheel(1);
@@ -51,8 +51,8 @@ public class LooksTests
     public void APunctureNeverCarriesARadiusFromOneSetOfWheelsToAnother()
     {
         const float OwnRadius = 0.31f;
-        using var track = Workshop.Open(fit: car => car.Wheels[0].WheelCollider.Radius = OwnRadius);
-        var manager = track.Part<ZEVN_VehicleUpgrade_WheelManager>();
+        using TestTrack track = Workshop.Open(fit: car => car.Wheels[0].WheelCollider.Radius = OwnRadius);
+        ZEVN_VehicleUpgrade_WheelManager manager = track.Part<ZEVN_VehicleUpgrade_WheelManager>();
         ZEVN_WheelCollider corner = track.Car.AllWheelColliders[0];
 
         corner.Deflate();
@@ -70,7 +70,7 @@ public class LooksTests
     [Fact]
     public void TakingOffIsRecordedForSirensAndDecalsButNotForSpoilers()
     {
-        using var track = Workshop.Open(customizing: Customizing.AutoSaved);
+        using TestTrack track = Workshop.Open(customizing: Customizing.AutoSaved);
         track.Dress();
 
         track.Part<ZEVN_VehicleUpgrade_SpoilerManager>().Upgrade(-1);
@@ -84,7 +84,7 @@ public class LooksTests
     [Fact]
     public void HidingEverythingLeavesTheLoadoutToPutItBack()
     {
-        using var track = Workshop.Open(customizing: Customizing.AutoSaved);
+        using TestTrack track = Workshop.Open(customizing: Customizing.AutoSaved);
         track.Dress();
         List<string> dressed = Workshop.StateOf(track.Car);
 

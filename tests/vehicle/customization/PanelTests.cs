@@ -7,7 +7,7 @@ public class PanelTests
     [Fact]
     public void EachTileFitsItsGoodAndResetTakesAllOff()
     {
-        using var track = Workshop.Open(customizing: Customizing.AutoSaved);
+        using TestTrack track = Workshop.Open(customizing: Customizing.AutoSaved);
         Show(track);
 
         Click(
@@ -41,7 +41,7 @@ public class PanelTests
     [Fact]
     public void TuningShowsWithoutSavingAndEachSliderMovesItsOwnValue()
     {
-        using var track = Workshop.Open(customizing: Customizing.AutoSaved);
+        using TestTrack track = Workshop.Open(customizing: Customizing.AutoSaved);
         Show(track);
         Prefs.Delete("Pipit");
         Click(track, "TUNING tab");
@@ -80,7 +80,7 @@ public class PanelTests
     [Fact]
     public void TuningKeepsTheSuspensionUsable()
     {
-        using var track = Workshop.Open();
+        using TestTrack track = Workshop.Open();
 
         track.Tuning.SetFrontSuspensionsDistances(0.005f);
         track.Tuning.SetRearSuspensionsTargetPos(1.4f);
@@ -93,7 +93,7 @@ public class PanelTests
     [Fact]
     public void TabsAreOfferedOnlyForTheManagersThatTheCarHas()
     {
-        using var track = Workshop.Open();
+        using TestTrack track = Workshop.Open();
         ZEVN_UI_Customizer panel = Show(track);
 
         track.Decals.DestroyNow();

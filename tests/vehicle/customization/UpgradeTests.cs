@@ -7,9 +7,9 @@ public class UpgradeTests
     [Fact]
     public void EachLevelAddsAFifthUpToTheTop()
     {
-        using var track = Workshop.Open(fit: car => car.Controller.Engine?.maximumTorqueAsNM = 400f);
+        using TestTrack track = Workshop.Open(fit: car => car.Controller.Engine?.maximumTorqueAsNM = 400f);
         track.Upgrades.Engine.efficiency = 1.15f;
-        var nos = track.Part<ZEVN_Nos>();
+        ZEVN_Nos nos = track.Part<ZEVN_Nos>();
         Assert.False(nos.Enabled);
 
         foreach (
@@ -32,7 +32,7 @@ public class UpgradeTests
     [Fact]
     public void RestoringResetsTheBrakesOfAMiddleAxleToo()
     {
-        using var track = Workshop.Open();
+        using TestTrack track = Workshop.Open();
         ZEVN_Axle middle = track.Car.Node.AddChild("Middle axle").Add(new ZEVN_Axle { Enabled = false });
         float stock = track.Car.AllAxles[0].maxBrakeTorque;
 
@@ -45,7 +45,7 @@ public class UpgradeTests
     [Fact]
     public void APartWhoseComponentIsGoneSaysSoOnceAndStops()
     {
-        using var track = Workshop.Open();
+        using TestTrack track = Workshop.Open();
 
         track.Stability.DestroyNow();
         track.Host.Step(3);
@@ -72,7 +72,7 @@ public class UpgradeTests
 
             float Measure(Action<ZEVN_VehicleUpgrade_UpgradeManager> fit)
             {
-                using var track = Workshop.Open(TestTrack.Named(car));
+                using TestTrack track = Workshop.Open(TestTrack.Named(car));
                 fit(track.Upgrades);
                 return measure(track);
             }

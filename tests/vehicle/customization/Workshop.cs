@@ -24,7 +24,7 @@ public static class Workshop
         /// <summary>Fits one of everything, through each manager's own operation.</summary>
         public void Dress()
         {
-            var neon = track.Part<ZEVN_VehicleUpgrade_NeonManager>();
+            ZEVN_VehicleUpgrade_NeonManager neon = track.Part<ZEVN_VehicleUpgrade_NeonManager>();
             track.Part<ZEVN_VehicleUpgrade_SpoilerManager>().Upgrade(2);
             track.Part<ZEVN_VehicleUpgrade_PaintManager>().Paint(Colour.Blue);
             track.Part<ZEVN_VehicleUpgrade_WheelManager>().UpdateWheel(2);

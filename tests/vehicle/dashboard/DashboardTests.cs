@@ -76,7 +76,7 @@ public sealed class DashboardTests
     {
         using var cockpit = new Cockpit();
         ZEVN_Gearbox gearbox = cockpit.Part<ZEVN_Gearbox>();
-        var button = cockpit.Widget("Headlights").Require<ZEVN_UI_DashboardButton>();
+        ZEVN_UI_DashboardButton button = cockpit.Widget("Headlights").Require<ZEVN_UI_DashboardButton>();
 
         Click(ButtonType.GearToggleManual, () => Lit(TransmissionType.Manual));
         Click(ButtonType.GearToggleAutomatic, () => Lit(TransmissionType.Automatic));

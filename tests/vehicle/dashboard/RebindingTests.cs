@@ -64,7 +64,7 @@ public sealed class RebindingTests : IDisposable
         Host.Click("ALL KEYS");
         Node cell = Cell("NOS", "Pad");
         UiImage picture = cell.Children[1].Require<UiImage>();
-        var glyphs = _cockpit.Widget("Controls").Require<ZEVN_GamepadIcons>();
+        ZEVN_GamepadIcons glyphs = _cockpit.Widget("Controls").Require<ZEVN_GamepadIcons>();
         Assert.Same(glyphs.xbox.buttonSouth, picture.Icon);
 
         Host.PlugInGamepad(GamepadStyle.Shapes);
@@ -90,7 +90,7 @@ public sealed class RebindingTests : IDisposable
         _cockpit.Press(second, 0.1f);
         Host.ReleaseKey(first);
         ZEVN_Inputs inputs = _cockpit.Part<ZEVN_Input>().inputs;
-        var seen = (inputs.throttleInput, inputs.steerInput);
+        (float throttleInput, float steerInput) seen = (inputs.throttleInput, inputs.steerInput);
         Host.Step();
         return seen;
     }

@@ -15,7 +15,7 @@ public class CarSoundTests
     [InlineData(2, 9000f, 0.7f, 1.3f)]
     public void StandardLayersBlendByRpm(int index, float rpm, float volume, float pitch)
     {
-        var layer = ZEVN_Audio.FromSettings(new ZEVN_Settings()).engineSounds[index];
+        ZEVN_Audio.EngineSound? layer = ZEVN_Audio.FromSettings(new ZEVN_Settings()).engineSounds[index];
 
         Assert.NotNull(layer);
         Assert.Equal(volume, layer.VolumeAt(rpm, isTop: index == 2), 0.001f);
@@ -52,7 +52,7 @@ public class CarSoundTests
     public void EachEventIsHeardWhileItLastsAndNoLonger()
     {
         using var track = new TestTrack(Roster.Aldern);
-        var audio = track.Part<ZEVN_Audio>();
+        ZEVN_Audio audio = track.Part<ZEVN_Audio>();
         Assert.Null(audio.gearboxSound.audioSource);
 
         int shifts = 0;
@@ -94,7 +94,7 @@ public class CarSoundTests
     public void CrashesSoundByTheirImpulseAndAtMostFiveAtOnce()
     {
         using var track = new TestTrack();
-        var audio = track.Part<ZEVN_Audio>();
+        ZEVN_Audio audio = track.Part<ZEVN_Audio>();
         float nose = Roster.Pipit.Model.Length / 2f;
         Node.Create("Wall")
             .Add(new BoxCollider { Centre = new Vector3(0f, 2f, nose + 1.2f), Size = new Vector3(10f, 4f, 2f) });
@@ -117,7 +117,7 @@ public class CarSoundTests
     public void DisablingSilencesEveryEmitterAndEnablingRestoresThoseThatWereActive()
     {
         using var track = new TestTrack();
-        var audio = track.Part<ZEVN_Audio>();
+        ZEVN_Audio audio = track.Part<ZEVN_Audio>();
         Node wind = audio.windSound.audioSource?.Node ?? throw new TestFailure("No wind.");
         wind.Active = false;
 

@@ -27,8 +27,8 @@ public class DamageTests
                     }
                 );
         });
-        var damage = track.Part<ZEVN_Damage>();
-        var probe = Assert.Single(damage.meshFilters, renderer => renderer?.Node.Name == "Probe");
+        ZEVN_Damage damage = track.Part<ZEVN_Damage>();
+        MeshRenderer? probe = Assert.Single(damage.meshFilters, renderer => renderer?.Node.Name == "Probe");
         Assert.DoesNotContain(damage.meshFilters, renderer => renderer?.Node.Name == "Rim");
         var reports = 0;
         ZEVN_Events.OnZEVNDamaged += _ => reports++;
@@ -50,7 +50,7 @@ public class DamageTests
     {
         var random = new RandomSource(3);
         Vector3[] vertices = [.. Enumerable.Range(0, 3000).Select(_ => random.InUnitSphere())];
-        var renderer = new Node("Cloud").Add(new MeshRenderer { Mesh = new Mesh { Vertices = vertices } });
+        MeshRenderer renderer = new Node("Cloud").Add(new MeshRenderer { Mesh = new Mesh { Vertices = vertices } });
         var octree = new ZEVN_Octree(renderer) { maxVerticesPerNode = 20 };
         Array.ForEach(vertices, octree.Insert);
 
@@ -68,9 +68,16 @@ public class DamageTests
     {
         using var track = new TestTrack(DemoVehicles.Tourer with { Extras = extras });
         ZEVN_SceneManager.multithreadingSupported = multithreading;
-        var damage = track.Part<ZEVN_Damage>();
-        var (bystander, wheels) = (track.Spawn(Vector3.Right * 50f), track.Car.AllWheelColliders);
-        var (shape, panels, radius) = (Shape(track.Car), PanelPlaces(track.Car), wheels[3].WheelCollider.Radius);
+        ZEVN_Damage damage = track.Part<ZEVN_Damage>();
+        (ZEVN_CarController? bystander, ZEVN_WheelCollider[]? wheels) = (
+            track.Spawn(Vector3.Right * 50f),
+            track.Car.AllWheelColliders
+        );
+        (int shape, Vector3[]? panels, float radius) = (
+            Shape(track.Car),
+            PanelPlaces(track.Car),
+            wheels[3].WheelCollider.Radius
+        );
         Assert.All(panels, place => Assert.InRange(place.Length(), 0f, 0.005f));
         var repairs = 0;
         ZEVN_Events.OnZEVNRepaired += _ => repairs++;
@@ -118,7 +125,9 @@ public class DamageTests
     )
     {
         using var track = new TestTrack(DemoVehicles.Tourer);
-        var panel = track.Car.Node.GetAllInChildren<ZEVN_DetachablePart>().First(part => part.partType == type);
+        ZEVN_DetachablePart panel = track
+            .Car.Node.GetAllInChildren<ZEVN_DetachablePart>()
+            .First(part => part.partType == type);
 
         panel.OnHit(hit);
         Assert.Equal((left, hinge, left == 0f), (panel.strength, panel.Joint?.AngularMotionX, panel.broken));
@@ -145,7 +154,7 @@ public class DamageTests
 
         track.Host.Restart();
         track.Host.Open();
-        var car = VehicleBuilder.Build(Roster.Pipit).Instantiate();
+        ZEVN_CarController car = VehicleBuilder.Build(Roster.Pipit).Instantiate();
         track.Host.Step(2);
         ZEVN_SceneManager.multithreadingSupported = multithreading;
         var sound = Shape(car);
@@ -194,7 +203,7 @@ public class DamageTests
     private static int Shape(ZEVN_CarController car)
     {
         var digest = new HashCode();
-        foreach (var mesh in car.Damage?.meshFilters.Select(renderer => renderer?.Mesh).OfType<Mesh>() ?? [])
+        foreach (Mesh mesh in car.Damage?.meshFilters.Select(renderer => renderer?.Mesh).OfType<Mesh>() ?? [])
             Array.ForEach<Vector3>([.. mesh.Vertices, .. mesh.Normals], vector => digest.Add(vector));
         Array.ForEach(car.AllWheelColliders, wheel => digest.Add(wheel.Node.LocalPosition));
         car.Lights?.lights.ForEach(lamp => digest.Add(lamp.broken));

@@ -98,7 +98,7 @@ public class LampTests
     public void StrobeFlashesRedInEvenSecondsAndBlueInOdd()
     {
         using var track = new TestTrack(Roster.Aldern with { Model = CarModels.Police });
-        var strobe = track.Part<ZEVN_PoliceLights>();
+        ZEVN_PoliceLights strobe = track.Part<ZEVN_PoliceLights>();
         HashSet<(int Second, bool Red, bool Blue)> seen = [];
         void Watch() =>
             seen.Add(((int)Clock.Now % 2, strobe.redLights[0].Intensity > 0.5f, strobe.blueLights[0].Intensity > 0.5f));
@@ -118,7 +118,7 @@ public class LampTests
         using var host = new TestHost();
         MeshRenderer plane = Node.Create("Plane").Add<MeshRenderer>();
         Node.Create("Rainbow").Add(new ZEVN_RainbowEmission { intensity = 2f });
-        var lost = Node.Create("Lost").Add(new ZEVN_RainbowEmission { targetName = "Nothing" });
+        ZEVN_RainbowEmission lost = Node.Create("Lost").Add(new ZEVN_RainbowEmission { targetName = "Nothing" });
         host.Run(2f);
 
         Assert.InRange(

@@ -12,12 +12,15 @@ public class MovingPartTests
         track.Drive(throttle: 0.3f, steer: 0.3f);
         track.Host.Run(0.5f);
 
-        var blur = track.Part<ZEVN_WheelBlur>();
-        foreach (var entry in blur.wheelBlurRenderers)
+        ZEVN_WheelBlur blur = track.Part<ZEVN_WheelBlur>();
+        foreach (ZEVN_WheelBlur.Wheel entry in blur.wheelBlurRenderers)
         {
-            var (wheel, disc) = (entry.wheelCollider, entry.blurredWheel ?? throw new TestFailure("There is no disc."));
-            var hub = wheel.wheelModel?.Position ?? default;
-            var outward = track.Car.Node.Right * Maths.Sign(wheel.Node.LocalPosition.X);
+            (ZEVN_WheelCollider? wheel, MeshRenderer? disc) = (
+                entry.wheelCollider,
+                entry.blurredWheel ?? throw new TestFailure("There is no disc.")
+            );
+            Vector3 hub = wheel.wheelModel?.Position ?? default;
+            Vector3 outward = track.Car.Node.Right * Maths.Sign(wheel.Node.LocalPosition.X);
             Assert.InRange(Vector3.Distance(disc.Node.Position, hub + outward * blur.offset.X), 0f, 0.001f);
             Assert.Equal(MathF.Abs(wheel.WheelCollider.SteerAngle), Vector3.Angle(disc.Node.Up, outward), 0.2f);
             Assert.Equal(
@@ -26,7 +29,7 @@ public class MovingPartTests
                 0.02f
             );
 
-            var caliper =
+            Node caliper =
                 wheel.Node.GetInChildren<ZEVN_Caliper>()?.Node ?? throw new TestFailure("There is no caliper.");
             Assert.InRange(Vector3.Distance(caliper.Position, hub), 0f, 0.005f);
             Assert.Equal(
@@ -45,7 +48,7 @@ public class MovingPartTests
     public void TheCockpitFollowsTheCar()
     {
         using var track = new TestTrack(DemoVehicles.Tourer);
-        var dash = track.Part<ZEVN_Visual_Dashboard>();
+        ZEVN_Visual_Dashboard dash = track.Part<ZEVN_Visual_Dashboard>();
         Node[] parts = [.. new[] { dash.rPMDial.dial, dash.speedDial.dial, dash.steeringWheel }.OfType<Node>()];
         Quaternion[] rest = [dash.rPMDial.dialOrgRotation, dash.speedDial.dialOrgRotation, parts[2].LocalRotation];
         track.AccelerateTo(30f);

@@ -22,7 +22,7 @@ public class ParticleTests
     public void AScrapeSparksForAsLongAsItLasts()
     {
         using var track = new TestTrack();
-        var pool = track.Part<ZEVN_Particles>().scratchSparkeList;
+        List<ParticleEmitter> pool = track.Part<ZEVN_Particles>().scratchSparkeList;
         track.AccelerateTo(40f);
         Node wall = AddWall(track.Body.Position + new Vector3(2f, 1f, 0f), new Vector3(1f, 4f, 200f));
 
@@ -38,7 +38,7 @@ public class ParticleTests
     public void AFlatTyreSparksAtSpeedUntilItIsRepaired()
     {
         using var track = new TestTrack();
-        var rims = track.Part<ZEVN_Particles>().wheelSparkleList;
+        List<ParticleEmitter> rims = track.Part<ZEVN_Particles>().wheelSparkleList;
         track.Car.AllWheelColliders[2].Deflate();
 
         track.AccelerateTo(18f);
@@ -54,8 +54,8 @@ public class ParticleTests
     public void AnExhaustSmokesAtIdleAndBurnsBlueOnNitrous()
     {
         using var track = new TestTrack(Roster.Sirrel);
-        var pipe = track.Part<ZEVN_Exhaust>();
-        var smoke = pipe.Node.Require<ParticleEmitter>();
+        ZEVN_Exhaust pipe = track.Part<ZEVN_Exhaust>();
+        ParticleEmitter smoke = pipe.Node.Require<ParticleEmitter>();
         Assert.True(smoke.Emitting && !pipe.popping);
 
         track.AccelerateTo(60f);
@@ -79,10 +79,10 @@ public class ParticleTests
     {
         using var track = new TestTrack(Roster.Sirrel);
         track.AccelerateTo(60f);
-        var pipes = track.Part<ZEVN_Exhausts>().Exhaust;
-        foreach (var pipe in pipes)
+        ZEVN_Exhaust[] pipes = track.Part<ZEVN_Exhausts>().Exhaust;
+        foreach (ZEVN_Exhaust pipe in pipes)
             (pipe.backfireMinRPM, pipe.backfireMaxRPM, pipe.playBackfireSound) = (leastRpm, 9000f, ownSound);
-        var (burnt, carPopped, pipePopped) = (0f, false, false);
+        (float burnt, bool carPopped, bool pipePopped) = (0f, false, false);
 
         track.Hold();
         track.Host.Run(
@@ -103,8 +103,8 @@ public class ParticleTests
     public void TuningColoursTheSmokeUntilItIsRestored()
     {
         using var track = new TestTrack(Roster.Pipit with { Customizing = Customizing.AutoSaved });
-        var tuning = track.Part<ZEVN_VehicleUpgrade_CustomizationManager>();
-        var smoke = track.Car.Node.GetAllInChildren<ZEVN_WheelSlipParticles>();
+        ZEVN_VehicleUpgrade_CustomizationManager tuning = track.Part<ZEVN_VehicleUpgrade_CustomizationManager>();
+        List<ZEVN_WheelSlipParticles> smoke = track.Car.Node.GetAllInChildren<ZEVN_WheelSlipParticles>();
         Assert.Equal(12, smoke.Count);
 
         tuning.SetSmokeColor(Colour.Red);

@@ -49,7 +49,7 @@ public sealed class SkidmarkTests : IDisposable
     public void ABurnoutMarksAndSpraysOnlyTheGroundThatItIsOn(bool multithreading)
     {
         ZEVN_SceneManager.multithreadingSupported = multithreading;
-        var grounds = ZEVN_SkidmarksManager.Instance.skidmarks;
+        ZEVN_Skidmarks?[] grounds = ZEVN_SkidmarksManager.Instance.skidmarks;
         _track.Stability.Enabled = false;
         _track.Drive(throttle: 1f);
         _track.Host.Run(2f);

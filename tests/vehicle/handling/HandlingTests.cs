@@ -92,9 +92,9 @@ public class HandlingTests
     private static float[] Figures(string name, float frameRate)
     {
         float sprint = Try(name, frameRate, track => track.AccelerateTo(100f));
-        var stop = Try(name, frameRate, Manoeuvres.Stop);
+        (float Distance, float Aside, float Turn) stop = Try(name, frameRate, Manoeuvres.Stop);
         float grip = Try(name, frameRate, Manoeuvres.Corner);
-        var swerve = Try(name, frameRate, Manoeuvres.Swerve);
+        (float Slip, float Lean) swerve = Try(name, frameRate, Manoeuvres.Swerve);
 
         Assert.InRange(sprint, 2f, 12f);
         Assert.InRange(stop.Distance, 25f, 60f);

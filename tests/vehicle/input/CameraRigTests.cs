@@ -172,7 +172,8 @@ public sealed class CameraRigTests : IDisposable
     [Fact]
     public void TheShowroomCameraTurnsFreelyButKeepsItsPitchWithinLimits()
     {
-        var showroom = Node.Create("Showroom").Add(new ZEVN_ShowroomCamera { target = Car.Node, orbitingNow = false });
+        ZEVN_ShowroomCamera showroom = Node.Create("Showroom")
+            .Add(new ZEVN_ShowroomCamera { target = Car.Node, orbitingNow = false });
 
         showroom.OnDrag(new PointerEvent(Vector2.Zero, new Vector2(2000f, -5000f)));
         _host.Run(2f);

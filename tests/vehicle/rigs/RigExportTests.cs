@@ -90,7 +90,7 @@ public sealed class RigExportTests : IDisposable
         Assert.Matches(@"ZEVN_ESP_Tests.zevn_esp_moose_20\d{6}_\d{6}\.csv$", bay.Rig.lastCsvPath);
         using var csv = new TextFieldParser(bay.Rig.lastCsvPath) { Delimiters = [","] };
         int beta = Array.IndexOf(csv.ReadFields() ?? [], "beta_deg");
-        foreach (var sample in bay.Rig.samples)
+        foreach (ZEVN_ESPDetailedTest.Sample sample in bay.Rig.samples)
         {
             float[] row = [.. (csv.ReadFields() ?? []).Select(text => float.Parse(text, CultureInfo.InvariantCulture))];
             Assert.Equal(22, row.Length);

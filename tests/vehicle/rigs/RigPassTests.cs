@@ -50,7 +50,7 @@ public class RigPassTests
     [InlineData(60f)]
     public void EachTestOfTheAidsPassesAsAFreshCarsFirst(float frameRate)
     {
-        foreach (var type in Enum.GetValues<ZEVN_ESPDetailedTest.DetailedTestType>())
+        foreach (ZEVN_ESPDetailedTest.DetailedTestType type in Enum.GetValues<ZEVN_ESPDetailedTest.DetailedTestType>())
         {
             using var bay = new RigBay<ZEVN_ESPDetailedTest>(RigScenes.Esp, frameRate);
             bay.Rig.RunTest(type);
@@ -58,7 +58,7 @@ public class RigPassTests
             AllPass(1, bay.Rig.results);
         }
 
-        foreach (var type in Enum.GetValues<ZEVN_StabilityTest.TestType>())
+        foreach (ZEVN_StabilityTest.TestType type in Enum.GetValues<ZEVN_StabilityTest.TestType>())
         {
             using var bay = new RigBay<ZEVN_StabilityTest>(RigScenes.Stability, frameRate);
             bay.Rig.RunTest(type);

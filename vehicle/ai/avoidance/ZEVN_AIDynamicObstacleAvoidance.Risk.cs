@@ -40,14 +40,14 @@ public partial class ZEVN_AIDynamicObstacleAvoidance
 
     private RiskAssessment AssessCollisionRisk(Collider obstacle, float speed)
     {
-        var position = obstacle.Node.Position;
-        var velocity = obstacle.Body?.Velocity ?? Vector3.Zero;
-        var carLater = PredictAgentFuturePosition();
-        var travel = velocity * predictionTime;
+        Vector3 position = obstacle.Node.Position;
+        Vector3 velocity = obstacle.Body?.Velocity ?? Vector3.Zero;
+        Vector3 carLater = PredictAgentFuturePosition();
+        Vector3 travel = velocity * predictionTime;
         var seconds = CalculateTimeToCollision(position - Position, Velocity - velocity);
         var risk = CalculateTrajectoryRisk(Bounds.Around(position, obstacle.Bounds.Size), velocity);
 
-        var (carBox, obstacleBox) = (CreateVehicleBounds(carLater), Moved(obstacle.Bounds, travel));
+        (Bounds carBox, Bounds obstacleBox) = (CreateVehicleBounds(carLater), Moved(obstacle.Bounds, travel));
         var meets = carBox.Overlaps(obstacleBox);
         if (meets)
             risk = MathF.Max(risk, CalculateIntersectionRisk(carBox, obstacleBox, speed));
@@ -66,11 +66,11 @@ public partial class ZEVN_AIDynamicObstacleAvoidance
     private float CalculateTrajectoryRisk(Bounds obstacle, Vector3 obstacleVelocity)
     {
         var horizon = MathF.Max(predictionTime, ShortestSweep);
-        var (car, closing) = (CreateVehicleBounds(Position), Velocity - obstacleVelocity);
+        (Bounds car, Vector3 closing) = (CreateVehicleBounds(Position), Velocity - obstacleVelocity);
         var risk = 0f;
         for (var time = SweepStep; time <= horizon; time += SweepStep)
         {
-            var swept = Moved(car, closing * time);
+            Bounds swept = Moved(car, closing * time);
             var soon = 1f - time / horizon;
             risk = MathF.Max(
                 risk,
@@ -83,7 +83,7 @@ public partial class ZEVN_AIDynamicObstacleAvoidance
     /// <summary>The upright box, 2 m high, around the car's footprint at a position.</summary>
     private Bounds CreateVehicleBounds(Vector3 position)
     {
-        var footprint =
+        Vector3 footprint =
             Vector3.Abs(Car.Right) * (vehicleWidth + safetyMargin)
             + Vector3.Abs(Car.Forward) * (vehicleLength + safetyMargin);
         return Bounds.Around(position, footprint with { Y = 2f });

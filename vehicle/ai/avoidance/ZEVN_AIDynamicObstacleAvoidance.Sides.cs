@@ -13,7 +13,7 @@ public partial class ZEVN_AIDynamicObstacleAvoidance
 
     private Vector3 FindSafestDirection(Vector3 obstacle)
     {
-        var right = Car.Right;
+        Vector3 right = Car.Right;
         var side = Vector3.Dot(right, (obstacle - Position).Normalised());
         var roomOnRight = GetDirectionalClearance(right, detectionRadius) * (1f - MathF.Max(0f, side));
         var roomOnLeft = GetDirectionalClearance(-right, detectionRadius) * (1f - MathF.Max(0f, -side));
@@ -21,17 +21,17 @@ public partial class ZEVN_AIDynamicObstacleAvoidance
     }
 
     private float GetDirectionalClearance(Vector3 direction, float length) =>
-        Physics.Raycast(Position, direction, out var hit, length, dynamicObstacleLayers) ? hit.Distance : length;
+        Physics.Raycast(Position, direction, out RayHit hit, length, dynamicObstacleLayers) ? hit.Distance : length;
 
     /// <summary>Passes on the side away from the obstacle, unless that has less than half the room of the other.</summary>
     private ObstacleAnalysis AnalyzeObstacle(Collider obstacle, float reach)
     {
-        var nearest = obstacle.Bounds.ClosestPoint(Position) - Position;
+        Vector3 nearest = obstacle.Bounds.ClosestPoint(Position) - Position;
         var isAhead = Vector3.Dot(nearest.Normalised(), Car.Forward) > AheadCone && nearest.Length() <= reach;
         if (!isAhead || SampleObstacleBounds(obstacle, reach) is not { } bearing)
             return default;
 
-        var away = Vector3.Dot(bearing, Car.Right) > 0f ? -Car.Right : Car.Right;
+        Vector3 away = Vector3.Dot(bearing, Car.Right) > 0f ? -Car.Right : Car.Right;
         var hasRoom = GetDirectionalClearance(away, reach) >= 0.5f * GetDirectionalClearance(-away, reach);
         return new ObstacleAnalysis(isValid: true, nearest.Length(), hasRoom ? away : -away);
     }
@@ -39,9 +39,9 @@ public partial class ZEVN_AIDynamicObstacleAvoidance
     /// <summary>The mean direction of the rays that find the obstacle, the nearer counting for more; null when none does.</summary>
     private Vector3? SampleObstacleBounds(Collider obstacle, float reach)
     {
-        var bounds = obstacle.Bounds;
+        Bounds bounds = obstacle.Bounds;
         var steps = new Vector3(Steps(bounds.Size.X), Steps(bounds.Size.Y), Steps(bounds.Size.Z));
-        var (sum, weights) = (Vector3.Zero, 0f);
+        (Vector3 sum, float weights) = (Vector3.Zero, 0f);
         for (var x = 0; x <= steps.X; x++)
         for (var z = 0; z <= steps.Z; z++)
         for (var y = 0; y <= steps.Y; y++)
@@ -61,13 +61,13 @@ public partial class ZEVN_AIDynamicObstacleAvoidance
     /// <summary>What a ray toward a sample point meets: the obstacle, or anything in front of the point.</summary>
     private RayHit? Sight(Collider obstacle, Vector3 point, float reach)
     {
-        var offset = point - Position;
-        var (distance, direction) = (offset.Length(), offset.Normalised());
+        Vector3 offset = point - Position;
+        (float distance, Vector3 direction) = (offset.Length(), offset.Normalised());
         if (distance > reach || Vector3.Dot(direction, Car.Forward) < MathF.Cos(SampleAngle * Maths.DegToRad))
             return null;
 
         return
-            Physics.Raycast(Position, direction, out var hit, distance + RayOvershoot, dynamicObstacleLayers)
+            Physics.Raycast(Position, direction, out RayHit hit, distance + RayOvershoot, dynamicObstacleLayers)
             && (hit.Collider.Node == obstacle.Node || hit.Distance < distance)
             ? hit
             : null;

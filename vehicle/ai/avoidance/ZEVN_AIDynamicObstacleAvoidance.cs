@@ -104,9 +104,9 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
             obstacleHitsBuffer = new Collider[2 * count];
 
         possibleObstacles.Clear();
-        foreach (var collider in obstacleHitsBuffer.AsSpan(0, count))
+        foreach (Collider? collider in obstacleHitsBuffer.AsSpan(0, count))
         {
-            var direction = (collider.Node.Position - Position).Normalised();
+            Vector3 direction = (collider.Node.Position - Position).Normalised();
             if (!collider.IsTrigger && Vector3.Dot(direction, Car.Forward) > CandidateCone)
                 AddObstacle(collider.Node);
         }
@@ -125,22 +125,22 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
         var stopping = speed * speed / (2f * CalculateBrakingDeceleration()) * StoppingMargin;
         var reach = Maths.Clamp(speed * predictionTime + stopping, emergencyBrakeDistance, detectionRadius);
         ObstacleAnalysis closest = default;
-        foreach (var obstacle in possibleObstacles)
+        foreach (Node obstacle in possibleObstacles)
         {
             if (!IsForeign(obstacle) || obstacle.Get<Collider>() is not { } collider)
                 continue;
 
-            var risk = AssessCollisionRisk(collider, speed);
+            RiskAssessment risk = AssessCollisionRisk(collider, speed);
             if (risk.collisionRisk > riskThreshold)
                 risks.Add(risk);
-            var analysis = AnalyzeObstacle(collider, reach);
+            ObstacleAnalysis analysis = AnalyzeObstacle(collider, reach);
             if (analysis.isValid && (!closest.isValid || analysis.distance < closest.distance))
                 closest = analysis;
         }
         if (risks.Count == 0)
             return;
 
-        foreach (var risk in risks)
+        foreach (RiskAssessment risk in risks)
         {
             if (risk.collisionRisk > highestRisk.collisionRisk)
                 highestRisk = risk;

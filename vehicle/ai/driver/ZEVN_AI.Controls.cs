@@ -45,8 +45,8 @@ public partial class ZEVN_AI
     private void Drive(ZEVN_CarController car, float speed)
     {
         var lookAhead = MathF.Max(minLookAhead, lookAheadPerKph * speed);
-        var predicted = PredictFutureState(car, PredictionSeconds);
-        var aim = predicted.Rotation.Inverted() * (GetSteeringLookAheadPoint(lookAhead) - predicted.Position);
+        (Vector3 Position, Quaternion Rotation) predicted = PredictFutureState(car, PredictionSeconds);
+        Vector3 aim = predicted.Rotation.Inverted() * (GetSteeringLookAheadPoint(lookAhead) - predicted.Position);
         var steer = Maths.Clamp(MathF.Atan2(aim.X, aim.Z) * steerSensitivity, -1f, 1f);
 
         var zoneSpeed = currentBrakeZone.IfAlive()?.targetSpeed ?? float.PositiveInfinity;

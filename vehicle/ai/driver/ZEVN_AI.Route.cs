@@ -20,14 +20,14 @@ public partial class ZEVN_AI
     /// <summary>The nearest waypoint ahead of the car, or the nearest of all when none is ahead.</summary>
     public int GetClosestWaypoint()
     {
-        var (closest, best) = (0, (IsBehind: true, Distance: float.MaxValue));
+        (int closest, (bool IsBehind, float Distance) best) = (0, (IsBehind: true, Distance: float.MaxValue));
         for (var i = 0; i < Waypoints.Length; i++)
         {
             if (!Waypoints[i].IsAlive())
                 continue;
 
-            var offset = Waypoints[i].Node.Position - Car.Position;
-            var rank = (Vector3.Dot(Car.Forward, offset) <= 0f, offset.LengthSquared());
+            Vector3 offset = Waypoints[i].Node.Position - Car.Position;
+            (bool, float) rank = (Vector3.Dot(Car.Forward, offset) <= 0f, offset.LengthSquared());
             if (rank.CompareTo(best) < 0)
                 (closest, best) = (i, rank);
         }
@@ -40,13 +40,13 @@ public partial class ZEVN_AI
     /// <summary>The point so many metres on through the coming waypoints, but no further than one lap.</summary>
     public Vector3 GetWaypointLookAheadPoint(float distance)
     {
-        var reached = Car.Position;
+        Vector3 reached = Car.Position;
         if (Waypoints.IsEmpty)
             return reached + Car.Forward * distance;
 
         for (var i = 0; i <= Waypoints.Length && distance > 0f; i++)
         {
-            var next = WaypointAt(currentWaypointIndex + i);
+            Vector3 next = WaypointAt(currentWaypointIndex + i);
             var length = Vector3.Distance(reached, next);
             reached = length > distance ? Vector3.Blend(reached, next, distance / length) : next;
             distance -= length;
@@ -62,11 +62,11 @@ public partial class ZEVN_AI
     /// <summary>In metres, among the planned path's corners within a distance.</summary>
     public float GetTightestRadiusAhead(float scanDist)
     {
-        var corners = Agent.Corners;
-        var (tightest, scanned) = (float.PositiveInfinity, 0f);
+        ReadOnlySpan<Vector3> corners = Agent.Corners;
+        (float tightest, float scanned) = (float.PositiveInfinity, 0f);
         for (var i = 1; i < corners.Length - 1; i++)
         {
-            var (arriving, leaving) = (corners[i] - corners[i - 1], corners[i + 1] - corners[i]);
+            (Vector3 arriving, Vector3 leaving) = (corners[i] - corners[i - 1], corners[i + 1] - corners[i]);
             scanned += arriving.Length();
             if (scanned > scanDist)
                 break;
@@ -116,7 +116,7 @@ public partial class ZEVN_AI
 
     private Vector3 Follow(Node leader)
     {
-        var behind = leader.Position - leader.Forward * followTargetDistance;
+        Vector3 behind = leader.Position - leader.Forward * followTargetDistance;
         stopNow = Vector3.Distance(Car.Position, behind) < followTargetDistance;
         return behind;
     }
@@ -124,7 +124,7 @@ public partial class ZEVN_AI
     private Vector3 Intercept(Node quarry)
     {
         var seconds = Agent.Speed > 0f ? Vector3.Distance(Node.Position, quarry.Position) / Agent.Speed : 0f;
-        var velocity = quarry.Get<Body>()?.Velocity ?? Vector3.Zero;
+        Vector3 velocity = quarry.Get<Body>()?.Velocity ?? Vector3.Zero;
         return quarry.Position + velocity * Maths.Clamp(seconds, 0f, chasePredictionTime);
     }
 }

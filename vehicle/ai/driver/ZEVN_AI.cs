@@ -172,7 +172,7 @@ public partial class ZEVN_AI : ZEVN_Addon
     private void ApplyDrivingSettings(ZEVN_CarController car)
     {
         defaultSteerSpeedOfAxle = [.. car.AllAxles.ToArray().Select(axle => axle.steerSpeed)];
-        foreach (var axle in car.AllAxles)
+        foreach (ZEVN_Axle axle in car.AllAxles)
             axle.steerSpeed = AxleSteerSpeed;
         if (car.Inputs is not { } input)
             return;

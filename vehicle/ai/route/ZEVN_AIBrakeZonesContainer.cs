@@ -9,7 +9,7 @@ public class ZEVN_AIBrakeZonesContainer : ZEVN_GenericComponent
 
     protected override void OnCreate()
     {
-        foreach (var zone in brakeZones)
+        foreach (ZEVN_AIBrakeZone zone in brakeZones)
             zone.Node.Layer = Layers.IgnoreRaycast;
     }
 }

@@ -29,7 +29,7 @@ public class ZEVN_AIWaypointsContainer : ZEVN_GenericComponent
     /// <summary>Puts a new waypoint at the end of the loop.</summary>
     public void AddWaypoint(Vector3 position)
     {
-        var node = Node.AddChild($"ZEVN_Waypoint_{waypoints.Count.Text()}");
+        Node node = Node.AddChild($"ZEVN_Waypoint_{waypoints.Count.Text()}");
         node.Position = position;
         waypoints.Add(node.Add<ZEVN_Waypoint>());
     }
@@ -57,11 +57,11 @@ public class ZEVN_AIWaypointsContainer : ZEVN_GenericComponent
 
     public void PlaceWaypointsAboveGround()
     {
-        foreach (var waypoint in waypoints)
+        foreach (ZEVN_Waypoint waypoint in waypoints)
         {
-            var position = waypoint.Node.Position;
-            var start = position + Vector3.Up * raycastStartHeight;
-            if (Physics.Raycast(start, Vector3.Down, out var hit, 2f * raycastStartHeight, groundLayerMask))
+            Vector3 position = waypoint.Node.Position;
+            Vector3 start = position + Vector3.Up * raycastStartHeight;
+            if (Physics.Raycast(start, Vector3.Down, out RayHit hit, 2f * raycastStartHeight, groundLayerMask))
                 waypoint.Node.Position = position with { Y = hit.Point.Y + groundOffset };
         }
     }

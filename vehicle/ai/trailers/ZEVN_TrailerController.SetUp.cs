@@ -33,9 +33,9 @@ public partial class ZEVN_TrailerController
 
     private ZEVN_TrailerAttacher NewAttacher()
     {
-        var node = Node.AddChild(nameof(ZEVN_TrailerAttacher), new Vector3(0f, 0f, 2.5f));
+        Node node = Node.AddChild(nameof(ZEVN_TrailerAttacher), new Vector3(0f, 0f, 2.5f));
         node.LocalScale = new Vector3(1f, 0.5f, 0.1f);
-        var added = node.Add<ZEVN_TrailerAttacher>();
+        ZEVN_TrailerAttacher added = node.Add<ZEVN_TrailerAttacher>();
         added.SetUp();
         return added;
     }

@@ -114,7 +114,7 @@ public partial class ZEVN_TrailerController : ZEVN_GenericComponent
         if (carController is null)
             return;
 
-        foreach (var wheel in trailerWheels)
+        foreach (TrailerWheel wheel in trailerWheels)
         {
             wheel.Torque(attached ? carController.throttleInput_V : 0f);
             wheel.Brake(attached ? 0f : ParkingBrakeTorque);
@@ -130,7 +130,7 @@ public partial class ZEVN_TrailerController : ZEVN_GenericComponent
         timer = Maths.Clamp(timer - Clock.Delta, 0f, CooldownSeconds);
         if (!isSleeping)
             AlignWheels();
-        foreach (var lamp in allLights)
+        foreach (ZEVN_Light lamp in allLights)
             lamp.CarController = carController;
     }
 
@@ -146,14 +146,14 @@ public partial class ZEVN_TrailerController : ZEVN_GenericComponent
         if (!COM.IsAlive())
             return;
 
-        var centre = COM.Parent == Node ? COM.LocalPosition : Node.ToLocal(COM.Position);
+        Vector3 centre = COM.Parent == Node ? COM.LocalPosition : Node.ToLocal(COM.Position);
         if (Rigid.CentreOfMass != centre)
             Rigid.CentreOfMass = centre;
     }
 
     private void LimitFolding(ZEVN_CarController vehicle)
     {
-        var forward = vehicle.Node.DirectionToLocal(Node.Forward);
+        Vector3 forward = vehicle.Node.DirectionToLocal(Node.Forward);
         var angle = MathF.Atan2(forward.X, forward.Z) * Maths.RadToDeg;
         var excess = MathF.Abs(angle) - maxAngle;
         if (excess <= 0f)
@@ -168,18 +168,18 @@ public partial class ZEVN_TrailerController : ZEVN_GenericComponent
     {
         var direction = Vector3.Dot(Rigid.Velocity, Node.Forward) > 0f ? 1f : -1f;
         Mean slip = default;
-        foreach (var wheel in trailerWheels)
+        foreach (TrailerWheel wheel in trailerWheels)
         {
             if (wheel is not { wheelCollider: { } collider, wheelModel: { } model })
                 continue;
 
-            collider.GetWorldPose(out var position, out var rotation);
+            collider.GetWorldPose(out Vector3 position, out Quaternion rotation);
             model.SetPose(position, rotation);
             if (wheel.steering)
-                slip.Add(collider.TryGetGroundHit(out var hit) ? direction * hit.SidewaysSlip : 0f);
+                slip.Add(collider.TryGetGroundHit(out WheelHit hit) ? direction * hit.SidewaysSlip : 0f);
         }
 
-        foreach (var wheel in trailerWheels)
+        foreach (TrailerWheel wheel in trailerWheels)
         {
             if (wheel.steering)
                 wheel.SteerBy(slip.Value);

@@ -24,7 +24,7 @@ public class ZEVN_BodyTilt : ZEVN_Addon
 
     protected override void OnFirstFrame()
     {
-        foreach (var target in tiltTargets)
+        foreach (Node? target in tiltTargets)
         {
             if (!target.IsAlive())
                 continue;
@@ -34,9 +34,9 @@ public class ZEVN_BodyTilt : ZEVN_Addon
         }
 
         VehicleLayers.SetTree(Node, ZEVNSettings.ZEVNLayer);
-        foreach (var wheel in Node.GetAllInChildren<ZEVN_WheelCollider>(includeInactive: true))
+        foreach (ZEVN_WheelCollider wheel in Node.GetAllInChildren<ZEVN_WheelCollider>(includeInactive: true))
             VehicleLayers.Set(wheel.Node, ZEVNSettings.ZEVNWheelColliderLayer);
-        foreach (var part in Node.GetAllInChildren<ZEVN_DetachablePart>(includeInactive: true))
+        foreach (ZEVN_DetachablePart part in Node.GetAllInChildren<ZEVN_DetachablePart>(includeInactive: true))
             VehicleLayers.Set(part.Node, ZEVNSettings.ZEVNDetachablePartLayer);
     }
 
@@ -45,7 +45,7 @@ public class ZEVN_BodyTilt : ZEVN_Addon
         if (CarController is not { Rigid: var body } car)
             return;
 
-        var spin = Node.DirectionToLocal(body.AngularVelocity);
+        Vector3 spin = Node.DirectionToLocal(body.AngularVelocity);
         var heading = Maths.Sign(Vector3.Dot(body.Velocity, car.Node.Forward));
         var pitch = Maths.Clamp(spin.X * forwardTiltMultiplier * 3.5f, -maxTiltAngle / 2f, maxTiltAngle / 2f);
         var roll = Maths.Clamp(heading * spin.Y * sidewaysTiltMultiplier * 0.75f, -maxTiltAngle, maxTiltAngle);
@@ -59,12 +59,12 @@ public class ZEVN_BodyTilt : ZEVN_Addon
 
     private static void MoveColliders(Node target, Node holder)
     {
-        foreach (var source in target.GetAllInChildren<Collider>(includeInactive: true))
+        foreach (Collider source in target.GetAllInChildren<Collider>(includeInactive: true))
         {
             if (SameShape(source) is { } copy)
             {
                 (copy.IsTrigger, copy.Material) = (source.IsTrigger, source.Material);
-                var node = holder.AddChild(source.Node.Name + "_Collider");
+                Node node = holder.AddChild(source.Node.Name + "_Collider");
                 node.SetPose(source.Node.Position, source.Node.Rotation);
                 node.LocalScale = source.Node.Scale;
                 node.Add(copy);

@@ -13,8 +13,8 @@ internal sealed class DriftAssist(ZEVN_Stability stability)
     public void Reset(ZEVN_CarController car)
     {
         stability.driftIntensity = 0f;
-        foreach (var axle in car.AllAxles)
-        foreach (var wheel in axle.Wheels)
+        foreach (ZEVN_Axle axle in car.AllAxles)
+        foreach (ZEVN_WheelCollider wheel in axle.Wheels)
             wheel.driftForwardStiffnessMultiplier = wheel.driftSidewaysStiffnessMultiplier = 1f;
     }
 
@@ -23,7 +23,7 @@ internal sealed class DriftAssist(ZEVN_Stability stability)
         if (stability.groundedFactor < 0.1f)
             return;
 
-        var slide = MeasureSlide(car);
+        Slide slide = MeasureSlide(car);
         stability.driftIntensity = Maths.Ease(
             stability.driftIntensity,
             Maths.Clamp01(MathF.Sqrt(MathF.Abs(slide.Sideways)) * 1.5f),
@@ -46,9 +46,9 @@ internal sealed class DriftAssist(ZEVN_Stability stability)
     private static Slide MeasureSlide(ZEVN_CarController car)
     {
         Slide slide = default;
-        foreach (var wheel in car.RearAxle?.Wheels ?? default)
+        foreach (ZEVN_WheelCollider wheel in car.RearAxle?.Wheels ?? default)
         {
-            if (wheel.WheelCollider.TryGetGroundHit(out var hit) && hit.Force > LeastLoad)
+            if (wheel.WheelCollider.TryGetGroundHit(out WheelHit hit) && hit.Force > LeastLoad)
                 slide = new Slide(
                     slide.Forward + wheel.ForwardSlip * 0.5f,
                     slide.Sideways + wheel.SidewaysSlip * 0.5f,
@@ -77,7 +77,7 @@ internal sealed class DriftAssist(ZEVN_Stability stability)
     private void LimitYawRate(Body body)
     {
         var limit = stability.driftMaxAngularVelocity * Maths.DegToRad;
-        var spin = body.AngularVelocity;
+        Vector3 spin = body.AngularVelocity;
         if (limit > 0f && MathF.Abs(spin.Y) > limit)
             body.AngularVelocity = spin with
             {
@@ -111,14 +111,14 @@ internal sealed class DriftAssist(ZEVN_Stability stability)
     {
         var intensity = stability.driftIntensity;
         var rate = intensity > 0.1f ? stability.driftFrictionResponseSpeed : stability.driftFrictionRecoverySpeed;
-        foreach (var axle in car.AllAxles)
+        foreach (ZEVN_Axle axle in car.AllAxles)
         {
             var isRear = (axle.leftWheelCollider.IfAlive() ?? axle.rightWheelCollider)?.Node.LocalPosition.Z < 0f;
             var forward = isRear ? Maths.Lerp(1f, stability.driftRearForwardStiffnessMin, intensity) : 1f;
             var sideways = isRear
                 ? Maths.Lerp(1f, stability.driftRearSidewaysStiffnessMin, intensity)
                 : Maths.Lerp(1f, stability.driftFrontSidewaysStiffnessMin, 0.5f * intensity);
-            foreach (var wheel in axle.Wheels)
+            foreach (ZEVN_WheelCollider wheel in axle.Wheels)
             {
                 wheel.driftForwardStiffnessMultiplier = Maths.Ease(
                     wheel.driftForwardStiffnessMultiplier,

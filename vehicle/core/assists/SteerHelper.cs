@@ -20,7 +20,7 @@ internal sealed class SteerHelper(ZEVN_Stability stability)
 
     public void Step(ZEVN_CarController car)
     {
-        var (load, grounded) = MeasureLoad(car);
+        (float load, int grounded) = MeasureLoad(car);
         wheelForceFactor = Maths.Ease(wheelForceFactor, GetWheelForceFactor(car, load), 5.5f, Clock.StepLength);
         if (!car.IsGrounded)
             wheelForceFactor = MathF.Max(0f, wheelForceFactor - 12f * Clock.StepLength);
@@ -28,8 +28,8 @@ internal sealed class SteerHelper(ZEVN_Stability stability)
             return;
 
         FollowGroundContact(car, grounded);
-        foreach (var axle in car.AllAxles)
-        foreach (var wheel in axle.Wheels)
+        foreach (ZEVN_Axle axle in car.AllAxles)
+        foreach (ZEVN_WheelCollider wheel in axle.Wheels)
             ApplyWheelSteerHelper(car, wheel, load);
         DampYaw(car.Rigid);
     }
@@ -47,11 +47,11 @@ internal sealed class SteerHelper(ZEVN_Stability stability)
 
     private static (float Load, int Grounded) MeasureLoad(ZEVN_CarController car)
     {
-        var (load, grounded) = (0f, 0);
-        foreach (var axle in car.AllAxles)
-        foreach (var wheel in axle.Wheels)
+        (float load, int grounded) = (0f, 0);
+        foreach (ZEVN_Axle axle in car.AllAxles)
+        foreach (ZEVN_WheelCollider wheel in axle.Wheels)
         {
-            if (wheel.WheelCollider.TryGetGroundHit(out var hit))
+            if (wheel.WheelCollider.TryGetGroundHit(out WheelHit hit))
                 (load, grounded) = (load + hit.Force, grounded + 1);
         }
         return (load, grounded);
@@ -87,15 +87,19 @@ internal sealed class SteerHelper(ZEVN_Stability stability)
     private void ApplyWheelSteerHelper(ZEVN_CarController car, ZEVN_WheelCollider wheel, float totalLoad)
     {
         var leastLoad = 5f + 10f * Maths.Clamp01(car.absoluteSpeed / 100f);
-        if (!wheel.WheelCollider.TryGetGroundHit(out var hit) || hit.Force < leastLoad)
+        if (!wheel.WheelCollider.TryGetGroundHit(out WheelHit hit) || hit.Force < leastLoad)
             return;
 
         var share = hit.Force / totalLoad * GetWheelForceFactor(car, 4f * hit.Force);
         var gain = share * stability.steerHelperStrength * previousGroundedScaling * stability.currentStabilityFactor;
-        var (body, right, rate) = (car.Rigid, stability.Node.Right, stability.steerHelperForceSmoothing);
+        (Body? body, Vector3 right, float rate) = (
+            car.Rigid,
+            stability.Node.Right,
+            stability.steerHelperForceSmoothing
+        );
 
         var slide = Vector3.Dot(body.Velocity, right) * (2.5f - 0.7f * stability.HelperSpeedShare(car));
-        var force = Smooth(smoothedLateralForces, wheel, -right * (slide * gain), rate);
+        Vector3 force = Smooth(smoothedLateralForces, wheel, -right * (slide * gain), rate);
         if (MathF.Abs(car.steerAngle) > stability.minSteerAngleForAssist)
             force += Smooth(smoothedSteerForces, wheel, right * (SteerShare(car) * 1.5f * body.Mass * gain), rate);
         else

@@ -10,7 +10,7 @@ internal sealed class TractionHelper(ZEVN_Stability stability)
         if (!car.IsGrounded || car.FrontAxle is not { } front)
             return;
 
-        var velocity = car.Rigid.Velocity.OnPlane(stability.Node.Up);
+        Vector3 velocity = car.Rigid.Velocity.OnPlane(stability.Node.Up);
         var steeringIntoSlide =
             velocity.LengthSquared() >= 0.0001f && Vector3.Dot(velocity, stability.Node.Right) * front.steerAngle > 0f;
         var target = steeringIntoSlide ? HelpedStiffness(car, front) : 1f;

@@ -121,7 +121,7 @@ internal sealed class YawControl(ZEVN_Stability stability)
 
     private void MeasureSideslip(Body body)
     {
-        var velocity = stability.Node.DirectionToLocal(body.Velocity);
+        Vector3 velocity = stability.Node.DirectionToLocal(body.Velocity);
         var raw = MathF.Abs(velocity.Z) > 0.5f ? MathF.Atan2(velocity.X, MathF.Abs(velocity.Z)) : 0f;
         var previous = _sideslipAngle;
         _sideslipAngle = Maths.Ease(previous, raw, 12f, Step);
@@ -209,8 +209,8 @@ internal sealed class YawControl(ZEVN_Stability stability)
         if (cut <= 0.001f)
             return;
 
-        foreach (var axle in car.PoweredAxles)
-        foreach (var wheel in axle.Wheels)
+        foreach (ZEVN_Axle axle in car.PoweredAxles)
+        foreach (ZEVN_WheelCollider wheel in axle.Wheels)
             wheel.CutTractionESP(cut);
     }
 
@@ -246,7 +246,7 @@ internal sealed class YawControl(ZEVN_Stability stability)
             return;
         }
 
-        foreach (var wheel in axle.Wheels)
+        foreach (ZEVN_WheelCollider wheel in axle.Wheels)
         {
             var isLeft = wheel == axle.leftWheelCollider;
             var chosen = isLeft == leftSide && wheel.isGrounded;

@@ -189,8 +189,8 @@ public class ZEVN_Stability : ZEVN_Component
     private bool UpdateTCS(ZEVN_CarController car)
     {
         var engaged = false;
-        foreach (var axle in car.PoweredAxles)
-        foreach (var wheel in axle.Wheels)
+        foreach (ZEVN_Axle axle in car.PoweredAxles)
+        foreach (ZEVN_WheelCollider wheel in axle.Wheels)
         {
             if (
                 wheel.isGrounded
@@ -208,8 +208,8 @@ public class ZEVN_Stability : ZEVN_Component
     private bool UpdateABS(ZEVN_CarController car)
     {
         var engaged = false;
-        foreach (var axle in car.BrakedAxles)
-        foreach (var wheel in axle.Wheels)
+        foreach (ZEVN_Axle axle in car.BrakedAxles)
+        foreach (ZEVN_WheelCollider wheel in axle.Wheels)
         {
             if (wheel.isGrounded && MathF.Abs(wheel.ForwardSlip) * axle.brakeInput >= engageABSThreshold)
             {

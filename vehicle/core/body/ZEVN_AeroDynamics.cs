@@ -128,9 +128,9 @@ public class ZEVN_AeroDynamics : ZEVN_Component
 
     private void PressAndRoll(ZEVN_CarController car, float forwardSpeed)
     {
-        var wheels = car.AllWheelColliders;
-        var press = -Node.Up * (forwardSpeed * forwardSpeed * downForce * 0.15f / wheels.Length);
-        foreach (var wheel in wheels)
+        ZEVN_WheelCollider[] wheels = car.AllWheelColliders;
+        Vector3 press = -Node.Up * (forwardSpeed * forwardSpeed * downForce * 0.15f / wheels.Length);
+        foreach (ZEVN_WheelCollider wheel in wheels)
             car.Rigid.AddForceAt(press, wheel.Node.Position);
 
         if (MathF.Abs(forwardSpeed) > 0.1f)

@@ -41,7 +41,7 @@ public class ZEVN_Lod : ZEVN_Component
             return;
 
         var near = currentLODLevel == 0;
-        foreach (var wheel in car.AllWheelColliders)
+        foreach (ZEVN_WheelCollider wheel in car.AllWheelColliders)
             wheel.alignWheels = wheel.drawSkid = near;
         car.Lights?.Enabled = near;
         car.Audio?.Enabled = currentLODLevel <= LastAudibleLevel;

@@ -21,11 +21,11 @@ internal static class PresetApplication
         if (car.Inputs is { } input)
             SetSteering(preset, input);
 
-        foreach (var axle in car.AllAxles)
+        foreach (ZEVN_Axle axle in car.AllAxles)
         {
             if (car.AllAxles.Length >= 2)
                 SetAxle(preset, axle);
-            foreach (var wheel in axle.Wheels)
+            foreach (ZEVN_WheelCollider wheel in axle.Wheels)
                 wheel.SetSuspensionForces(
                     preset.suspensionSpringMultiplier * wheel.BaseSuspensionSpring,
                     preset.suspensionDamperMultiplier * wheel.BaseSuspensionDamper
@@ -37,7 +37,7 @@ internal static class PresetApplication
             gearbox.shiftThreshold = preset.gearShiftingThreshold;
             Confine(ref gearbox.shiftingTime, preset.gearShiftingDelayMinimum, preset.gearShiftingDelayMaximum);
         }
-        foreach (var differential in car.Differentials)
+        foreach (ZEVN_Differential differential in car.Differentials)
             differential.differentialType = preset.differentialType;
     }
 
@@ -110,7 +110,7 @@ internal static class PresetApplication
         axle.antirollForce = MathF.Max(axle.antirollForce, preset.antiRollMinimum);
         Confine(ref axle.steerSpeed, preset.steeringSpeedMinimum, preset.steeringSpeedMaximum);
 
-        foreach (var wheel in axle.Wheels)
+        foreach (ZEVN_WheelCollider wheel in axle.Wheels)
         {
             wheel.driftMode = preset.driftMode;
             if (wheel.Node.LocalPosition.Z > 0f)

@@ -11,7 +11,7 @@ public partial class ZEVN_CarController
     public float GetFinalDriveRatio(ZEVN_Axle? axle)
     {
         Mean ratio = default;
-        foreach (var differential in Differentials)
+        foreach (ZEVN_Differential differential in Differentials)
         {
             if (differential.DrivenAxle is { } driven && (axle is null || driven == axle))
                 ratio.Add(differential.finalDriveRatio);
@@ -62,8 +62,8 @@ public partial class ZEVN_CarController
     private static float Average(List<ZEVN_Axle> axles, Func<ZEVN_WheelCollider, float> measure)
     {
         Mean mean = default;
-        foreach (var axle in axles)
-        foreach (var wheel in axle.Wheels)
+        foreach (ZEVN_Axle axle in axles)
+        foreach (ZEVN_WheelCollider wheel in axle.Wheels)
         {
             if (wheel.IsUsable)
                 mean.Add(measure(wheel));
@@ -75,12 +75,12 @@ public partial class ZEVN_CarController
     private float AverageDriven(Func<Wheel, float, float?> measure)
     {
         Mean mean = default;
-        foreach (var differential in Differentials)
+        foreach (ZEVN_Differential differential in Differentials)
         {
             if (differential.DrivenAxle is not { } axle)
                 continue;
 
-            foreach (var wheel in axle.Wheels)
+            foreach (ZEVN_WheelCollider wheel in axle.Wheels)
             {
                 if (wheel.IsUsable && measure(wheel.WheelCollider, differential.finalDriveRatio) is { } value)
                     mean.Add(value);

@@ -139,11 +139,11 @@ public partial class ZEVN_CarController
         if (Gearbox is { IsParked: true })
             lever = 1f;
 
-        var (throttle, powered) = (0f, 0);
+        (float throttle, int powered) = (0f, 0);
         Mean brake = default,
             steer = default,
             handbrake = default;
-        foreach (var axle in AllAxles)
+        foreach (ZEVN_Axle axle in AllAxles)
         {
             if (axle.isPower)
                 (throttle, powered) = (throttle + axle.throttleInput, powered + 1);
@@ -194,7 +194,7 @@ public partial class ZEVN_CarController
         differentialRatio = GetFinalDriveRatio();
 
         var torque = 0f;
-        foreach (var differential in Differentials)
+        foreach (ZEVN_Differential differential in Differentials)
         {
             if (differential.IsAlive() && differential.Node.Active)
                 torque += differential.producedTorqueAsNM;

@@ -34,7 +34,7 @@ public partial class ZEVN_CarController : ZEVN_MainComponent
     {
         get
         {
-            foreach (var axle in AllAxles)
+            foreach (ZEVN_Axle axle in AllAxles)
             {
                 if (axle.isGrounded)
                     return true;
@@ -90,7 +90,7 @@ public partial class ZEVN_CarController : ZEVN_MainComponent
 
     public void ConfigureWheelSubsteps()
     {
-        var profile = overrideWheelSubstepProfile
+        ZEVN_WheelSubstepProfile profile = overrideWheelSubstepProfile
             ? wheelSubstepProfile
             : GetVehicleBehaviorType()?.wheelSubstepProfile ?? ZEVN_WheelSubstepProfile.Realistic;
         GetWheelSubstepValues((int)profile, out var threshold, out var below, out var above);

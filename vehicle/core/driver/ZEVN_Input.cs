@@ -172,7 +172,7 @@ public partial class ZEVN_Input : ZEVN_Component
     private void CounterSteer(ZEVN_CarController car)
     {
         Mean slip = default;
-        foreach (var wheel in car.FrontAxle?.Wheels ?? default)
+        foreach (ZEVN_WheelCollider wheel in car.FrontAxle?.Wheels ?? default)
             slip.Add(wheel.SidewaysSlip);
 
         steerInput += (1f - MathF.Abs(steerInput)) * Maths.Clamp(slip.Value * counterSteerFactor, -1f, 1f);
@@ -184,7 +184,7 @@ public partial class ZEVN_Input : ZEVN_Component
     private void LimitSteering(ZEVN_CarController car)
     {
         Mean slip = default;
-        foreach (var wheel in car.AllWheelColliders)
+        foreach (ZEVN_WheelCollider wheel in car.AllWheelColliders)
         {
             if (MathF.Abs(wheel.WheelCollider.SteerAngle) >= 0.05f)
                 slip.Add(wheel.SidewaysSlip);

@@ -5,7 +5,7 @@ internal static class EngineBrake
 {
     public static void Apply(ZEVN_Engine engine, in Driveline driveline)
     {
-        var car = driveline.Car;
+        ZEVN_CarController car = driveline.Car;
         if (car.Clutch is null || driveline.Clutch >= 0.9f || !driveline.InGear)
             return;
 
@@ -13,13 +13,13 @@ internal static class EngineBrake
         if (torque <= 0f)
             return;
 
-        var axles = car.PoweredAxles;
+        List<ZEVN_Axle> axles = car.PoweredAxles;
         var wheels = EnabledWheels(axles);
         if (wheels == 0)
             return;
 
-        foreach (var axle in axles)
-        foreach (var wheel in axle.Wheels)
+        foreach (ZEVN_Axle axle in axles)
+        foreach (ZEVN_WheelCollider wheel in axle.Wheels)
             wheel.AddEngineBrakeTorque(torque / wheels * driveline.GearRatio * FinalDrive(car, axle));
     }
 
@@ -49,8 +49,8 @@ internal static class EngineBrake
     private static int EnabledWheels(List<ZEVN_Axle> axles)
     {
         var count = 0;
-        foreach (var axle in axles)
-        foreach (var wheel in axle.Wheels)
+        foreach (ZEVN_Axle axle in axles)
+        foreach (ZEVN_WheelCollider wheel in axle.Wheels)
         {
             if (wheel.Enabled)
                 count++;
@@ -60,7 +60,7 @@ internal static class EngineBrake
 
     private static float FinalDrive(ZEVN_CarController car, ZEVN_Axle axle)
     {
-        foreach (var differential in car.Differentials)
+        foreach (ZEVN_Differential differential in car.Differentials)
         {
             if (differential.connectedAxle == axle && differential.finalDriveRatio > 0f)
                 return differential.finalDriveRatio;

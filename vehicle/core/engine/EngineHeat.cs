@@ -11,7 +11,9 @@ internal static class EngineHeat
 
     public static void Advance(ZEVN_Engine engine)
     {
-        var (rise, rate) = engine.engineRunning ? (65f + 30f * engine.engineLoad, RunningRate) : (0f, CoolingRate);
+        (float rise, float rate) = engine.engineRunning
+            ? (65f + 30f * engine.engineLoad, RunningRate)
+            : (0f, CoolingRate);
         var temperature = Maths.MoveTowards(
             engine.engineTemperature,
             engine.ambientTemperature + rise,

@@ -102,7 +102,7 @@ internal static class EngineSpeed
         if (driveline.Clutch >= 0.95f || driveline.WheelsRpm <= 0f || launching)
             return;
 
-        var car = driveline.Car;
+        ZEVN_CarController car = driveline.Car;
         var spin = car.GetAverageWheelSlip(car.PoweredAxles) * car.throttleInput_V;
         var rate =
             (2.7f - 1.7f * Maths.Clamp01(2f * spin * spin))

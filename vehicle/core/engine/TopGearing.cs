@@ -7,13 +7,13 @@ internal sealed record TopGearing(ZEVN_Differential[] Differentials, float Speed
 {
     public static TopGearing? Of(ZEVN_Engine engine)
     {
-        var car = engine.Node.GetInParent<ZEVN_CarController>();
+        ZEVN_CarController? car = engine.Node.GetInParent<ZEVN_CarController>();
         if (car?.Node.GetInChildren<ZEVN_Gearbox>(includeInactive: true) is not { gearRatios: [.., var top] })
             return null;
 
         List<ZEVN_Differential> differentials = [];
         Mean radius = default;
-        foreach (var differential in car.Node.GetAllInChildren<ZEVN_Differential>(includeInactive: true))
+        foreach (ZEVN_Differential differential in car.Node.GetAllInChildren<ZEVN_Differential>(includeInactive: true))
         {
             if (!differential.Node.Active || !differential.connectedAxle.IsAlive())
                 continue;

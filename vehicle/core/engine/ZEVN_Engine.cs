@@ -139,11 +139,11 @@ public class ZEVN_Engine : ZEVN_Component
 
         if (gearing.SpeedAtDirectDrive > 0f && maximumSpeed > 0f)
         {
-            foreach (var differential in gearing.Differentials)
+            foreach (ZEVN_Differential differential in gearing.Differentials)
                 SetFinalDrive(differential, gearing.SpeedAtDirectDrive / maximumSpeed);
         }
 
-        var upgrade = Node.GetInParent<ZEVN_CarController>()
+        ZEVN_VehicleUpgrade_Speed? upgrade = Node.GetInParent<ZEVN_CarController>()
             ?.Node.GetInChildren<ZEVN_VehicleUpgrade_Speed>(includeInactive: true);
         if (upgrade is { defMaxSpeed: <= 0f })
             upgrade.defMaxSpeed = maximumSpeed;

@@ -11,7 +11,7 @@ public static class VehicleLayers
 
     public static void SetTree(Node root, string layerName)
     {
-        foreach (var node in root.Tree())
+        foreach (Node node in root.Tree())
             Set(node, layerName);
     }
 }

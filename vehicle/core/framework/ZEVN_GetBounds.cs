@@ -14,9 +14,9 @@ public static class ZEVN_GetBounds
     /// <summary>The largest half-size of the bounds with the node unrotated; 0 when there is no mesh.</summary>
     public static float MaxBoundsExtent(Node obj)
     {
-        var rotation = obj.LocalRotation;
+        Quaternion rotation = obj.LocalRotation;
         obj.Rotation = Quaternion.Identity;
-        var half = Of(obj).HalfSize;
+        Vector3 half = Of(obj).HalfSize;
         obj.LocalRotation = rotation;
         return MathF.Max(half.X, MathF.Max(half.Y, half.Z));
     }

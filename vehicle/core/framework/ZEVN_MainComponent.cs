@@ -158,7 +158,7 @@ public abstract class ZEVN_MainComponent : Component
         get
         {
             var count = 0;
-            foreach (var differential in Differentials)
+            foreach (ZEVN_Differential differential in Differentials)
             {
                 if (differential.DrivenAxle is not null)
                     count++;
@@ -176,9 +176,9 @@ public abstract class ZEVN_MainComponent : Component
     {
         components = [.. All<IZEVN_Component>()];
         upgradeComponents = All<IZEVN_UpgradeComponent>();
-        foreach (var component in components)
+        foreach (IZEVN_Component component in components)
             component.Initialize(CarController);
-        foreach (var component in upgradeComponents)
+        foreach (IZEVN_UpgradeComponent component in upgradeComponents)
             component.Initialize(CarController);
     }
 
@@ -193,7 +193,7 @@ public abstract class ZEVN_MainComponent : Component
     private List<ZEVN_Axle> Refill(List<ZEVN_Axle> list, Func<ZEVN_Axle, bool> hasRole)
     {
         list.Clear();
-        foreach (var axle in AllAxles)
+        foreach (ZEVN_Axle axle in AllAxles)
         {
             if (axle.IsAlive() && hasRole(axle))
                 list.Add(axle);
@@ -203,13 +203,13 @@ public abstract class ZEVN_MainComponent : Component
 
     private ZEVN_Axle? OutermostAxle(float towards)
     {
-        var axles = AllAxles;
+        ReadOnlySpan<ZEVN_Axle> axles = AllAxles;
         if (axles.Length < 2)
             return null;
 
         ZEVN_Axle? outermost = null;
         var farthest = float.NegativeInfinity;
-        foreach (var axle in axles)
+        foreach (ZEVN_Axle axle in axles)
         {
             if (!axle.leftWheelCollider.IsAlive())
                 continue;

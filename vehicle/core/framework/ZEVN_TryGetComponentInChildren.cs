@@ -7,7 +7,7 @@ public static class ZEVN_TryGetComponentInChildren
     public static T? Get<T>(Node parent)
         where T : Component
     {
-        var children = parent.Children;
+        ListView<Node> children = parent.Children;
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i].Get<T>() is { } found)

@@ -24,9 +24,9 @@ public static class ZEVN
         }
 
         // The registry has to exist before the vehicle announces itself.
-        var registry = Registry;
+        ZEVN_SceneManager registry = Registry;
         ZEVN_CarController.SetPendingNeverAutoRegister(!registerAsPlayerVehicle);
-        var vehicle = vehiclePrefab.Instantiate(position, rotation);
+        ZEVN_CarController vehicle = vehiclePrefab.Instantiate(position, rotation);
         vehicle.Node.Active = true;
         vehicle.SetCanControl(isControllable);
         if (registerAsPlayerVehicle)

@@ -86,7 +86,7 @@ public class ZEVN_SceneManager : ZEVN_Singleton<ZEVN_SceneManager>
     {
         if (vehicle.IfAlive() is { ConnectedTrailer.Rigid: { } trailer, Rigid: var tractor })
         {
-            var turn = rotation * tractor.Rotation.Inverted();
+            Quaternion turn = rotation * tractor.Rotation.Inverted();
             trailer.Node.SetPose(position + turn * (trailer.Position - tractor.Position), turn * trailer.Rotation);
             trailer.Velocity = trailer.AngularVelocity = Vector3.Zero;
         }
@@ -103,7 +103,7 @@ public class ZEVN_SceneManager : ZEVN_Singleton<ZEVN_SceneManager>
         if (resetVelocity)
         {
             vehicle.Rigid.Velocity = vehicle.Rigid.AngularVelocity = Vector3.Zero;
-            foreach (var wheel in vehicle.AllWheelColliders)
+            foreach (ZEVN_WheelCollider wheel in vehicle.AllWheelColliders)
                 wheel.WheelCollider.MotorTorque = wheel.WheelCollider.Rpm = 0f;
         }
         Physics.SyncPoses();
@@ -231,7 +231,7 @@ public class ZEVN_SceneManager : ZEVN_Singleton<ZEVN_SceneManager>
         yield return Wait.PhysicsStep;
 
         List<Terrains> found = [];
-        foreach (var terrain in allTerrains)
+        foreach (Terrain terrain in allTerrains)
         {
             if (terrain.Data is { } data)
                 found.Add(new Terrains(terrain, data));

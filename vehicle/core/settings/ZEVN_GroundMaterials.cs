@@ -12,7 +12,7 @@ public class ZEVN_GroundMaterials : Asset
     /// <summary>Gives each ground's particle template the component that a wheel drives it through.</summary>
     public void CheckWheelPrefabsForMissingScript()
     {
-        foreach (var ground in frictions)
+        foreach (GroundMaterialFrictions ground in frictions)
             ground.groundParticles?.GetOrAdd<ZEVN_WheelSlipParticles>();
     }
 

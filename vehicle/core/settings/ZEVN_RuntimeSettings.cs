@@ -18,7 +18,7 @@ public static class ZEVN_RuntimeSettings
     /// <summary>The next reads make new copies. Components keep the ones that they already hold.</summary>
     public static void Clear()
     {
-        var copies = PerWorld<Copies>.Value;
+        Copies copies = PerWorld<Copies>.Value;
         (copies.Settings, copies.GroundMaterials, copies.Wheels) = (null, null, null);
     }
 

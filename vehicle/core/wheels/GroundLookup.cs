@@ -15,8 +15,8 @@ public static class GroundLookup
         if (ZEVN_SceneManager.Instance is not { terrainsInitialized: true } registry)
             return 0;
 
-        foreach (var entry in table.terrainFrictions)
-        foreach (var terrain in registry.terrains)
+        foreach (ZEVN_GroundMaterials.TerrainFrictions entry in table.terrainFrictions)
+        foreach (ZEVN_SceneManager.Terrains terrain in registry.terrains)
         {
             if (entry.groundMaterial == material && terrain.terrainCollider == material)
                 return OnTerrain(entry, terrain, position) ?? previous;
@@ -38,7 +38,7 @@ public static class GroundLookup
         Vector3 position
     )
     {
-        var texel = ConvertToSplatMapCoordinate(terrain.terrain, position);
+        Vector3 texel = ConvertToSplatMapCoordinate(terrain.terrain, position);
         if (
             !terrain.terrain.IsAlive()
             || texel.X < 0f

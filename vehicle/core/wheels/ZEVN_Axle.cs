@@ -57,7 +57,7 @@ public class ZEVN_Axle : ZEVN_Component
     /// <summary>For a new template: replaces any wheels below this axle with two new ones.</summary>
     public void SetUp()
     {
-        foreach (var wheel in Node.GetAllInChildren<ZEVN_WheelCollider>(includeInactive: true))
+        foreach (ZEVN_WheelCollider wheel in Node.GetAllInChildren<ZEVN_WheelCollider>(includeInactive: true))
             wheel.Node.DestroyNow();
         leftWheelCollider = AddWheel("WheelCollider_L");
         rightWheelCollider = AddWheel("WheelCollider_R");
@@ -97,7 +97,7 @@ public class ZEVN_Axle : ZEVN_Component
         if (CarController is { externalControl: true })
             Inputs();
 
-        foreach (var wheel in Wheels)
+        foreach (ZEVN_WheelCollider wheel in Wheels)
             wheel.connectedAxle = this;
 
         steerAngle = Maths.MoveTowards(
@@ -124,7 +124,7 @@ public class ZEVN_Axle : ZEVN_Component
 
     private ZEVN_WheelCollider AddWheel(string name)
     {
-        var wheel = Node.AddChild(name).Add<ZEVN_WheelCollider>();
+        ZEVN_WheelCollider wheel = Node.AddChild(name).Add<ZEVN_WheelCollider>();
         wheel.SetUp();
         return wheel;
     }
@@ -175,7 +175,7 @@ public class ZEVN_Axle : ZEVN_Component
         producedMotorTorqueNM_Left *= powerMultiplier;
         producedMotorTorqueNM_Right *= powerMultiplier;
 
-        foreach (var wheel in Wheels)
+        foreach (ZEVN_WheelCollider wheel in Wheels)
         {
             if (isPower)
                 wheel.AddMotorTorque(

@@ -88,10 +88,10 @@ public partial class ZEVN_WheelCollider
         Span<Vector3> points = stackalloc Vector3[2 * LooseWheelSides];
         for (var i = 0; i < points.Length; i++)
         {
-            var (sin, cos) = MathF.SinCos(i / 2 * MathF.Tau / LooseWheelSides);
-            var direction = wheelToMesh * new Vector3(i % 2 == 0 ? -1f : 1f, cos, sin);
+            (float sin, float cos) = MathF.SinCos(i / 2 * MathF.Tau / LooseWheelSides);
+            Vector3 direction = wheelToMesh * new Vector3(i % 2 == 0 ? -1f : 1f, cos, sin);
             var farthest = float.NegativeInfinity;
-            foreach (var vertex in wheel.Vertices)
+            foreach (Vector3 vertex in wheel.Vertices)
             {
                 var reach = Vector3.Dot(vertex, direction);
                 if (reach > farthest)
@@ -103,11 +103,11 @@ public partial class ZEVN_WheelCollider
 
     private void DropCopyOf(Node model)
     {
-        var loose = model.Copy();
+        Node loose = model.Copy();
         loose.SetPose(model.Position, model.Rotation);
         loose.Add<Body>();
 
-        var shape = loose.AddChild("Mesh Collider");
+        Node shape = loose.AddChild("Mesh Collider");
         VehicleLayers.Set(shape, ZEVNSettings.ZEVNDetachablePartLayer);
         if (ZEVN_GetBounds.GetBiggestMesh(loose) is { Mesh: { } mesh } biggest)
         {

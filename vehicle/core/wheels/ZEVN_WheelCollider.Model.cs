@@ -23,7 +23,7 @@ public partial class ZEVN_WheelCollider
         if (!IsUsable || !wheelModel.IsAlive())
             return;
 
-        var centre = ZEVN_GetBounds.GetBoundsCenter(wheelModel);
+        Vector3 centre = ZEVN_GetBounds.GetBoundsCenter(wheelModel);
         if (Vector3.DistanceSquared(Node.Position, centre) >= 1e-6f)
             Node.Position = centre;
 
@@ -43,7 +43,7 @@ public partial class ZEVN_WheelCollider
             return;
 
         var pivot = Node.Create("Pivot_" + wheelModel.Name);
-        var bounds = ZEVN_GetBounds.Of(wheelModel);
+        Bounds bounds = ZEVN_GetBounds.Of(wheelModel);
         pivot.Layer = wheelModel.Layer;
         pivot.SetPose(bounds.IsEmpty ? wheelModel.Position : bounds.Centre, Node.Rotation);
         pivot.SetParent(wheelModel.Parent);
@@ -60,7 +60,7 @@ public partial class ZEVN_WheelCollider
         if (!IsUsable)
             return;
 
-        WheelCollider.GetWorldPose(out var hub, out _);
+        WheelCollider.GetWorldPose(out Vector3 hub, out _);
         wheelRotation = (wheelRotation + WheelRPM * DegreesPerSecondAtOneRpm * Clock.Delta) % 360f;
 
         var rotation = Quaternion.Euler(wheelRotation, WheelCollider.SteerAngle, 0f);

@@ -62,8 +62,8 @@ public partial class ZEVN_WheelCollider
     private void SkidMarks(ZEVN_GroundMaterials.GroundMaterialFrictions ground)
     {
         var intensity = TotalSlip - ground.slip;
-        var velocity = CarController?.Rigid.Velocity ?? Vector3.Zero;
-        var point = wheelHit.Point + velocity * Clock.Delta;
+        Vector3 velocity = CarController?.Rigid.Velocity ?? Vector3.Zero;
+        Vector3 point = wheelHit.Point + velocity * Clock.Delta;
         lastSkidmark =
             intensity > 0f
             && isGrounded
@@ -87,7 +87,7 @@ public partial class ZEVN_WheelCollider
             return;
 
         var excess = Maths.Clamp01(TotalSlip - ground.slip);
-        var (volume, pitch) = (0f, 1f);
+        (float volume, float pitch) = (0f, 1f);
         if (excess > 0f)
         {
             (skidClip, skidVolume) = (ground.groundSound, ground.volume);

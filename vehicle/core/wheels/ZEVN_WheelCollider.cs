@@ -121,7 +121,7 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
     /// <summary>For a new template: gives the physics wheel a car's suspension and tyre.</summary>
     public void SetUp()
     {
-        var wheel = WheelCollider;
+        Wheel wheel = WheelCollider;
         if (
             ZEVN_Settings.Instance is { useFixedWheelColliders: true }
             && Node.GetInParent<ZEVN_CarController>() is { } car
@@ -356,7 +356,7 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
             sideways *= driftSidewaysStiffnessMultiplier;
         }
 
-        var wheel = WheelCollider;
+        Wheel wheel = WheelCollider;
         wheel.ForwardFriction = wheel.ForwardFriction with { Stiffness = forward };
         wheel.SidewaysFriction = wheel.SidewaysFriction with { Stiffness = sideways };
         wheel.DampingRate = ground.damp * Maths.Lerp(1f, 0.5f, MathF.Abs(wheel.MotorTorque) / 100f);

@@ -16,7 +16,7 @@ internal static class Shelf
 
     public static void ShowAll(Component?[] parts)
     {
-        foreach (var part in parts)
+        foreach (Component? part in parts)
             part.IfAlive()?.Node.Active = true;
     }
 }

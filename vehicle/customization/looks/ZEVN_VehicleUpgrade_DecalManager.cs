@@ -93,7 +93,10 @@ public class ZEVN_VehicleUpgrade_DecalManager : ZEVN_UpgradeComponent
 
     private void BlankAll(bool shown)
     {
-        foreach (var side in (ReadOnlySpan<ZEVN_VehicleUpgrade_Decal?>)[decalFront, decalBack, decalLeft, decalRight])
+        foreach (
+            ZEVN_VehicleUpgrade_Decal? side in (ReadOnlySpan<ZEVN_VehicleUpgrade_Decal?>)
+                [decalFront, decalBack, decalLeft, decalRight]
+        )
         {
             if (!side.IsAlive())
                 continue;

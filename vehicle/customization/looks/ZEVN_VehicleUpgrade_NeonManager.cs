@@ -61,7 +61,7 @@ public class ZEVN_VehicleUpgrade_NeonManager : ZEVN_UpgradeComponent
 
     private ZEVN_VehicleUpgrade_Neon CreateNeon()
     {
-        var neon = Node.AddChild("Neon").Add<ZEVN_VehicleUpgrade_Neon>();
+        ZEVN_VehicleUpgrade_Neon neon = Node.AddChild("Neon").Add<ZEVN_VehicleUpgrade_Neon>();
         neon.SetUp();
         return neon;
     }

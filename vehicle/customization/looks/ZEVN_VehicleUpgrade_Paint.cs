@@ -21,7 +21,7 @@ public class ZEVN_VehicleUpgrade_Paint : ZEVN_Component
         }
 
         CollectCopies();
-        foreach (var material in instanceMaterials)
+        foreach (Material material in instanceMaterials)
         {
             if (material.HasColour(id))
                 material.SetColour(id, newColor);
@@ -32,10 +32,12 @@ public class ZEVN_VehicleUpgrade_Paint : ZEVN_Component
 
     private void CollectCopies()
     {
-        foreach (var renderer in CarController?.Node.GetAllInChildren<MeshRenderer>(includeInactive: true) ?? [])
+        foreach (
+            MeshRenderer renderer in CarController?.Node.GetAllInChildren<MeshRenderer>(includeInactive: true) ?? []
+        )
         {
             // Read before the first copy is made, which replaces every slot.
-            var shared = renderer.Materials;
+            Material[] shared = renderer.Materials;
             for (var slot = 0; slot < shared.Length; slot++)
             {
                 if (shared[slot] == paintMaterial)

@@ -36,7 +36,7 @@ public class ZEVN_VehicleUpgrade_PaintManager : ZEVN_UpgradeComponent
             Restore();
 
         defaultColors.Clear();
-        foreach (var painter in Painters)
+        foreach (ZEVN_VehicleUpgrade_Paint painter in Painters)
         {
             if (painter.paintMaterial is { } material)
                 defaultColors.Add(material.GetColour(painter.id));
@@ -58,7 +58,7 @@ public class ZEVN_VehicleUpgrade_PaintManager : ZEVN_UpgradeComponent
             return;
 
         color = newColor;
-        foreach (var painter in Painters)
+        foreach (ZEVN_VehicleUpgrade_Paint painter in Painters)
             painter.UpdatePaint(newColor);
         if (!newColor.Matches(ZEVN_CustomizationLoadout.NoPaint))
             CarController?.Customizer?.SpoilerManager?.Paint(newColor);
@@ -69,7 +69,9 @@ public class ZEVN_VehicleUpgrade_PaintManager : ZEVN_UpgradeComponent
     {
         color = Loadout?.paint ?? ZEVN_CustomizationLoadout.NoPaint;
         foreach (
-            var (painter, factory) in Painters.Where(painter => painter.paintMaterial is not null).Zip(defaultColors)
+            (ZEVN_VehicleUpgrade_Paint? painter, Colour factory) in Painters
+                .Where(painter => painter.paintMaterial is not null)
+                .Zip(defaultColors)
         )
             painter.UpdatePaint(factory);
     }

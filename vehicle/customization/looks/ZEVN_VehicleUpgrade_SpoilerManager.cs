@@ -46,7 +46,7 @@ public class ZEVN_VehicleUpgrade_SpoilerManager : ZEVN_UpgradeComponent
         if (spoilerIndex == None)
             return;
 
-        foreach (var spoiler in spoilers)
+        foreach (ZEVN_VehicleUpgrade_Spoiler? spoiler in spoilers)
             spoiler.IfAlive()?.UpdatePaint(newColor);
     }
 

@@ -42,7 +42,7 @@ public class ZEVN_VehicleUpgrade_WheelManager : ZEVN_UpgradeComponent
             return;
 
         CleanupInstantiatedWheels();
-        foreach (var corner in Wheels)
+        foreach (ZEVN_WheelCollider corner in Wheels)
         {
             if (!corner.wheelModel.IsAlive())
                 continue;
@@ -58,7 +58,7 @@ public class ZEVN_VehicleUpgrade_WheelManager : ZEVN_UpgradeComponent
     {
         wheelIndex = defaultWheelIndex;
         CleanupInstantiatedWheels();
-        foreach (var corner in Wheels)
+        foreach (ZEVN_WheelCollider corner in Wheels)
         {
             if (!corner.wheelModel.IsAlive())
                 continue;
@@ -67,14 +67,14 @@ public class ZEVN_VehicleUpgrade_WheelManager : ZEVN_UpgradeComponent
             SwitchParts(corner.wheelModel, on: true);
         }
 
-        foreach (var (wheel, radius) in _ownRadii)
+        foreach ((ZEVN_WheelCollider? wheel, float radius) in _ownRadii)
             wheel.InflatedRadius = radius;
         _ownRadii.Clear();
     }
 
     public void CleanupInstantiatedWheels()
     {
-        foreach (var copy in instantiatedWheels)
+        foreach (Node copy in instantiatedWheels)
             copy.IfAlive()?.DestroyNow();
         instantiatedWheels.Clear();
     }
@@ -83,13 +83,13 @@ public class ZEVN_VehicleUpgrade_WheelManager : ZEVN_UpgradeComponent
 
     private static void SwitchParts(Node model, bool on)
     {
-        foreach (var part in model.Tree().Skip(1))
+        foreach (Node? part in model.Tree().Skip(1))
             part.Active = on;
     }
 
     private static Node Mount(Node template, Node model, bool mirrored)
     {
-        var copy = template.Instantiate(model);
+        Node copy = template.Instantiate(model);
         (copy.LocalPosition, copy.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
         if (mirrored)
             copy.LocalScale *= new Vector3(-1f, 1f, 1f);
@@ -99,7 +99,7 @@ public class ZEVN_VehicleUpgrade_WheelManager : ZEVN_UpgradeComponent
     private bool TryFit(int index)
     {
         wheelIndex = index;
-        var offered = ZEVNChangableWheels.wheels;
+        ZEVN_ChangableWheels.ChangableWheels[] offered = ZEVNChangableWheels.wheels;
         if (index == None)
             Restore();
         else if (index < 0 || index >= offered.Length)

@@ -18,7 +18,7 @@ internal static class AxleTuning
         if (axle is null || !axle.leftWheelCollider.IsAlive() || !axle.rightWheelCollider.IsAlive())
             return false;
 
-        var (left, right) = (axle.leftWheelCollider.WheelCollider, axle.rightWheelCollider.WheelCollider);
+        (Wheel? left, Wheel? right) = (axle.leftWheelCollider.WheelCollider, axle.rightWheelCollider.WheelCollider);
         right.Spring = left.Spring = force ?? left.Spring;
         right.Damper = left.Damper = damper ?? left.Damper;
         right.TargetPosition = left.TargetPosition;
@@ -30,7 +30,7 @@ internal static class AxleTuning
         if (axle is null)
             return false;
 
-        foreach (var wheel in axle.Wheels)
+        foreach (ZEVN_WheelCollider wheel in axle.Wheels)
             change(wheel);
         return true;
     }

@@ -37,14 +37,14 @@ public class ZEVN_VehicleUpgrade_CustomizationManager : ZEVN_UpgradeComponent
         if (CarController?.Lights is not { } lights)
             return;
 
-        foreach (var lamp in lights.Headlights)
+        foreach (ZEVN_Light lamp in lights.Headlights)
             lamp.SetLightColor(color);
         RecordIf(true, ref customizationData.headlightColor, color);
     }
 
     public void SetSmokeColor(Colour color)
     {
-        foreach (var smoke in TyreSmoke.SelectMany(wheel => wheel.allWheelParticles))
+        foreach (ZEVN_WheelSlipParticles? smoke in TyreSmoke.SelectMany(wheel => wheel.allWheelParticles))
             smoke?.WheelParticles?.StartColour = color;
         RecordIf(TyreSmoke.Length > 0, ref customizationData.wheelSmokeColor, color);
     }

@@ -17,8 +17,8 @@ public class ZEVN_VehicleUpgrade_Brake : UpgradePart
 
     public override void UpdateStats()
     {
-        var axles = CarController?.AxleManager?.Axles.FindAll(axle => axle.IsAlive()) ?? [];
-        var front = Required(
+        List<ZEVN_Axle> axles = CarController?.AxleManager?.Axles.FindAll(axle => axle.IsAlive()) ?? [];
+        ZEVN_Axle? front = Required(
             CarController?.FrontAxle ?? axles.FirstOrDefault(),
             "Axles couldn't found in your vehicle. ZEVN_VehicleUpgrade_Brake needs it to upgrade the brake level."
         );
@@ -26,7 +26,7 @@ public class ZEVN_VehicleUpgrade_Brake : UpgradePart
             return;
 
         var torque = Upgraded(ref defBrake, front.maxBrakeTorque, efficiency);
-        foreach (var axle in axles)
+        foreach (ZEVN_Axle axle in axles)
             axle.maxBrakeTorque = torque;
     }
 }

@@ -38,7 +38,7 @@ public class ZEVN_VehicleUpgrade_NOS : UpgradePart
 
     private ZEVN_Nos? RequiredNos()
     {
-        var addons = Required(
+        ZEVN_OtherAddons? addons = Required(
             CarController?.OtherAddonsManager,
             "OtherAddonsManager couldn't be found in the vehicle. ZEVN_VehicleUpgrade_NOS needs it to upgrade the NOS level"
         );

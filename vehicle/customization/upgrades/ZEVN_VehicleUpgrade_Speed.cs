@@ -17,7 +17,7 @@ public class ZEVN_VehicleUpgrade_Speed : UpgradePart
 
     public override void UpdateStats()
     {
-        var engine = Required(
+        ZEVN_Engine? engine = Required(
             CarController?.Engine,
             "Engine couldn't found in the vehicle. ZEVN_VehicleUpgrade_Speed needs it to upgrade the speed level"
         );

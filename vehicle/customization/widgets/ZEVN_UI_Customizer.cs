@@ -30,14 +30,15 @@ public class ZEVN_UI_Customizer : CustomizationWidget
     public void CloseCustomizationPanels()
     {
         foreach (
-            var panel in (ReadOnlySpan<Node?>)[paints, wheels, customization, upgrades, spoilers, sirens, decals, neons]
+            Node? panel in (ReadOnlySpan<Node?>)
+                [paints, wheels, customization, upgrades, spoilers, sirens, decals, neons]
         )
             panel.IfAlive()?.Active = false;
     }
 
     protected override void OnFrame()
     {
-        var customizer = Customizer;
+        ZEVN_Customizer? customizer = Customizer;
         Offer(paintsButton, customizer?.PaintManager);
         Offer(wheelsButton, customizer?.WheelManager);
         Offer(customizationButton, customizer?.CustomizationManager);

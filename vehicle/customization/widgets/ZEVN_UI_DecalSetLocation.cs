@@ -10,7 +10,7 @@ public class ZEVN_UI_DecalSetLocation : CustomizationWidget
 
     public void Upgrade()
     {
-        foreach (var decal in Scenes.FindAll<ZEVN_UI_Decal>(includeInactive: true))
+        foreach (ZEVN_UI_Decal decal in Scenes.FindAll<ZEVN_UI_Decal>(includeInactive: true))
             decal.SetLocation(location);
     }
 }

@@ -27,7 +27,7 @@ internal sealed class DentedMesh(MeshRenderer renderer)
             _scratch[i] = depth > 0f ? dented[i] + CreaseAt(undamaged[i]) * depth : dented[i];
         }
 
-        var mesh = renderer.OwnMesh();
+        Mesh mesh = renderer.OwnMesh();
         mesh.Vertices = _scratch;
         if (recalculateNormals)
             RecalculateNormals(mesh, undamaged);
@@ -36,7 +36,10 @@ internal sealed class DentedMesh(MeshRenderer renderer)
     /// <summary>Up to 1 either way on each axis. It depends on the place alone, so seams stay closed.</summary>
     private static Vector3 CreaseAt(Vector3 place)
     {
-        var (across, along) = ((place.X + 0.6f * place.Y) * CreasesPerMetre, (place.Z - place.Y) * CreasesPerMetre);
+        (float across, float along) = (
+            (place.X + 0.6f * place.Y) * CreasesPerMetre,
+            (place.Z - place.Y) * CreasesPerMetre
+        );
         var noise = new Vector3(
             Noise.Perlin(across, along),
             Noise.Perlin(across + 17.3f, along + 5.1f),
@@ -53,8 +56,8 @@ internal sealed class DentedMesh(MeshRenderer renderer)
         if (_modelledNormals.Length != undamaged.Length)
             return;
 
-        var vertices = mesh.Vertices;
-        var recalculated = mesh.Normals;
+        ReadOnlySpan<Vector3> vertices = mesh.Vertices;
+        ReadOnlySpan<Vector3> recalculated = mesh.Normals;
         for (var i = 0; i < _scratch.Length; i++)
             _scratch[i] = vertices[i] == undamaged[i] ? _modelledNormals[i] : recalculated[i];
         mesh.Normals = _scratch;

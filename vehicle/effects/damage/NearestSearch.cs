@@ -17,7 +17,7 @@ internal struct NearestSearch(Vector3 point)
 
     public void Consider(ReadOnlySpan<Vector3> vertices)
     {
-        foreach (var vertex in vertices)
+        foreach (Vector3 vertex in vertices)
         {
             var squared = Vector3.DistanceSquared(vertex, point);
             if (squared < _leastSquared)

@@ -18,7 +18,7 @@ public partial class ZEVN_Damage
     /// <summary><see cref="NearestVertexRaw"/> on the thread pool.</summary>
     public static Task<Vector3> NearestVertex(Node trans, MeshRenderer mf, Vector3 point)
     {
-        var (vertices, local) = (mf.Mesh?.Vertices.ToArray(), trans.ToLocal(point));
+        (Vector3[]? vertices, Vector3 local) = (mf.Mesh?.Vertices.ToArray(), trans.ToLocal(point));
         return Task.Run(() => NearestSearch.Among(vertices, local));
     }
 
@@ -71,14 +71,15 @@ public partial class ZEVN_Damage
 
     private void DamageMesh(Node vehicle, float impulse)
     {
-        var push = -vehicle.ToLocal(contactPoint.Point).Normalised() * (impulse * deformationMultiplier * DentDepth);
+        Vector3 push =
+            -vehicle.ToLocal(contactPoint.Point).Normalised() * (impulse * deformationMultiplier * DentDepth);
         for (var i = 0; i < octrees.Length; i++)
         {
             if (meshFilters[i].IfAlive() is not { Mesh: not null, Node.Active: true } renderer)
                 continue;
 
             octrees[i] ??= BuildOctree(renderer, originalMeshData[i].meshVerts);
-            var centre = renderer.Node.ToLocal(contactPoint.Point);
+            Vector3 centre = renderer.Node.ToLocal(contactPoint.Point);
             if (Vector3.Distance(NearestVertexWithOctree(i, centre), centre) <= deformationRadius)
                 Dent(damagedMeshData[i].meshVerts, originalMeshData[i].meshVerts, centre, push);
         }
@@ -87,7 +88,7 @@ public partial class ZEVN_Damage
     private static ZEVN_Octree BuildOctree(MeshRenderer renderer, ReadOnlySpan<Vector3> vertices)
     {
         var octree = new ZEVN_Octree(renderer);
-        foreach (var vertex in vertices)
+        foreach (Vector3 vertex in vertices)
             octree.Insert(vertex);
         return octree;
     }
@@ -108,7 +109,7 @@ public partial class ZEVN_Damage
 
     private void DamageWheel(Node vehicle, float impulse)
     {
-        var outward = (contactPoint.Point - vehicle.Position).Normalised();
+        Vector3 outward = (contactPoint.Point - vehicle.Position).Normalised();
         var mayDetach =
             wheelDetachment
             && maximumDamage > 0f
@@ -123,7 +124,7 @@ public partial class ZEVN_Damage
                 continue;
 
             var shift = wheelDamageMultiplier * impulse * WheelShift * Falloff(squared, wheelDamageRadius);
-            ref var position = ref damagedWheelData[i].wheelPosition;
+            ref Vector3 position = ref damagedWheelData[i].wheelPosition;
             position = vehicle.ToLocal(vehicle.ToWorld(position) - outward * shift);
             if (
                 mayDetach
@@ -137,7 +138,7 @@ public partial class ZEVN_Damage
     private void DamagePart(float impulse)
     {
         var reach = partDamageRadius * partDamageRadius;
-        foreach (var part in parts)
+        foreach (ZEVN_DetachablePart? part in parts)
         {
             if (!part.IsAlive() || !part.Node.Active)
                 continue;
@@ -157,7 +158,7 @@ public partial class ZEVN_Damage
 
     private void DamageLight(float impulse)
     {
-        foreach (var lamp in lights)
+        foreach (ZEVN_Light? lamp in lights)
         {
             if (!lamp.IsAlive() || !lamp.Node.Active)
                 continue;

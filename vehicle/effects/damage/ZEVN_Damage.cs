@@ -127,9 +127,9 @@ public partial class ZEVN_Damage : ZEVN_Component
         }
         for (var i = 0; i < originalWheelData.Length; i++)
             RepairWheel(car.AllWheelColliders[i].IfAlive(), i);
-        foreach (var part in parts)
+        foreach (ZEVN_DetachablePart? part in parts)
             part.IfAlive()?.OnRepair();
-        foreach (var lamp in car.Lights?.lights ?? [])
+        foreach (ZEVN_Light lamp in car.Lights?.lights ?? [])
             lamp.IfAlive()?.OnRepair();
 
         if (repaired)
@@ -245,7 +245,7 @@ public partial class ZEVN_Damage : ZEVN_Component
         if (wheel is null)
             return;
 
-        var home = damagedWheelData[i].wheelPosition = originalWheelData[i].wheelPosition;
+        Vector3 home = damagedWheelData[i].wheelPosition = originalWheelData[i].wheelPosition;
         wheel.Node.SetLocalPose(home, Quaternion.Identity);
         repaired &= Vector3.Distance(wheel.Node.LocalPosition, home) < minimumVertDistanceForDamagedMesh;
         wheel.OnRepair();

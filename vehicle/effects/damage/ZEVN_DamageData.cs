@@ -58,7 +58,7 @@ public static class ZEVN_DamageData
     private static ZEVN_Damage.DamageData? Read(ZEVN_CarController car, ZEVN_Damage damage, string saveName)
     {
         if (
-            Json.TryRead<ZEVN_Damage.DamageData>(Prefs.GetString(KeyOf(saveName)), out var record)
+            Json.TryRead<ZEVN_Damage.DamageData>(Prefs.GetString(KeyOf(saveName)), out ZEVN_Damage.DamageData? record)
             && record.Fits(damage)
         )
             return record;
@@ -71,7 +71,7 @@ public static class ZEVN_DamageData
     {
         (damage.originalMeshData, damage.damagedMeshData) = (record.originalMeshData, record.damagedMeshData);
         (damage.originalWheelData, damage.damagedWheelData) = (record.originalWheelData, record.damagedWheelData);
-        foreach (var (lamp, broken) in damage.lights.Zip(record.lightData))
+        foreach ((ZEVN_Light? lamp, bool broken) in damage.lights.Zip(record.lightData))
             lamp?.broken = broken;
 
         damage.MarkDamaged();

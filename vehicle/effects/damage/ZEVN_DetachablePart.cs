@@ -73,7 +73,7 @@ public class ZEVN_DetachablePart : ZEVN_Component
         if (partColliders.Length == 0)
             partColliders = [.. Node.GetAllInChildren<Collider>(includeInactive: true)];
 
-        var holder = Joint ??= Node.Add<Joint>();
+        Joint holder = Joint ??= Node.Add<Joint>();
         (holder.ConnectedBody, holder.MassScale, holder.ConnectedMassScale) = (
             Node.Parent?.GetInParent<Body>(),
             1f,
@@ -120,7 +120,7 @@ public class ZEVN_DetachablePart : ZEVN_Component
         if (jointProperties.orgParent is null)
             return;
 
-        var holder = Joint ??= Node.Add(new Joint { ConnectedMassScale = 0f });
+        Joint holder = Joint ??= Node.Add(new Joint { ConnectedMassScale = 0f });
         jointProperties.SetProperties(holder);
         ZEVN_Joint.LockPart(holder);
         Node.Active = true;
@@ -143,7 +143,7 @@ public class ZEVN_DetachablePart : ZEVN_Component
         orgStrength = strength;
 
         partColliders = [.. Node.GetAllInChildren<Collider>(includeInactive: true)];
-        foreach (var collider in partColliders)
+        foreach (Collider collider in partColliders)
             collider.ExcludedLayers |= LayerMask.Of(ZEVNSettings.ZEVNLayer);
         if (COM.IsAlive())
             Rigid.CentreOfMass = Node.ToLocal(COM.Position);
@@ -170,8 +170,8 @@ public class ZEVN_DetachablePart : ZEVN_Component
         if (Joint is not { } holder)
             return;
 
-        var hinge = Node.ToWorld(holder.Anchor);
-        foreach (var child in Node.Children)
+        Vector3 hinge = Node.ToWorld(holder.Anchor);
+        foreach (Node child in Node.Children)
             child.LocalPosition -= holder.Anchor;
         Node.Position = hinge;
         holder.Anchor = Vector3.Zero;

@@ -20,7 +20,7 @@ public class ZEVN_Octree(MeshRenderer meshFilter)
     private static void Visit(ZEVN_OctreeNode node, ref NearestSearch search)
     {
         search.Consider(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(node.vertices));
-        foreach (var child in node.children ?? [])
+        foreach (ZEVN_OctreeNode child in node.children ?? [])
             Visit(child, ref search);
     }
 
@@ -34,7 +34,7 @@ public class ZEVN_Octree(MeshRenderer meshFilter)
             return;
 
         node.Subdivide();
-        foreach (var held in node.vertices)
+        foreach (Vector3 held in node.vertices)
             Insert(node, held, depth);
         node.vertices.Clear();
     }

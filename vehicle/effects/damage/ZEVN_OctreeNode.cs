@@ -17,7 +17,7 @@ public class ZEVN_OctreeNode(Bounds box)
     /// <summary>A point on a dividing plane belongs to the lower half.</summary>
     public int OctantOf(Vector3 point)
     {
-        var centre = bounds.Centre;
+        Vector3 centre = bounds.Centre;
         return (point.X > centre.X ? 1 : 0) | (point.Y > centre.Y ? 2 : 0) | (point.Z > centre.Z ? 4 : 0);
     }
 
@@ -26,7 +26,7 @@ public class ZEVN_OctreeNode(Bounds box)
         children = new ZEVN_OctreeNode[8];
         for (var k = 0; k < children.Length; k++)
         {
-            var corner = new Vector3(k & 1, k >> 1 & 1, k >> 2) * bounds.HalfSize + bounds.Min;
+            Vector3 corner = new Vector3(k & 1, k >> 1 & 1, k >> 2) * bounds.HalfSize + bounds.Min;
             children[k] = new ZEVN_OctreeNode(new Bounds(corner, corner + bounds.HalfSize));
         }
     }

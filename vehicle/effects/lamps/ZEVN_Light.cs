@@ -122,7 +122,7 @@ public class ZEVN_Light : ZEVN_Component
     private void InitEmissiveMaterials()
     {
         emissiveMaterial ??= OwnMaterialOf(emissiveRenderer, emissiveMaterialIndex);
-        foreach (var extra in additionalEmissiveRenderers)
+        foreach (ZEVN_EmissiveRenderer extra in additionalEmissiveRenderers)
             extra.emissiveMaterial ??= OwnMaterialOf(extra.emissiveRenderer, extra.emissiveMaterialIndex);
 
         static Material? OwnMaterialOf(MeshRenderer? renderer, int slot) =>
@@ -155,7 +155,7 @@ public class ZEVN_Light : ZEVN_Component
     private void Glow(float brightness)
     {
         Glow(emissiveMaterial, shaderKeywordEmissionEnable, shaderKeywordEmissionColor, emissiveColor * brightness);
-        foreach (var extra in additionalEmissiveRenderers)
+        foreach (ZEVN_EmissiveRenderer extra in additionalEmissiveRenderers)
             Glow(
                 extra.emissiveMaterial,
                 extra.shaderKeywordEmissionEnable,

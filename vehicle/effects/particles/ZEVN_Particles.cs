@@ -68,7 +68,7 @@ public class ZEVN_Particles : ZEVN_Component
 
     protected override void OnFirstFrame()
     {
-        var wheels = CarController?.AllWheelColliders ?? [];
+        ZEVN_WheelCollider[] wheels = CarController?.AllWheelColliders ?? [];
         FillPool(contactSparkeList, contactSparklePrefab, Enumerable.Repeat(Node, maximumContactSparkle));
         FillPool(scratchSparkeList, scratchSparklePrefab, Enumerable.Repeat(Node, maximumContactSparkle));
         FillPool(wheelSparkleList, wheelSparklePrefab, wheels.Select(wheel => wheel.Node));
@@ -85,8 +85,8 @@ public class ZEVN_Particles : ZEVN_Component
     {
         for (var i = 0; i < wheelParticles.Length; i++)
         {
-            var entry = wheelParticles[i];
-            var wheel = entry.wheelCollider;
+            WheelParticles entry = wheelParticles[i];
+            ZEVN_WheelCollider wheel = entry.wheelCollider;
             if (i < wheelSparkleList.Count)
                 wheelSparkleList[i].Emitting =
                     wheel.IsUsable && wheel.deflated && MathF.Abs(wheel.WheelCollider.Rpm) >= SlowestRimRpm;
@@ -119,7 +119,7 @@ public class ZEVN_Particles : ZEVN_Component
         ZEVN_WheelCollider wheel
     )
     {
-        var node = ground.groundParticles?.Instantiate(wheel.Node.Position, wheel.Node.Rotation, wheel.Node);
+        Node? node = ground.groundParticles?.Instantiate(wheel.Node.Position, wheel.Node.Rotation, wheel.Node);
         node?.Get<ParticleEmitter>()?.Emitting = false;
         return node?.Get<ZEVN_WheelSlipParticles>();
     }
@@ -129,9 +129,11 @@ public class ZEVN_Particles : ZEVN_Component
         if (template is null || pool.Count > 0)
             return;
 
-        foreach (var parent in parents)
+        foreach (Node parent in parents)
         {
-            var emitter = template.Instantiate(parent.Position, Node.Rotation, parent).Require<ParticleEmitter>();
+            ParticleEmitter emitter = template
+                .Instantiate(parent.Position, Node.Rotation, parent)
+                .Require<ParticleEmitter>();
             emitter.Emitting = false;
             pool.Add(emitter);
         }
@@ -164,7 +166,7 @@ public class ZEVN_Particles : ZEVN_Component
 
         public void DisableParticles()
         {
-            foreach (var particles in allWheelParticles)
+            foreach (ZEVN_WheelSlipParticles? particles in allWheelParticles)
                 particles?.Emit(false);
         }
     }

@@ -49,12 +49,12 @@ internal sealed class SkidmarkQuads : IThreadPoolWorkItem
         _colours.Clear();
         _uvs.Clear();
         _triangles.Clear();
-        foreach (ref readonly var section in _ring.AsSpan(0, Math.Min(_marks, _ring.Length)))
+        foreach (ref readonly MarkSection section in _ring.AsSpan(0, Math.Min(_marks, _ring.Length)))
         {
             if (section.lastIndex == NoMark || section.lastIndex <= _marks - _ring.Length)
                 continue;
 
-            ref readonly var previous = ref _ring[section.lastIndex % _ring.Length];
+            ref readonly MarkSection previous = ref _ring[section.lastIndex % _ring.Length];
             if (Vector3.Distance(section.pos, previous.pos) >= LongestGap)
                 continue;
 
@@ -76,7 +76,7 @@ internal sealed class SkidmarkQuads : IThreadPoolWorkItem
 
     private void AddEdge(in MarkSection section, float v)
     {
-        var colour = _colour.WithAlpha(section.intensity);
+        Colour colour = _colour.WithAlpha(section.intensity);
         _vertices.AddRange(section.posl, section.posr);
         _normals.AddRange(section.normal, section.normal);
         _colours.AddRange(colour, colour);

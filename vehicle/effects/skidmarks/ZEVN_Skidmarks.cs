@@ -95,7 +95,7 @@ public class ZEVN_Skidmarks : ZEVN_GenericComponent
 
     private static void SpreadEdges(ref MarkSection section, ref MarkSection previous, float width)
     {
-        var across = Vector3.Cross(section.pos - previous.pos, section.normal).Normalised() * (width / 2f);
+        Vector3 across = Vector3.Cross(section.pos - previous.pos, section.normal).Normalised() * (width / 2f);
         (section.posl, section.posr) = (section.pos + across, section.pos - across);
         if (previous.lastIndex == NoMark)
             (previous.posl, previous.posr) = (section.posl, section.posr);

@@ -21,7 +21,7 @@ public class ZEVN_SkidmarksManager : ZEVN_Singleton<ZEVN_SkidmarksManager>
 
     public void CleanSkidmarks()
     {
-        foreach (var marks in skidmarks)
+        foreach (ZEVN_Skidmarks? marks in skidmarks)
             marks?.Clean();
     }
 
@@ -33,7 +33,7 @@ public class ZEVN_SkidmarksManager : ZEVN_Singleton<ZEVN_SkidmarksManager>
 
     private ZEVN_Skidmarks? CreateMarks(ZEVN_GroundMaterials.GroundMaterialFrictions ground)
     {
-        var marks = ground.skidmark?.Instantiate(Vector3.Zero, Quaternion.Identity, Node);
+        ZEVN_Skidmarks? marks = ground.skidmark?.Instantiate(Vector3.Zero, Quaternion.Identity, Node);
         marks?.Node.Name += "_" + ground.groundMaterial?.Name;
         return marks;
     }

@@ -49,7 +49,7 @@ public partial class ZEVN_Audio : ZEVN_Component
 
     public void OnContact(Contact collision)
     {
-        while (crashAudioSources.TryPeek(out var oldest) && !oldest.IsAlive())
+        while (crashAudioSources.TryPeek(out SoundSource? oldest) && !oldest.IsAlive())
             crashAudioSources.Dequeue();
 
         float volume = Share(collision.Impulse.Length(), LoudestCrashImpulse) * crashSound.maxVolume;
@@ -59,7 +59,7 @@ public partial class ZEVN_Audio : ZEVN_Component
         if (crashAudioSources.Count >= MostCrashesAtOnce)
             crashAudioSources.Dequeue().IfAlive()?.Node.Destroy();
 
-        var source = crashSound.audioSource = OneShot(crashSound, Rng.Pick(crashSound.audioClips));
+        SoundSource source = crashSound.audioSource = OneShot(crashSound, Rng.Pick(crashSound.audioClips));
         source.Volume = volume;
         source.Node.Position = collision.Points[0].Point;
         crashAudioSources.Enqueue(source);
@@ -72,7 +72,7 @@ public partial class ZEVN_Audio : ZEVN_Component
     /// <summary>Silences the engine layers for good.</summary>
     public void DisableEngineSounds()
     {
-        foreach (var layer in engineSounds)
+        foreach (EngineSound? layer in engineSounds)
         {
             layer?.audioSourceOn.IfAlive()?.Node.Destroy();
             layer?.audioSourceOff.IfAlive()?.Node.Destroy();
@@ -106,7 +106,7 @@ public partial class ZEVN_Audio : ZEVN_Component
         base.OnDisabled();
         allAudioSources = [.. Node.GetAllInChildren<SoundSource>(includeInactive: true)];
         audioStatesBeforeDisabling = Array.ConvertAll(allAudioSources, source => source.Node.Active);
-        foreach (var source in allAudioSources)
+        foreach (SoundSource source in allAudioSources)
             source.Node.Active = false;
     }
 
@@ -136,11 +136,11 @@ public partial class ZEVN_Audio : ZEVN_Component
     private void EngineLayers(float rpm, float throttle)
     {
         EngineSound? top = null;
-        foreach (var layer in engineSounds)
+        foreach (EngineSound? layer in engineSounds)
             if (layer is not null && (top is null || layer.maxRPM > top.maxRPM))
                 top = layer;
 
-        foreach (var layer in engineSounds)
+        foreach (EngineSound? layer in engineSounds)
         {
             if (layer is null)
                 continue;
@@ -159,7 +159,12 @@ public partial class ZEVN_Audio : ZEVN_Component
         // One emitter serves every shift, so that driving allocates nothing.
         if (car.currentGear != lastGear)
         {
-            var shift = Emitter(ref gearboxSound.audioSource, gearboxSound, gearboxSound.audioClips[0], loop: false);
+            SoundSource shift = Emitter(
+                ref gearboxSound.audioSource,
+                gearboxSound,
+                gearboxSound.audioClips[0],
+                loop: false
+            );
             shift.Stop();
             PlayAnyTake(shift, gearboxSound);
         }
@@ -203,7 +208,7 @@ public partial class ZEVN_Audio : ZEVN_Component
     /// <summary>Pops for pipes that play no sound of their own.</summary>
     private void Pops(ZEVN_Exhaust[] pipes)
     {
-        var source = Emitter(
+        SoundSource source = Emitter(
             ref exhaustFlameSound.audioSource,
             exhaustFlameSound,
             exhaustFlameSound.audioClips[0],
@@ -260,7 +265,7 @@ public partial class ZEVN_Audio : ZEVN_Component
 
     private SoundSource NewEmitter(PlacedSound sound, Sound clip, float volume, bool loop, bool once)
     {
-        var source = ZEVN_AudioSource.NewAudioSource(
+        SoundSource source = ZEVN_AudioSource.NewAudioSource(
             audioMixer,
             Node,
             clip.Name,

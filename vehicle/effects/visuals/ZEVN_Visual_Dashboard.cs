@@ -31,7 +31,7 @@ public class ZEVN_Visual_Dashboard : ZEVN_Addon
     {
         rPMDial.Init();
         speedDial.Init();
-        foreach (var light in interiorLights)
+        foreach (InteriorLight light in interiorLights)
             light.Init();
     }
 
@@ -47,7 +47,7 @@ public class ZEVN_Visual_Dashboard : ZEVN_Addon
         if (car.Lights is not { } switches)
             return;
 
-        foreach (var light in interiorLights)
+        foreach (InteriorLight light in interiorLights)
             light.SetLit(switches.lowBeamHeadlights);
     }
 

@@ -35,7 +35,7 @@ public class ZEVN_WheelBlur : ZEVN_Addon
 
     public void DestroyRenderers()
     {
-        foreach (var child in Node.Children.ToArray())
+        foreach (Node? child in Node.Children.ToArray())
             child.Destroy();
         wheelBlurRenderers = [];
     }
@@ -43,7 +43,7 @@ public class ZEVN_WheelBlur : ZEVN_Addon
     /// <summary>Puts each disc on the middle of its wheel's meshes, unspun.</summary>
     public void Toggle()
     {
-        foreach (var entry in wheelBlurRenderers)
+        foreach (Wheel entry in wheelBlurRenderers)
         {
             if (entry.wheelCollider.wheelModel is { } model)
                 Align(entry, ZEVN_GetBounds.GetBoundsCenter(model), spin: 0f);
@@ -52,7 +52,7 @@ public class ZEVN_WheelBlur : ZEVN_Addon
 
     public override void Reload()
     {
-        foreach (var entry in wheelBlurRenderers)
+        foreach (Wheel entry in wheelBlurRenderers)
         {
             entry.wheelRPM = 0f;
             Show(entry, blur: 0f);
@@ -67,7 +67,7 @@ public class ZEVN_WheelBlur : ZEVN_Addon
     {
         for (var i = 0; i < wheelBlurRenderers.Length; i++)
         {
-            var entry = wheelBlurRenderers[i];
+            Wheel entry = wheelBlurRenderers[i];
             var rpm = entry.wheelCollider.WheelCollider.Rpm;
             entry.wheelRPM += Clock.Delta * rpm * DegreesPerSecondAtOneRpm;
             blurIntensity[i] = Maths.Ease(blurIntensity[i], MathF.Abs(rpm / FullBlurRpm), smoothness, Clock.Delta);
@@ -77,7 +77,7 @@ public class ZEVN_WheelBlur : ZEVN_Addon
 
     private Wheel CreateDisc(ZEVN_WheelCollider wheel)
     {
-        var disc = ZEVNSettings
+        MeshRenderer? disc = ZEVNSettings
             .wheelBlur?.Instantiate(Node.Position, Node.Rotation, Node)
             .GetInChildren<MeshRenderer>();
         if (targetMaterial is not null)
@@ -100,7 +100,7 @@ public class ZEVN_WheelBlur : ZEVN_Addon
         if (entry.blurredWheel?.Node is not { Parent: { } holder } disc || CarController is not { } car)
             return;
 
-        var (wheel, place) = (entry.wheelCollider, Node.ToLocal(hub));
+        (ZEVN_WheelCollider? wheel, Vector3 place) = (entry.wheelCollider, Node.ToLocal(hub));
         var side = place.X <= 0f ? -1f : 1f;
         holder.SetLocalPose(
             place + offset * side,

@@ -84,7 +84,7 @@ public sealed partial class ZEVN_Camera
             IsFalling(car) ? AirborneSmoothTime
             : lookBackNow ? 0f
             : 1f - TPSRotationDamping;
-        var angles = Vector3.Zero;
+        Vector3 angles = Vector3.Zero;
 
         if (TPSLockX)
             angles.X = Maths.SmoothDampAngle(

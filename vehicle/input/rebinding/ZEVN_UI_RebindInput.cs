@@ -202,7 +202,7 @@ public sealed class ZEVN_UI_RebindInput : ZEVN_UIComponent
         m_RebindOperation?.Cancel();
         action.Disable();
 
-        var operation = m_RebindOperation = new Rebinding(action, index);
+        Rebinding operation = m_RebindOperation = new Rebinding(action, index);
         operation.Cancelled += () => Finish(operation);
         operation.Completed += () =>
         {

@@ -37,7 +37,7 @@ internal sealed class BehaviourPanel(ZEVN_BehaviorTest rig) : RigPanel(rig, RigS
 
     protected override void DrawTelemetry()
     {
-        using var area = SideArea(top: 10f, height: 220f, snug: true);
+        using GuiScope area = SideArea(top: 10f, height: 220f, snug: true);
         Gui.Label("Live Telemetry", Styles.Title);
         if (rig.Car is not { } car)
         {
@@ -60,7 +60,7 @@ internal sealed class BehaviourPanel(ZEVN_BehaviorTest rig) : RigPanel(rig, RigS
 
     protected override void DrawResults()
     {
-        using var area = ResultsArea(top: 240f);
+        using GuiScope area = ResultsArea(top: 240f);
         if (rig.results.Count == 0)
         {
             Gui.Label("No tests run yet. Run a suite from the left panel.", Styles.Small);
@@ -68,13 +68,13 @@ internal sealed class BehaviourPanel(ZEVN_BehaviorTest rig) : RigPanel(rig, RigS
         }
 
         var passed = 0;
-        foreach (var result in rig.results)
+        foreach (TestResult result in rig.results)
             passed += result.passed ? 1 : 0;
         Gui.Label(_score.For((passed, rig.results.Count)), passed == rig.results.Count ? Styles.Pass : Styles.Fail);
 
-        using var list = Gui.Scroll(ref rig.resultsScroll);
-        var suite = Suite.None;
-        foreach (var result in rig.results)
+        using GuiScope list = Gui.Scroll(ref rig.resultsScroll);
+        Suite suite = Suite.None;
+        foreach (TestResult result in rig.results)
         {
             if (result.suite != suite)
                 Gui.Label(_suite.For(result.suite), Styles.Header);
@@ -105,7 +105,7 @@ internal sealed class BehaviourPanel(ZEVN_BehaviorTest rig) : RigPanel(rig, RigS
 
     private string PresetField(string caption, string name)
     {
-        using var row = Gui.Row();
+        using GuiScope row = Gui.Row();
         Gui.CentredLabel(caption, Styles.Small, 40f);
         return Gui.TextField(name);
     }

@@ -28,8 +28,8 @@ internal sealed class RaceManoeuvres(ZEVN_BehaviorTest rig)
         rig.testStatus = "Race 1/5: Full throttle...";
         rig.Drive(throttle: 1f);
         rig.OpenWindow();
-        var (reached100, timeTo100) = (false, 0f);
-        foreach (var step in Timed.Steps(12f))
+        (bool reached100, float timeTo100) = (false, 0f);
+        foreach (Wait step in Timed.Steps(12f))
         {
             rig.Record();
             if (rig.Speed >= 100f)
@@ -66,11 +66,11 @@ internal sealed class RaceManoeuvres(ZEVN_BehaviorTest rig)
         }
 
         rig.testStatus = "Race 2/5: Full brake...";
-        var (brakeStartPos, brakeStartSpeed) = (Position, rig.Speed);
+        (Vector3 brakeStartPos, float brakeStartSpeed) = (Position, rig.Speed);
         var lockThreshold = rig.Stability?.engageABSThreshold ?? SampleStatistics.UsualSlipThreshold;
         rig.OpenWindow();
         rig.Drive(brake: 1f);
-        foreach (var step in Timed.Steps(6f).TakeWhile(_ => rig.Speed > 1f))
+        foreach (Wait step in Timed.Steps(6f).TakeWhile(_ => rig.Speed > 1f))
         {
             rig.Record();
             yield return step;

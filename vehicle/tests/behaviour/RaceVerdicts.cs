@@ -150,7 +150,7 @@ public static class RaceVerdicts
     public static TestResult EvaluateThrottleOnCorner(float preYawAvg, float postYawAvg)
     {
         var delta = postYawAvg - preYawAvg;
-        var (passed, word) = delta switch
+        (bool passed, string? word) = delta switch
         {
             < -15f => (true, "understeer"),
             <= 15f => (true, "balanced"),

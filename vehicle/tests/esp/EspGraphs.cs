@@ -56,13 +56,13 @@ public sealed class EspGraphs
             return;
 
         ReadOnlySpan<GraphImage> images = [_yaw, _sideslip, _engagement, _brake];
-        foreach (var image in images)
+        foreach (GraphImage image in images)
             image.Clear();
         _yaw.DrawLine(0, GraphH / 2, GraphW - 1, GraphH / 2, ZeroLine);
         _sideslip.DrawLine(0, GraphH / 2, GraphW - 1, GraphH / 2, ZeroLine);
         for (var i = 1; i < graphCount; i++)
             DrawStep(ColumnOf(i - 1), GetGraphSample(i - 1), ColumnOf(i), GetGraphSample(i));
-        foreach (var image in images)
+        foreach (GraphImage image in images)
             image.Upload();
     }
 

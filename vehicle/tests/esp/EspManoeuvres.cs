@@ -42,7 +42,7 @@ internal sealed class EspManoeuvres(ZEVN_ESPDetailedTest rig, ZEVN_Stability sta
             yield return Measure(1.5f, throttle: 0.15f, steer: 0f);
         }
 
-        var verdict = EvaluateHysteresis(Samples, stability);
+        Verdict verdict = EvaluateHysteresis(Samples, stability);
         rig.Conclude(DetailedTestType.Hysteresis, verdict, "Hysteresis: Complete", "hysteresis");
     }
 
@@ -56,7 +56,7 @@ internal sealed class EspManoeuvres(ZEVN_ESPDetailedTest rig, ZEVN_Stability sta
         yield return Hold(0.18f, throttle: 1f, steer: 0.5f, handbrake: 1f);
         yield return Measure(2.5f, throttle: 0.9f, steer: 0.5f);
 
-        var verdict = EvaluateSideslipSpinRisk(Samples, stability.sideslipMaxAngle);
+        Verdict verdict = EvaluateSideslipSpinRisk(Samples, stability.sideslipMaxAngle);
         rig.Conclude(DetailedTestType.SideslipSpinRisk, verdict, "Sideslip: Complete", "sideslip_spin_risk");
     }
 
@@ -70,7 +70,7 @@ internal sealed class EspManoeuvres(ZEVN_ESPDetailedTest rig, ZEVN_Stability sta
 
         stability.espMode = ESPMode.Sport;
         yield return Wait.For(SportVsNormalRun("Sport"));
-        var verdict = EvaluateSportVsNormal(normal, sport: ModeRun.CountSportVsNormalMetrics(Samples, rig.Car));
+        Verdict verdict = EvaluateSportVsNormal(normal, sport: ModeRun.CountSportVsNormalMetrics(Samples, rig.Car));
         rig.Conclude(DetailedTestType.SportVsNormal, verdict, "Sport vs Normal: Complete", "sport_vs_normal");
     }
 
@@ -94,7 +94,7 @@ internal sealed class EspManoeuvres(ZEVN_ESPDetailedTest rig, ZEVN_Stability sta
 
         stability.preserveSpeedFactor = 1f;
         yield return Wait.For(PreserveSpeedRun("factor=1"));
-        var verdict = EvaluatePreserveSpeed(without, with: CornerRun.Of(Samples, _preserveRunStartSpeed));
+        Verdict verdict = EvaluatePreserveSpeed(without, with: CornerRun.Of(Samples, _preserveRunStartSpeed));
         rig.Conclude(DetailedTestType.PreserveSpeed, verdict, "PreserveSpeed: Complete", "preserve_speed");
     }
 

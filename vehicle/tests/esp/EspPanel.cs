@@ -50,7 +50,7 @@ internal sealed class EspPanel(ZEVN_ESPDetailedTest rig) : RigPanel(rig, RigStyl
 
     protected override void DrawResults()
     {
-        using var area = ResultsArea(top: rig.showGraphs ? 536f : GraphsTop);
+        using GuiScope area = ResultsArea(top: rig.showGraphs ? 536f : GraphsTop);
         DrawResultList(rig.results, "No tests run yet. Pick one from the left or click Run All Detailed Tests.");
     }
 
@@ -71,7 +71,7 @@ internal sealed class EspPanel(ZEVN_ESPDetailedTest rig) : RigPanel(rig, RigStyl
 
     private void DrawReadings()
     {
-        using var area = SideArea(top: 10f, height: 160f, snug: true);
+        using GuiScope area = SideArea(top: 10f, height: 160f, snug: true);
         Gui.Label("Live Telemetry (ESP V2)", Styles.Title);
         if (rig.Stability is { } stability)
             _telemetry.Draw(Sample.TakeSample(rig.Car), stability, Drivetrain);
@@ -81,7 +81,7 @@ internal sealed class EspPanel(ZEVN_ESPDetailedTest rig) : RigPanel(rig, RigStyl
 
     private void DrawGraphs()
     {
-        using var area = SideArea(GraphsTop, height: 348f, snug: true);
+        using GuiScope area = SideArea(GraphsTop, height: 348f, snug: true);
         Gui.Label(
             "Live Graphs (yellow=yaw actual, orange=yaw ref, red=yaw err | cyan=beta, magenta=dbeta | green/orange/blue bars | red=max ESP brake)",
             Styles.Graph
@@ -97,7 +97,7 @@ internal sealed class EspPanel(ZEVN_ESPDetailedTest rig) : RigPanel(rig, RigStyl
     {
         const float gap = 15f;
         Gui.Space(gap);
-        using var row = Gui.Row();
+        using GuiScope row = Gui.Row();
         Gui.Picture(image, GraphImage.GraphW, GraphImage.GraphH);
         Gui.Space(gap);
         Gui.Label(label, Styles.Small);

@@ -39,7 +39,7 @@ internal sealed class EspTelemetry(RigStyles styles)
 
     private void DrawMotion(in Sample now, string drivetrain)
     {
-        using var row = styles.Row();
+        using GuiScope row = styles.Row();
         _speed.Draw(now.speed, styles.Label, 130f);
         _drift.Draw(now.driftAngle, styles.Label, 110f);
         _steer.Draw(now.steerAngle, styles.Label, 120f);
@@ -48,7 +48,7 @@ internal sealed class EspTelemetry(RigStyles styles)
 
     private void DrawYaw(ZEVN_Stability stability)
     {
-        using var row = styles.Row();
+        using GuiScope row = styles.Row();
         _yawActual.Draw(stability.debugYawActualDegS, styles.Label, 150f);
         Gui.Space(YawGutter);
         _yawReference.Draw(stability.debugYawRefDegS, styles.Label, 130f);
@@ -60,7 +60,7 @@ internal sealed class EspTelemetry(RigStyles styles)
 
     private void DrawSideslip(ZEVN_Stability stability)
     {
-        using var row = styles.Row();
+        using GuiScope row = styles.Row();
         DrawAgainst(_beta, stability.debugSideslipAngleDeg, stability.sideslipMaxAngle, 130f);
         DrawAgainst(_betaRate, stability.debugSideslipRateDegS, stability.sideslipMaxRate, 160f);
         AidLamp.Esp.Draw(stability.ESPEngaged, styles, LampWidth);
@@ -71,8 +71,8 @@ internal sealed class EspTelemetry(RigStyles styles)
 
     private void DrawIntervention(ZEVN_Stability stability)
     {
-        using var row = styles.Row();
-        var (oversteer, wheel) = (stability.debugIsOversteer, stability.debugActiveWheelIndex);
+        using GuiScope row = styles.Row();
+        (bool oversteer, int wheel) = (stability.debugIsOversteer, stability.debugActiveWheelIndex);
         Gui.Label(
             oversteer ? "Classify: OVERSTEER" : "Classify: understeer",
             oversteer ? styles.Fail : styles.Small,

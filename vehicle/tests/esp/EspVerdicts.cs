@@ -17,7 +17,7 @@ public static class EspVerdicts
 
     public static Verdict EvaluateHysteresis(IReadOnlyList<Sample> samples, ZEVN_Stability stability)
     {
-        var (activations, actViol, deactViol, holdViol) = LatchRecord.Of(samples, stability);
+        (int activations, int actViol, int deactViol, int holdViol) = LatchRecord.Of(samples, stability);
         var bands = Wording.Of(
             $"Activation band {stability.espDeadband:F1} deg/s, deactivation {stability.espDeactivationDeadband:F1} deg/s"
         );
@@ -39,7 +39,7 @@ public static class EspVerdicts
 
     public static Verdict EvaluateSideslipSpinRisk(IReadOnlyList<Sample> samples, float sideslipMaxAngle)
     {
-        var (peak, speeds) = (samples.PeakSideslip(), samples.GetSpeedRangeString());
+        (float peak, string? speeds) = (samples.PeakSideslip(), samples.GetSpeedRangeString());
         var over = samples.Where(sample => MathF.Abs(sample.sideslipDeg) > sideslipMaxAngle).ToList();
         if (over.Count < 3)
             return Fail(
@@ -82,7 +82,7 @@ public static class EspVerdicts
     /// <summary>Compares a run with the factor at 0 to one with the factor at 1.</summary>
     public static Verdict EvaluatePreserveSpeed(CornerRun without, CornerRun with)
     {
-        var (start0, start1) = (without.StartSpeed, with.StartSpeed);
+        (float start0, float start1) = (without.StartSpeed, with.StartSpeed);
         if (!(start0 > 55f && start1 > 55f && MathF.Abs(start0 - start1) < 15f))
             return Fail(
                 $"Entry speed mismatch (f=0 start={start0:F0}, f=1 start={start1:F0} km/h)",
@@ -107,7 +107,7 @@ public static class EspVerdicts
 
     public static Verdict EvaluateSpinRecovery(IReadOnlyList<Sample> samples)
     {
-        var (peak, esp, over) = (samples.PeakYaw(), samples.CountEspOn(), samples.CountOversteer());
+        (float peak, int esp, int over) = (samples.PeakYaw(), samples.CountEspOn(), samples.CountOversteer());
         if (peak < LeastYaw)
             return Fail(
                 $"Yaw injection didn't persist (peak {peak:F1} deg/s)",
@@ -140,7 +140,10 @@ public static class EspVerdicts
                 $"Yaw rate stayed below 10 deg/s across {samples.Count} samples. Lane change didn't execute."
             );
 
-        var (overCap, end) = (samples.Count(sample => MathF.Abs(sample.sideslipDeg) > SideslipCap), samples[^1].speed);
+        (int overCap, float end) = (
+            samples.Count(sample => MathF.Abs(sample.sideslipDeg) > SideslipCap),
+            samples[^1].speed
+        );
         var passed = overCap < 5 && end > 15f;
         var outcome = passed ? "Moose completed within envelope" : "Moose exceeded envelope";
         return Of(
@@ -156,11 +159,14 @@ public static class EspVerdicts
         if (samples.Count < 30)
             return Fail("Skidpad too short", $"Only {samples.Count} samples. Vehicle may be too slow.");
 
-        var (high, low) = (samples.Take(samples.Count / 3).ToList(), samples.TakeLast(samples.Count / 3).ToList());
-        var (highOver, lowOver) = (high.CountOversteer(), low.CountOversteer());
-        var (highUnder, lowUnder) = (high.CountEspOn() - highOver, low.CountEspOn() - lowOver);
-        var (highPeak, lowMin) = (high.Max(sample => sample.speed), low.Min(sample => sample.speed));
-        var (peakBeta, end) = (high.Concat(low).PeakSideslip(), samples[^1].speed);
+        (List<Sample>? high, List<Sample>? low) = (
+            samples.Take(samples.Count / 3).ToList(),
+            samples.TakeLast(samples.Count / 3).ToList()
+        );
+        (int highOver, int lowOver) = (high.CountOversteer(), low.CountOversteer());
+        (int highUnder, int lowUnder) = (high.CountEspOn() - highOver, low.CountEspOn() - lowOver);
+        (float highPeak, float lowMin) = (high.Max(sample => sample.speed), low.Min(sample => sample.speed));
+        (float peakBeta, float end) = (high.Concat(low).PeakSideslip(), samples[^1].speed);
         var passed = peakBeta < SideslipCap && end > 10f && highOver <= 3 * highUnder + 5;
         var outcome = passed ? "Skidpad coast stable — car held the circle" : "Skidpad coast lost control";
         return Of(
@@ -177,7 +183,11 @@ public static class EspVerdicts
     /// <summary>The first sample is that of the throttle's release.</summary>
     public static Verdict EvaluateLiftOff(IReadOnlyList<Sample> samples)
     {
-        var (esp, over, speeds) = (samples.CountEspOn(), samples.CountOversteer(), samples.GetSpeedRangeString());
+        (int esp, int over, string? speeds) = (
+            samples.CountEspOn(),
+            samples.CountOversteer(),
+            samples.GetSpeedRangeString()
+        );
         if (esp == 0)
             return Fail(
                 "ESP did not engage on lift-off",

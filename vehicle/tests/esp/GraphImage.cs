@@ -30,8 +30,8 @@ internal sealed class GraphImage(string name)
     /// <summary>Bresenham's line, with both ends. Pixels outside the image are skipped.</summary>
     public void DrawLine(int x0, int y0, int x1, int y1, Colour colour)
     {
-        var (dx, dy) = (Math.Abs(x1 - x0), -Math.Abs(y1 - y0));
-        var (stepX, stepY) = (Math.Sign(x1 - x0), Math.Sign(y1 - y0));
+        (int dx, int dy) = (Math.Abs(x1 - x0), -Math.Abs(y1 - y0));
+        (int stepX, int stepY) = (Math.Sign(x1 - x0), Math.Sign(y1 - y0));
         var error = dx + dy;
         var ink = Rgba.From(colour);
         Plot(x0, y0, ink);

@@ -13,9 +13,9 @@ internal readonly record struct LatchRecord(int Activations, int EagerActivation
 
     public static LatchRecord Of(IReadOnlyList<Sample> samples, ZEVN_Stability stability)
     {
-        var (activations, eagerActivations, eagerReleases, shortHolds) = (0, 0, 0, 0);
+        (int activations, int eagerActivations, int eagerReleases, int shortHolds) = (0, 0, 0, 0);
         var activationTime = -1f;
-        foreach (var (before, now) in samples.Zip(samples.Skip(1)))
+        foreach ((Sample before, Sample now) in samples.Zip(samples.Skip(1)))
         {
             var error = MathF.Abs(now.yawErrorDegS);
             if (now.espEngaged && !before.espEngaged)

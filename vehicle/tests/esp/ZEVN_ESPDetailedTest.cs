@@ -59,7 +59,7 @@ public partial class ZEVN_ESPDetailedTest : TestRig
             return;
 
         car.Node.GetInChildren<ZEVN_Damage>(includeInactive: true)?.Enabled = false;
-        foreach (var part in car.Node.GetAllInChildren<ZEVN_DetachablePart>(includeInactive: true))
+        foreach (ZEVN_DetachablePart part in car.Node.GetAllInChildren<ZEVN_DetachablePart>(includeInactive: true))
             part.Enabled = false;
         ZEVN.Repair(car);
     }
@@ -70,8 +70,8 @@ public partial class ZEVN_ESPDetailedTest : TestRig
         if (Car is not { } car)
             return;
 
-        foreach (var axle in car.AllAxles)
-        foreach (var wheel in axle.Wheels)
+        foreach (ZEVN_Axle axle in car.AllAxles)
+        foreach (ZEVN_WheelCollider wheel in axle.Wheels)
             wheel.WheelCollider.BrakeTorque = wheel.WheelCollider.MotorTorque = 0f;
     }
 

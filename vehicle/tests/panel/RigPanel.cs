@@ -46,7 +46,7 @@ internal abstract class RigPanel(TestRig rig, RigStyles styles, float controlWid
     /// <summary>Reaches to the bottom of the window, but hides no more of the scene than its texts need.</summary>
     protected GuiScope ResultsArea(float top)
     {
-        var area = SideArea(top, Gui.Height - top - Margin, snug: true);
+        GuiScope area = SideArea(top, Gui.Height - top - Margin, snug: true);
         Gui.Label("Test Results", styles.Title);
         return area;
     }
@@ -98,8 +98,8 @@ internal abstract class RigPanel(TestRig rig, RigStyles styles, float controlWid
     {
         if (results.Count == 0)
             Gui.Label(whenEmpty, styles.Small);
-        using var list = Gui.Scroll(ref rig.resultsScroll);
-        foreach (var result in results)
+        using GuiScope list = Gui.Scroll(ref rig.resultsScroll);
+        foreach (T result in results)
             DrawResult(result);
     }
 

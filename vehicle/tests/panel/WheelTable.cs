@@ -15,7 +15,7 @@ internal sealed class WheelTable(RigStyles styles)
 
     public void DrawLamps(in TestSample sample)
     {
-        using var row = styles.Row();
+        using GuiScope row = styles.Row();
         AidLamp.Esp.Draw(sample.espEngaged, styles, LampWidth);
         AidLamp.Abs.Draw(sample.absEngaged, styles, LampWidth);
         AidLamp.Tcs.Draw(sample.tcsEngaged, styles, LampWidth);
@@ -32,8 +32,8 @@ internal sealed class WheelTable(RigStyles styles)
 
         for (var wheel = 0; wheel < TestSample.Wheels; wheel++)
         {
-            using var row = styles.Row();
-            var (cells, brake) = (_rows[wheel], sample.brakeTorque[wheel]);
+            using GuiScope row = styles.Row();
+            (Cells? cells, float brake) = (_rows[wheel], sample.brakeTorque[wheel]);
             Gui.Label(TestSample.WheelNames[wheel], styles.Label, NameWidth);
             DrawSlip(cells.Forward, sample.forwardSlip[wheel]);
             DrawSlip(cells.Sideways, sample.sidewaysSlip[wheel]);

@@ -15,8 +15,8 @@ internal static class SampleStatistics
     /// <summary>The most samples in a row that meet the condition, and the index at which that run ends.</summary>
     public static (int Length, int End) LongestRun<T>(this IEnumerable<T> samples, Func<T, bool> holds)
     {
-        var (run, longest, end) = (0, 0, 0);
-        foreach (var (index, sample) in samples.Index())
+        (int run, int longest, int end) = (0, 0, 0);
+        foreach ((int index, T? sample) in samples.Index())
         {
             run = holds(sample) ? run + 1 : 0;
             if (run > longest)

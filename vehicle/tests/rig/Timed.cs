@@ -25,7 +25,7 @@ internal static class Timed
 
     private static IEnumerator<Wait> Repeat(float seconds, Action act)
     {
-        foreach (var step in Steps(seconds))
+        foreach (Wait step in Steps(seconds))
         {
             act();
             yield return step;
@@ -34,7 +34,7 @@ internal static class Timed
 
     private static IEnumerator<Wait> Sequence(IEnumerable<IEnumerator<Wait>> tests, float pause)
     {
-        foreach (var (index, test) in tests.Index())
+        foreach ((int index, IEnumerator<Wait>? test) in tests.Index())
         {
             if (index > 0)
                 yield return Wait.Seconds(pause);

@@ -31,7 +31,7 @@ internal sealed class StabilityPanel(ZEVN_StabilityTest rig) : RigPanel(rig, Rig
 
     protected override void DrawTelemetry()
     {
-        using var area = SideArea(top: 10f, height: 200f, snug: true);
+        using GuiScope area = SideArea(top: 10f, height: 200f, snug: true);
         Gui.Label("Live Telemetry", Styles.Title);
         if (rig.Car is not { Stability: not null } car)
         {
@@ -53,7 +53,7 @@ internal sealed class StabilityPanel(ZEVN_StabilityTest rig) : RigPanel(rig, Rig
 
     protected override void DrawResults()
     {
-        using var area = ResultsArea(top: 220f);
+        using GuiScope area = ResultsArea(top: 220f);
         DrawResultList(rig.results, "No tests run yet. Select a test from the left panel.");
     }
 }

@@ -17,7 +17,7 @@ public static class StabilityVerdicts
 
     public static Verdict EvaluateOversteer(IReadOnlyList<TestSample> samples)
     {
-        var (engaged, correct, peak) = EspBraking(samples, FrontRight, FrontLeft);
+        (int engaged, int correct, float peak) = EspBraking(samples, FrontRight, FrontLeft);
         if (engaged < LeastEngaged)
             return Fail(
                 "ESP never engaged",
@@ -36,7 +36,7 @@ public static class StabilityVerdicts
 
     public static Verdict EvaluateUndersteer(IReadOnlyList<TestSample> samples)
     {
-        var (engaged, correct, peak) = EspBraking(samples, RearRight, RearLeft);
+        (int engaged, int correct, float peak) = EspBraking(samples, RearRight, RearLeft);
         if (engaged < LeastEngaged)
             return Fail("ESP never engaged", $"ESP engaged in only {engaged} of {samples.Count} samples.");
         if (engaged * LeastCorrectShare > correct)
@@ -53,7 +53,7 @@ public static class StabilityVerdicts
     public static Verdict EvaluateABS(IReadOnlyList<TestSample> samples, float threshold)
     {
         var engaged = samples.Count(sample => sample.absEngaged);
-        var (longest, lockedWheel) = samples.LongestLock(threshold);
+        (int longest, int lockedWheel) = samples.LongestLock(threshold);
         var wheel = longest > 0 ? WheelNames[lockedWheel] : "none";
         var lockTime = Clock.StepLength * longest;
         if (engaged < LeastEngaged)
@@ -72,7 +72,7 @@ public static class StabilityVerdicts
     public static Verdict EvaluateTCS(IReadOnlyList<TestSample> samples, float threshold)
     {
         var engaged = samples.Count(sample => sample.tcsEngaged);
-        var (peak, wheel) = samples.DrivenSlips().DefaultIfEmpty().MaxBy(each => each.Slip);
+        (float peak, int wheel) = samples.DrivenSlips().DefaultIfEmpty().MaxBy(each => each.Slip);
         if (peak <= threshold)
             return Fail(
                 "No wheelspin detected",
@@ -99,7 +99,9 @@ public static class StabilityVerdicts
     )
     {
         var engaged = samples.Where(sample => sample.espEngaged).ToList();
-        var correct = engaged.FindAll(s => s.brakeTorque[wheel] > MathF.Max(LeastEspBrake, s.brakeTorque[neighbour]));
+        List<TestSample> correct = engaged.FindAll(s =>
+            s.brakeTorque[wheel] > MathF.Max(LeastEspBrake, s.brakeTorque[neighbour])
+        );
         return (engaged.Count, correct.Count, correct.MaxAbs(sample => sample.brakeTorque[wheel]));
     }
 }

@@ -25,7 +25,7 @@ internal sealed record TownLoop(string Name, float SpeedLimit, params Vector3[] 
 
     public ZEVN_AIWaypointsContainer Lay(Node parent, Node zones)
     {
-        var loop = parent.AddChild(Name).Add<ZEVN_AIWaypointsContainer>();
+        ZEVN_AIWaypointsContainer loop = parent.AddChild(Name).Add<ZEVN_AIWaypointsContainer>();
         for (int turn = 0; turn < Turns.Length; turn++)
         {
             Vector3 start = Bend(turn + Turns.Length - 1)[^1];

@@ -25,7 +25,7 @@ public static class TownTraffic
         Node traffic = scene.AddChild("Traffic");
         traffic.Add(StreetsAndYard());
 
-        var zones = traffic.AddChild("Brake Zones").Add<ZEVN_AIBrakeZonesContainer>();
+        ZEVN_AIBrakeZonesContainer zones = traffic.AddChild("Brake Zones").Add<ZEVN_AIBrakeZonesContainer>();
         ZEVN_AIWaypointsContainer ring = new TownLoop(
             "Ring Road",
             70f,
