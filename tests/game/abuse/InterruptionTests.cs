@@ -4,9 +4,6 @@ namespace Kaltmere.Game.Tests;
 
 public sealed class InterruptionTests
 {
-    /// <summary>A save that is under way holds a few.</summary>
-    private const int SavingListeners = 3;
-
     [Theory]
     [InlineData("first frame")]
     [InlineData("counting down")]
@@ -62,8 +59,7 @@ public sealed class InterruptionTests
 
         (Census first, Census second) = (AfterTrips(), AfterTrips());
 
-        Assert.Equal((first.Nodes, 0), (second.Nodes, second.DestroyedNodes));
-        Assert.InRange(second.Listeners - first.Listeners, -SavingListeners, SavingListeners);
+        Assert.Equal(first with { DestroyedNodes = 0 }, second);
     }
 
     [Fact]

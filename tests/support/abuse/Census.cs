@@ -18,7 +18,8 @@ public sealed record Census(int Nodes, int DestroyedNodes, int Listeners)
         (int nodes, int destroyed, int listeners) = (0, 0, 0);
         while (open.TryPop(out object? held))
         {
-            if (held is null or MemberInfo or Thread || !seen.Add(held))
+            // A save that is under way leads into the runtime and the test runner, which are not the world's.
+            if (held is null or MemberInfo or Thread or Task || !seen.Add(held))
                 continue;
             nodes += held is Node ? 1 : 0;
             destroyed += held is Node node && !node.IsAlive() ? 1 : 0;
