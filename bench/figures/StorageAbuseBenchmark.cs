@@ -58,49 +58,53 @@ internal sealed class StorageAbuseBenchmark : IBenchmark
     private static double SecondCopies()
     {
         string folder = Directory.CreateTempSubdirectory("kaltmere-bench-").FullName;
+        List<Process> started = [];
+        Process StartCopy(int spend) => Started(started, StartCopyIn(folder, spend));
         try
         {
-            int money;
-            using (Process first = StartCopy(folder, spend: 700))
-            {
-                money = MoneyOf(first) + 700;
-                Expect(first, "saved");
-                string[] before = Snapshot(folder);
-                using (Process second = StartCopy(folder, spend: 1))
-                {
-                    Expect(second, "in use");
-                    AwaitEnd(second);
-                }
-                Figure.Require(before.SequenceEqual(Snapshot(folder)), "the second copy left the folder as it was");
-                first.StandardInput.WriteLine();
-                AwaitEnd(first);
-            }
-            using (Process killed = StartCopy(folder, spend: 300))
-            {
-                Figure.Require(MoneyOf(killed) == money, "the first copy's money was kept");
-                Expect(killed, "saved");
-                killed.Kill();
-                killed.WaitForExit();
-            }
-            using (Process after = StartCopy(folder, spend: 0))
-            {
-                Figure.Require(
-                    MoneyOf(after) == money + 300,
-                    "a killed copy's saved money was kept, and its folder freed"
-                );
-                Expect(after, "saved");
-                after.StandardInput.WriteLine();
-                AwaitEnd(after);
-            }
+            Process first = StartCopy(700);
+            int money = MoneyOf(first) + 700;
+            Expect(first, "saved");
+            string[] before = Snapshot(folder);
+            Process second = StartCopy(1);
+            Expect(second, "in use");
+            AwaitEnd(second);
+            Figure.Require(before.SequenceEqual(Snapshot(folder)), "the second copy left the folder as it was");
+            first.StandardInput.WriteLine();
+            AwaitEnd(first);
+
+            Process killed = StartCopy(300);
+            Figure.Require(MoneyOf(killed) == money, "the first copy's money was kept");
+            Expect(killed, "saved");
+            killed.Kill();
+            killed.WaitForExit();
+
+            Process after = StartCopy(0);
+            Figure.Require(MoneyOf(after) == money + 300, "a killed copy's saved money was kept, and its folder freed");
+            after.StandardInput.WriteLine();
+            AwaitEnd(after);
             return 3;
         }
         finally
         {
+            foreach (Process copy in started)
+            {
+                if (!copy.HasExited)
+                    copy.Kill();
+                copy.WaitForExit();
+                copy.Dispose();
+            }
             Directory.Delete(folder, recursive: true);
         }
     }
 
-    private static Process StartCopy(string folder, int spend)
+    private static Process Started(List<Process> started, Process copy)
+    {
+        started.Add(copy);
+        return copy;
+    }
+
+    private static Process StartCopyIn(string folder, int spend)
     {
         string program = Path.Combine(AppContext.BaseDirectory, AppDomain.CurrentDomain.FriendlyName);
         var start = new ProcessStartInfo(
@@ -149,8 +153,10 @@ internal sealed class StorageAbuseBenchmark : IBenchmark
                 .Select(file => $"{file} {File.ReadAllText(file)}"),
         ];
 
+    /// <summary>In place of any file of that name.</summary>
     private static void MakePipe(string path)
     {
+        File.Delete(path);
         using Process made = Process.Start("mkfifo", [path]) ?? throw new TestFailure("No pipe could be made.");
         made.WaitForExit();
         Figure.Require(made.ExitCode == 0, $"a pipe was made at {path}");
