@@ -5,13 +5,15 @@ public static class SaveNoticeScreen
 {
     private const int Order = 110;
 
-    public static void AddTo(Node scene)
+    /// <param name="scene">The scene to add it to.</param>
+    /// <param name="shift">Pixels to the right of the centre, to keep clear of what the scene shows at its foot.</param>
+    public static void AddTo(Node scene, float shift = 0)
     {
         Canvas canvas = Kit.NewCanvas("Save notice", Order);
         StackLayout plate = canvas
             .Row(18)
             .Padded(30, 16)
-            .At(Anchor.Bottom, 0, 60)
+            .At(Anchor.Bottom, shift, 60)
             .Backed(Theme.Panel, Theme.PanelRadius)
             .Appearing()
             .Hidden();
@@ -25,6 +27,8 @@ public static class SaveNoticeScreen
                 icon = icon,
                 titleText = lines.Label("", TextLook.Action),
                 hintText = lines.Label(QZ_UI_SaveNotice.FailingHint, TextLook.Small),
+                failingIcon = Icons.Warning,
+                savedIcon = Icons.Tick,
                 failingColour = Theme.Danger,
                 savedColour = Theme.Good,
             }

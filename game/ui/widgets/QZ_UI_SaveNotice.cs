@@ -17,6 +17,8 @@ public sealed class QZ_UI_SaveNotice : Component
     public Label? titleText;
     public Label? hintText;
     public UiImage? icon;
+    public Icon? failingIcon;
+    public Icon? savedIcon;
     public Colour failingColour = Colour.Red;
     public Colour savedColour = Colour.Green;
 
@@ -36,6 +38,7 @@ public sealed class QZ_UI_SaveNotice : Component
         titleText?.Text = failing ? FailingText : SavedText;
         hintText?.Node.Active = failing;
         icon?.Colour = failing ? failingColour : savedColour;
+        icon?.Icon = failing ? failingIcon : savedIcon;
         content?.Active = true;
         StopAllRoutines();
         StartRoutine(CloseLater());
