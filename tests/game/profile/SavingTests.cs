@@ -31,6 +31,36 @@ public sealed class SavingTests
     }
 
     [Fact]
+    public void AProfileOutOfReachIsToldAsSoonAsTheMenuOpens()
+    {
+        Assert.SkipUnless(
+            OperatingSystem.IsLinux(),
+            "A link to itself stands in for a folder that may not be entered."
+        );
+        using var visit = new MenuVisit(money: 700);
+        (string folder, string away) = (visit.Host.DataFolder, visit.Host.DataFolder + "-away");
+        visit.Host.Restart(whileClosed: () =>
+        {
+            Directory.Move(folder, away);
+            File.CreateSymbolicLink(folder, folder);
+        });
+        try
+        {
+            visit.Host.Open().Step();
+            Assert.Contains(QZ_UI_SaveNotice.FailingText, visit.Host.VisibleTexts());
+            visit.Host.ExpectLog("cannot be read");
+        }
+        finally
+        {
+            visit.Host.Restart(whileClosed: () =>
+            {
+                File.Delete(folder);
+                Directory.Move(away, folder);
+            });
+        }
+    }
+
+    [Fact]
     public void MoneyStoredAsTextIsDamageAndTheBackupIsUsed()
     {
         using var visit = new MenuVisit(money: 700);
