@@ -45,6 +45,7 @@ public static class HighwayScene
         AddCamera(scene);
         Scenery.Light(scene, time);
         RaceScreens.AddTo(scene);
+        SaveNoticeScreen.AddTo(scene, shift: 70);
     }
 
     private static void AddRoad(Node scene, TimeOfDay time)

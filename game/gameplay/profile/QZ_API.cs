@@ -41,6 +41,30 @@ public sealed class QZ_API
     private static Listeners Listening => PerWorld<Listeners>.Value;
     private static IEnumerable<int> RosterIndices => Enumerable.Range(0, QZ_PlayerCars.Instance.cars.Length);
 
+    /// <summary>
+    /// Declares the type of each key of the profile, so that a stored copy that holds one as another type is taken as
+    /// damaged and the last good copy used. A catalogue calls it as it sets up, before the store is read.
+    /// </summary>
+    public static void OwnKeys()
+    {
+        string[] wholes =
+        [
+            CurrencyKey,
+            BestScoreKey,
+            ControllerTypeKey,
+            QualityKey,
+            ShadowsKey,
+            PostProcessingKey,
+            QZ_GamePlayManager.SelectedCarKey,
+        ];
+        foreach (string key in wholes)
+            Prefs.Own<int>(key);
+        foreach (string key in (string[])[PlayedTimeKey, AudioVolumeKey, MusicVolumeKey, DrawDistanceKey])
+            Prefs.Own<float>(key);
+        Prefs.Own<string>(PlayerNameKey);
+        Prefs.Own<string>(QZ_MainMenuManager.SelectedSceneKey);
+    }
+
     public static bool IsFirstGameplay() => GetTotalPlayedTime() <= FirstGameplaySeconds;
 
     /// <summary>In seconds.</summary>
