@@ -13,6 +13,9 @@ public sealed class QZ_Camera : Component
     private const float BackAwayRate = 1.3f;
     private const float CrashZoom = 0.75f;
 
+    /// <summary>Metres from the middle of a car to its side, with some road beside it.</summary>
+    private const float CarHalfWidth = 1.3f;
+
     public enum CameraMode
     {
         Top,
@@ -148,10 +151,16 @@ public sealed class QZ_Camera : Component
         switch (cameraMode)
         {
             case CameraMode.Top:
-                (targetPosition, targetRotation) = (Behind(distance_Top, height_Top), alongRoad * rotation_Top);
+                (targetPosition, targetRotation) = (
+                    InFrame(Behind(distance_Top, height_Top), car, roadDirection, distance_Top),
+                    alongRoad * rotation_Top
+                );
                 break;
             case CameraMode.TPS:
-                (targetPosition, targetRotation) = (Behind(distance_TPS, height_TPS), alongRoad * rotation_TPS);
+                (targetPosition, targetRotation) = (
+                    InFrame(Behind(distance_TPS, height_TPS), car, roadDirection, distance_TPS),
+                    alongRoad * rotation_TPS
+                );
                 break;
             case CameraMode.TPS_Fixed:
                 (targetPosition, targetRotation) = (
@@ -176,6 +185,21 @@ public sealed class QZ_Camera : Component
             };
     }
 
+    /// <summary>
+    /// Moves a place on the centre line sideways towards the car, as far as a narrow screen needs to show the whole car
+    /// from there. A wide screen shows the car in either lane, and leaves the place alone.
+    /// </summary>
+    private Vector3 InFrame(Vector3 place, QZ_Player car, Vector3 roadDirection, float distance)
+    {
+        if (actualCamera is null)
+            return place;
+        Vector3 across = Vector3.Cross(Vector3.Up, roadDirection.Flat()).Normalised();
+        float seen = actualCamera.HalfViewAt(MathF.Max(distance - _reactions.PullIn, 0f)).X - CarHalfWidth;
+        float offset = Vector3.Dot(car.Node.Position - place, across);
+        float beyond = MathF.Abs(offset) - MathF.Max(seen, 0f);
+        return beyond > 0f ? place + across * (MathF.Sign(offset) * beyond) : place;
+    }
+
     private void MoveTo(Vector3 position, Quaternion rotation)
     {
         if (!firstFrame)
@@ -194,7 +218,9 @@ public sealed class QZ_Camera : Component
             BackAwayFrom(car.Node.Position);
         Node.LookAt(car.Node.Position);
         Node.Rotation *= Quaternion.Euler(0f, 0f, CrashRoll);
-        actualCamera?.FieldOfView = _reactions.EasedFov * (1f - CrashZoom * _slowMotion.CrashSlowMoProgress(feel));
+        actualCamera?.FieldOfView = _reactions.Bounded(
+            _reactions.EasedFov * (1f - CrashZoom * _slowMotion.CrashSlowMoProgress(feel))
+        );
     }
 
     /// <summary>A head-on crash throws the wreck back at the camera, which would otherwise end up inside it.</summary>
