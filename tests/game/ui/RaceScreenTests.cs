@@ -156,6 +156,40 @@ public sealed class RaceScreenTests : IDisposable
         Assert.False(_run.Player.crashed);
     }
 
+    [Fact]
+    public void TheOvertakeKeyNeverWorksTheResultsAndRepeatedRestartsLoadOnce()
+    {
+        QZ_UI_GameOverPanel results = Sole<QZ_UI_GameOverPanel>();
+        int loads = 0;
+        Scenes.Loaded += () => loads++;
+        _run.Player.Enabled = false;
+        Host.HoldKey(Key.Space);
+        QZ_Events.Event_OnPlayerDied(_run.Player, [240, 90, 720]);
+        Host.RunUntil(() => results.content?.Active == true);
+        Host.Run(0.5f);
+        Host.ReleaseKey(Key.Space);
+        // Tapping on at six a second, as a player who has not seen the crash does.
+        for (int tap = 0; tap < 8; tap++)
+        {
+            Host.TapKey(Key.Space);
+            Host.Run(0.13f);
+        }
+        Assert.Equal((0, null), (loads, Scenes.Loading));
+        Assert.True(results.content?.Active);
+
+        float played = QZ_API.GetTotalPlayedTime() + Clock.SinceSceneLoad;
+        SceneLoad? restart = null;
+        for (int tap = 0; restart?.IsDone != true; tap++)
+        {
+            Assert.True(tap < 100, "The restart never finished.");
+            Host.TapKey(Key.Enter);
+            restart ??= Scenes.Loading;
+        }
+        Assert.Equal(1, loads);
+        Assert.Equal(played, QZ_API.GetTotalPlayedTime(), 0.05f);
+        Assert.Contains("READY", Host.VisibleTexts());
+    }
+
     private static T Sole<T>()
         where T : Component => Assert.IsType<T>(Scenes.Find<T>());
 }
