@@ -141,12 +141,68 @@ public sealed class RaceScreenTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(608, 1080)]
+    [InlineData(2560, 1080)]
+    public void EachResultEntersWholeFromBeyondTheEdgeOfTheScreen(int width, int height)
+    {
+        Host.World.ScreenSize = new Vector2(width, height);
+        var screen = new Rect(0, 0, width, height);
+        QZ_UI_GameOverPanel results = Sole<QZ_UI_GameOverPanel>();
+        _run.Player.Enabled = false;
+        QZ_Events.Event_OnPlayerDied(_run.Player, [240, 90, 720]);
+        Host.RunUntil(() => results.content?.Active == true);
+        List<QZ_UI_ButtonSlideAnimation> slides = results.Node.GetAllInChildren<QZ_UI_ButtonSlideAnimation>();
+        HashSet<QZ_UI_ButtonSlideAnimation> seen = [];
+
+        Host.RunUntil(() =>
+        {
+            foreach (QZ_UI_ButtonSlideAnimation slide in slides)
+            {
+                UiRect rect = slide.Node.Require<UiRect>();
+                Rect place = rect.ScreenRect;
+                if (Shown(rect).Width > 0 && seen.Add(slide))
+                    Assert.True(
+                        slide.slideFrom switch
+                        {
+                            QZ_UI_ButtonSlideAnimation.SlideFrom.Left => place.Min.X < 0,
+                            QZ_UI_ButtonSlideAnimation.SlideFrom.Right => place.Max.X > width,
+                            QZ_UI_ButtonSlideAnimation.SlideFrom.Top => place.Max.Y > height,
+                            _ => place.Min.Y < 0,
+                        },
+                        $"{slide.Node.Name} came into view at {place.Min}..{place.Max} on a screen of {width}x{height}."
+                    );
+                // A row's money never shows without its name.
+                List<Label> labels = slide.Node.GetAllInChildren<Label>();
+                if (Shown(labels[^1].Rect).Width > 0)
+                    Assert.True(Shown(labels[0].Rect).Width > 0, $"\"{labels[0].Text}\" is out of view.");
+            }
+            return results.totalMoney?.Text == "1050";
+        });
+        Assert.Equal(slides.Count, seen.Count);
+
+        // What lies outside the screen or outside a clip around it is not seen.
+        Rect Shown(UiRect rect)
+        {
+            Rect shown = rect.ScreenRect.ClippedTo(screen);
+            for (Node? above = rect.Node.Parent; above is not null; above = above.Parent)
+                if (above.Get<UiClip>() is not null)
+                    shown = shown.ClippedTo(above.Require<UiRect>().ScreenRect);
+            return shown;
+        }
+    }
+
     [Fact]
-    public void AfterAHeadOnCrashRestartWorksBeforeTheCountingIsDone()
+    public void AHeadOnWarnsButNotUnderThePauseMenuAndRestartWorksBeforeTheCountingIsDone()
     {
         _run.PlaceCar(ahead: 150, speed: 80, oncoming: true);
         Host.HoldKey(Key.Space);
         Host.RunUntil(() => Hud.oncomingThreatIndicator?.Active == true);
+        Host.TapKey(Key.Tab);
+        Assert.DoesNotContain("ONCOMING", Host.VisibleTexts());
+        Host.TapKey(Key.Tab);
+        Assert.Contains("ONCOMING", Host.VisibleTexts());
         Host.RunUntil(() => Host.VisibleTexts().Contains("RESTART"));
         Assert.DoesNotContain("OVERTAKE", Host.VisibleTexts());
 
