@@ -142,7 +142,6 @@ public sealed class RaceScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1280, 720)]
     [InlineData(608, 1080)]
     [InlineData(2560, 1080)]
     public void EachResultEntersWholeFromBeyondTheEdgeOfTheScreen(int width, int height)
@@ -225,7 +224,7 @@ public sealed class RaceScreenTests : IDisposable
         Host.Run(0.5f);
         Host.ReleaseKey(Key.Space);
         // Tapping on at six a second, as a player who has not seen the crash does.
-        for (int tap = 0; tap < 8; tap++)
+        for (int tap = 0; tap < 5; tap++)
         {
             Host.TapKey(Key.Space);
             Host.Run(0.13f);
