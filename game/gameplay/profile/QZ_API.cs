@@ -110,17 +110,9 @@ public sealed class QZ_API
 
     public static int[] GetHighScores() => [Prefs.GetInt(BestScoreKey)];
 
-    public static void MainMenu()
-    {
-        Scenes.LoadInBackground(0);
-        SetTotalPlayedTime();
-    }
+    public static void MainMenu() => Leave(0);
 
-    public static void RestartGame()
-    {
-        Scenes.LoadInBackground(Scenes.CurrentIndex);
-        SetTotalPlayedTime();
-    }
+    public static void RestartGame() => Leave(Scenes.CurrentIndex);
 
     /// <summary>Wipes the whole preference store, loadouts and key bindings included, and returns to the menu.</summary>
     public static void ResetGame()
@@ -190,6 +182,15 @@ public sealed class QZ_API
 
     /// <summary>Toggles post-processing.</summary>
     public static void SetPP() => StoreOption(PostProcessingKey, !GetPP());
+
+    /// <summary>Counts the scene's time as played once, however often the player asks to leave before it has gone.</summary>
+    private static void Leave(int sceneIndex)
+    {
+        bool alreadyLeaving = Scenes.Loading is not null;
+        Scenes.LoadInBackground(sceneIndex);
+        if (!alreadyLeaving)
+            SetTotalPlayedTime();
+    }
 
     private static bool HasTemplate(int index) => QZ_PlayerCars.Instance.cars[index]?.playerCar is not null;
 

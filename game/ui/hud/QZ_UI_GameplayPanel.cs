@@ -99,9 +99,14 @@ public sealed class QZ_UI_GameplayPanel : Component
         damageGlowBorder?.Alpha = 0.6f + 0.4f * MathF.Sin(10 * Clock.Now);
     }
 
+    /// <summary>The warning stays hidden under the pause menu, where it would flash through to no purpose.</summary>
     private void ShowThreat()
     {
-        QZ_OvertakeAI? threatened = overtakeAI.IfAlive() is { oncomingThreat: true } autopilot ? autopilot : null;
+        QZ_OvertakeAI? threatened =
+            overtakeAI.IfAlive() is { oncomingThreat: true } autopilot
+            && QZ_GamePlayManager.Instance is not { paused: true }
+                ? autopilot
+                : null;
         oncomingThreatIndicator?.Active = threatened is not null;
         if (threatened is not null)
             oncomingThreatGraphic?.Alpha = Maths.Lerp(FaintestThreat, 1, threatened.oncomingThreatLevel);

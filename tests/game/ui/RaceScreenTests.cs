@@ -141,12 +141,67 @@ public sealed class RaceScreenTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(608, 1080)]
+    [InlineData(2560, 1080)]
+    public void EachResultEntersWholeFromBeyondTheEdgeOfTheScreen(int width, int height)
+    {
+        Host.World.ScreenSize = new Vector2(width, height);
+        var screen = new Rect(0, 0, width, height);
+        QZ_UI_GameOverPanel results = Sole<QZ_UI_GameOverPanel>();
+        _run.Player.Enabled = false;
+        QZ_Events.Event_OnPlayerDied(_run.Player, [240, 90, 720]);
+        Host.RunUntil(() => results.content?.Active == true);
+        List<QZ_UI_ButtonSlideAnimation> slides = results.Node.GetAllInChildren<QZ_UI_ButtonSlideAnimation>();
+        HashSet<QZ_UI_ButtonSlideAnimation> seen = [];
+
+        Host.RunUntil(() =>
+        {
+            foreach (QZ_UI_ButtonSlideAnimation slide in slides)
+            {
+                UiRect rect = slide.Node.Require<UiRect>();
+                Rect place = rect.ScreenRect;
+                if (Shown(rect).Width > 0 && seen.Add(slide))
+                    Assert.True(
+                        slide.slideFrom switch
+                        {
+                            QZ_UI_ButtonSlideAnimation.SlideFrom.Left => place.Min.X < 0,
+                            QZ_UI_ButtonSlideAnimation.SlideFrom.Right => place.Max.X > width,
+                            QZ_UI_ButtonSlideAnimation.SlideFrom.Top => place.Max.Y > height,
+                            _ => place.Min.Y < 0,
+                        },
+                        $"{slide.Node.Name} came into view at {place.Min}..{place.Max} on a screen of {width}x{height}."
+                    );
+                // A row's money never shows without its name.
+                List<Label> labels = slide.Node.GetAllInChildren<Label>();
+                if (Shown(labels[^1].Rect).Width > 0)
+                    Assert.True(Shown(labels[0].Rect).Width > 0, $"\"{labels[0].Text}\" is out of view.");
+            }
+            return results.totalMoney?.Text == "1050";
+        });
+        Assert.Equal(slides.Count, seen.Count);
+
+        // What lies outside the screen or outside a clip around it is not seen.
+        Rect Shown(UiRect rect)
+        {
+            Rect shown = rect.ScreenRect.ClippedTo(screen);
+            for (Node? above = rect.Node.Parent; above is not null; above = above.Parent)
+                if (above.Get<UiClip>() is not null)
+                    shown = shown.ClippedTo(above.Require<UiRect>().ScreenRect);
+            return shown;
+        }
+    }
+
     [Fact]
-    public void AfterAHeadOnCrashRestartWorksBeforeTheCountingIsDone()
+    public void AHeadOnWarnsButNotUnderThePauseMenuAndRestartWorksBeforeTheCountingIsDone()
     {
         _run.PlaceCar(ahead: 150, speed: 80, oncoming: true);
         Host.HoldKey(Key.Space);
         Host.RunUntil(() => Hud.oncomingThreatIndicator?.Active == true);
+        Host.TapKey(Key.Tab);
+        Assert.DoesNotContain("ONCOMING", Host.VisibleTexts());
+        Host.TapKey(Key.Tab);
+        Assert.Contains("ONCOMING", Host.VisibleTexts());
         Host.RunUntil(() => Host.VisibleTexts().Contains("RESTART"));
         Assert.DoesNotContain("OVERTAKE", Host.VisibleTexts());
 
@@ -154,6 +209,40 @@ public sealed class RaceScreenTests : IDisposable
         Host.Run(0.5f);
         Assert.Contains("READY", Host.VisibleTexts());
         Assert.False(_run.Player.crashed);
+    }
+
+    [Fact]
+    public void TheOvertakeKeyNeverWorksTheResultsAndRepeatedRestartsLoadOnce()
+    {
+        QZ_UI_GameOverPanel results = Sole<QZ_UI_GameOverPanel>();
+        int loads = 0;
+        Scenes.Loaded += () => loads++;
+        _run.Player.Enabled = false;
+        Host.HoldKey(Key.Space);
+        QZ_Events.Event_OnPlayerDied(_run.Player, [240, 90, 720]);
+        Host.RunUntil(() => results.content?.Active == true);
+        Host.Run(0.5f);
+        Host.ReleaseKey(Key.Space);
+        // Tapping on at six a second, as a player who has not seen the crash does.
+        for (int tap = 0; tap < 5; tap++)
+        {
+            Host.TapKey(Key.Space);
+            Host.Run(0.13f);
+        }
+        Assert.Equal((0, null), (loads, Scenes.Loading));
+        Assert.True(results.content?.Active);
+
+        float played = QZ_API.GetTotalPlayedTime() + Clock.SinceSceneLoad;
+        SceneLoad? restart = null;
+        for (int tap = 0; restart?.IsDone != true; tap++)
+        {
+            Assert.True(tap < 100, "The restart never finished.");
+            Host.TapKey(Key.Enter);
+            restart ??= Scenes.Loading;
+        }
+        Assert.Equal(1, loads);
+        Assert.Equal(played, QZ_API.GetTotalPlayedTime(), 0.05f);
+        Assert.Contains("READY", Host.VisibleTexts());
     }
 
     private static T Sole<T>()
