@@ -23,6 +23,9 @@ public sealed partial class ZEVN_Camera
     private float orbitResetTimer;
     private bool TPSStartRotationApplied;
 
+    /// <summary>Whether the orbit control itself is held, as against a drag of the orbit area.</summary>
+    private bool _orbitControlHeld;
+
     public void OnDrag(PointerEvent pointerData)
     {
         if (!useOrbitOnlyHolding)
@@ -31,12 +34,13 @@ public sealed partial class ZEVN_Camera
         orbitResetTimer = OrbitHoldSeconds;
     }
 
-    private void HoldOrbit(bool state) => orbitHolding = state;
+    private void HoldOrbit(bool state) => orbitHolding = _orbitControlHeld = state;
 
     private void ReadOrbitAndZoom()
     {
         ZEVN_Inputs inputs = ZEVN_InputManager.Instance.inputs;
-        Orbit(useOrbitOnlyHolding ? Vector2.Zero : inputs.mouseInput);
+        // Orbiting only while holding means a drag of the orbit area, or the mouse moved with the orbit control held.
+        Orbit(!useOrbitOnlyHolding || _orbitControlHeld ? inputs.mouseInput : Vector2.Zero);
         zoomScroll = Maths.Clamp(
             zoomScroll + Mouse.Scroll * ZoomPerNotch * zoomScrollMultiplier * Clock.Delta,
             -maximumScroll,
