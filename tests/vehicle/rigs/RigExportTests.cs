@@ -20,10 +20,16 @@ public sealed class RigExportTests : IDisposable
         CultureInfo.CurrentCulture = new CultureInfo(culture);
         using var bay = new RigBay<ZEVN_BehaviorTest>(RigScenes.Behaviour);
         bay.Run("Run Race Suite");
+        string? tested = Chosen(bay);
+        // Choosing the next car after the suite leaves the report with the car that was driven.
+        bay.Host.Click(">");
+        bay.Host.Click("Export Now (JSON)");
         bay.Host.Click("Copy Path to Clipboard");
 
+        Assert.NotEqual(tested, Chosen(bay));
         Assert.Matches(@"ZEVN_BehaviorTests.zevn_behavior_race_20\d{6}_\d{6}\.json$", Clipboard.Text);
         JsonElement report = JsonElement.Parse(File.ReadAllBytes(Clipboard.Text));
+        Assert.Equal(tested, report.GetProperty("vehiclePrefab").GetString());
         Assert.Equal(DateTime.UtcNow, report.GetProperty("timestamp").GetDateTime(), TimeSpan.FromMinutes(10));
         Assert.Equal(5, report.GetProperty("summary").GetProperty("total").GetInt32());
         Assert.Equal(63, report.GetProperty("behavior").GetPropertyCount());
@@ -112,4 +118,7 @@ public sealed class RigExportTests : IDisposable
     }
 
     public void Dispose() => CultureInfo.CurrentCulture = _usualCulture;
+
+    private static string? Chosen(RigBay<ZEVN_BehaviorTest> bay) =>
+        ZEVN_DemoVehicles.Instance?.vehicles[bay.Rig.selectedVehicleIndex]?.Node.Name;
 }
