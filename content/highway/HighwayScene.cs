@@ -107,6 +107,7 @@ public static class HighwayScene
                 height_FPS = 1.4f,
                 distance_FPS = 0.7f,
                 backsAwayFromWreck = true,
+                resultsWidth = ResultsScreen.Covers,
                 rotationSpeed = 4f,
                 tiltMultiplier = 2f,
 

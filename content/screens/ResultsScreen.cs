@@ -7,6 +7,10 @@ namespace Kaltmere.Content;
 internal static class ResultsScreen
 {
     private const float RowHeight = 76;
+    private const float PanelWidth = 740;
+
+    /// <summary>Units of the canvas that the panel and its margin cover at the right of the screen.</summary>
+    internal const float Covers = PanelWidth + Theme.Margin;
 
     public static void AddTo(Canvas canvas)
     {
@@ -17,7 +21,7 @@ internal static class ResultsScreen
 
         // The panel keeps to one side, so that the crash stays in view.
         page.Scrim(0.6f).Gradient = new UiGradient(Colour.White.WithAlpha(0), Colour.White, Vector2.UnitX);
-        StackLayout panel = page.Panel(740).At(Anchor.Right, Theme.Margin).Appearing();
+        StackLayout panel = page.Panel(PanelWidth).At(Anchor.Right, Theme.Margin).Appearing();
         panel.Title("RUN OVER");
         AddScores(panel.Row(), results);
 

@@ -93,6 +93,42 @@ public sealed class ChaseCameraTests : IDisposable
         Assert.Equal(narrowest, Eye.FieldOfView, 0.5f);
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1440, 1080)]
+    [InlineData(608, 1080)]
+    public void TheWreckStaysInViewAndClearOfTheResults(int width, int height)
+    {
+        World.Current.ScreenSize = new Vector2(width, height);
+        _run.HoldOvertake(true);
+        _run.Host.Run(6f);
+        _run.PlaceCar(ahead: 200f, speed: 200f, oncoming: true);
+        _run.Host.RunUntil(() => _run.Player.crashed, within: 15f);
+        QZ_UI_GameOverPanel results = Assert.IsType<QZ_UI_GameOverPanel>(Scenes.Find<QZ_UI_GameOverPanel>());
+        _run.Host.RunUntil(() => results.content?.Active == true);
+        _run.Host.Run(0.5f);
+
+        // The panel is the page's child that holds the title.
+        Node panel = results.Node.GetAllInChildren<Label>().Single(label => label.Text == "RUN OVER").Node;
+        while (panel.Parent != results.content)
+            panel = panel.Parent!;
+        _run.Host.Run(
+            _run.Camera.feel.crashFreezeDelay + _run.Camera.feel.crashFreezeRampDur,
+            () =>
+            {
+                float free = panel.Require<UiRect>().ScreenRect.Min.X / width;
+                foreach (Vector3 corner in CarCorners())
+                {
+                    Vector3 seen = Eye.WorldToViewport(corner);
+                    Assert.True(
+                        seen is { X: > 0f, Y: > 0f and < 1f } && seen.X < free,
+                        $"{corner} is seen at {seen}, and the results begin at {free}."
+                    );
+                }
+            }
+        );
+    }
+
     private IEnumerable<Vector3> CarCorners() =>
         _run
             .Player.Node.GetAllInChildren<BoxCollider>()

@@ -50,6 +50,31 @@ public sealed class RaceScreenTests : IDisposable
     }
 
     [Fact]
+    public void ABadgeKeepsItsFigureWhileItSlidesAway()
+    {
+        _run.Player.Enabled = false;
+        (_run.Player.combo, _run.Player.highSpeedCurrent) = (4, 2.5f);
+        Host.Run(1.5f);
+        (_run.Player.combo, _run.Player.highSpeedCurrent) = (0, 0f);
+
+        var screen = new Rect(0, 0, Host.World.ScreenSize.X, Host.World.ScreenSize.Y);
+        Host.RunUntil(
+            () =>
+            {
+                bool inView = false;
+                foreach (Label? badge in (Label?[])[Hud.combo, Hud.highSpeed])
+                    if (badge?.Rect.ScreenRect.ClippedTo(screen).Width > 0)
+                    {
+                        inView = true;
+                        Assert.Contains(badge.Text, (string[])["4", "2.5"]);
+                    }
+                return !inView;
+            },
+            within: 2f
+        );
+    }
+
+    [Fact]
     public void AnOvertakePopsUpItsPointsWhichThenFade()
     {
         Label points = Assert.IsType<Label>(Sole<QZ_UI_DynamicScoreDisplayer>().scoreText);
