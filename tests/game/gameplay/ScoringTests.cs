@@ -55,6 +55,60 @@ public sealed class ScoringTests : IDisposable
         Assert.Equal([(400, Side.Left)], _scored);
     }
 
+    [Fact]
+    public void NearMissesCountOnlyWhilePassingAndGrowWithTheCombo()
+    {
+        QZ_TrafficCar ahead = _run.PlaceCar(ahead: 40f, speed: 80f);
+        QZ_TrafficCar oncoming = _run.PlaceCar(ahead: 120f, speed: 80f, oncoming: true);
+        _run.Host.Step(2);
+        (QZ_OvertakeAI.DriveState State, QZ_TrafficCar Car, int Points)[] misses =
+        [
+            (QZ_OvertakeAI.DriveState.Cruise, ahead, 0),
+            (QZ_OvertakeAI.DriveState.Following, oncoming, 0),
+            (QZ_OvertakeAI.DriveState.Overtaking, ahead, 100),
+            (QZ_OvertakeAI.DriveState.Returning, ahead, 133),
+            (QZ_OvertakeAI.DriveState.Crash, ahead, 0),
+            (QZ_OvertakeAI.DriveState.Overtaking, oncoming, 800),
+            (QZ_OvertakeAI.DriveState.Overtaking, ahead, 266),
+        ];
+        foreach ((QZ_OvertakeAI.DriveState state, QZ_TrafficCar car, int points) in misses)
+        {
+            _run.Pilot.state = state;
+            int before = _scored.Count;
+            Player.RegisterNearMiss(car, Side.Left);
+            Assert.Equal(points, _scored.Count > before ? _scored[^1].Points : 0);
+        }
+        Assert.Equal((4, 4), (Player.nearMisses, Player.combo));
+
+        Player.combo = 40;
+        _run.Pilot.state = QZ_OvertakeAI.DriveState.Overtaking;
+        Player.RegisterNearMiss(oncoming, Side.Right);
+        Assert.Equal((8000, Side.Right), _scored[^1]);
+    }
+
+    [Fact]
+    public void DistanceCountsAtAnySpeedAndAcrossAShiftButPointsAndHighSpeedTimeOnlyAboveTheirs()
+    {
+        foreach (
+            (float cruise, Func<bool> reached, bool fast) in ((float, Func<bool>, bool)[])
+                [(60f, () => Player.speed is > 0f and < 78f, false), (130f, () => Player.speed > 102f, true)]
+        )
+        {
+            _run.Pilot.cruiseSpeed = cruise;
+            _run.Host.RunUntil(reached, within: 10f);
+            (float score, float distance, float fastBefore) = (Player.score, Player.distance, Player.highSpeedTotal);
+            Assert.True(Player.Node.Position.Z > 10f);
+            Scenes.Sole<QZ_FixFloatingOrigin>()?.ResetBack(Player.Node);
+            float kilometres = 0f;
+            _run.Host.Run(1f, () => kilometres += Player.speed / 3600f * Clock.Delta);
+
+            Assert.Equal(kilometres, Player.distance - distance, 0.0002f);
+            Assert.Equal(fast ? kilometres * 3600f * 0.01f : 0f, Player.score - score, 0.02f);
+            Assert.Equal(fast ? 1f : 0f, Player.highSpeedTotal - fastBefore, 0.02f);
+        }
+        Assert.True(Player.highSpeedCurrent >= 1f);
+    }
+
     [Theory]
     [InlineData(20f, 0f, false)]
     [InlineData(75f, 0f, false)]
