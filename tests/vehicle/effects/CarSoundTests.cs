@@ -62,6 +62,8 @@ public class CarSoundTests
         track.Host.Run(9f, () => shifts += audio.gearboxSound.audioSource?.Time == 1f / track.Host.FrameRate ? 1 : 0);
         Assert.Equal(track.Car.currentGear, shifts);
         Assert.True(Heard(audio.windSound) && !Heard(audio.nosSound));
+        float windShare = MathF.Min(track.Car.speed / 200f, 1f) * 0.2f;
+        Assert.Equal(audio.windSound.maxVolume * windShare, audio.windSound.audioSource?.Volume ?? 0f, 0.005f);
 
         ZEVN_WheelCollider wheel = track.Car.AllWheelColliders[^1];
         wheel.Deflate();
@@ -81,6 +83,10 @@ public class CarSoundTests
 
         track.Drive(brake: 1f);
         track.Host.RunUntil(() => Heard(audio.reverseSound));
+        track.Host.RunUntil(() => track.Car.speed < -20f);
+        SoundSource beep = audio.reverseSound.audioSource ?? throw new TestFailure("No reverse beep.");
+        Assert.Equal(0.8f * 20f / 40f, beep.Volume, 0.02f);
+        Assert.Equal(0.9f, beep.Pitch, 0.01f);
 
         track.Drive();
         track.Engine.StopEngine();
