@@ -79,7 +79,7 @@ public class CarSoundTests
             within: 1f
         );
         track.Host.RunUntil(() => track.Car.absoluteSpeed < 0.1f);
-        Assert.False(Heard(audio.brakeSound) || Heard(audio.reverseSound));
+        Assert.False(Heard(audio.brakeSound) || Heard(audio.reverseSound) || Heard(audio.turboSound));
 
         track.Drive(brake: 1f);
         track.Host.RunUntil(() => Heard(audio.reverseSound));
