@@ -113,12 +113,13 @@ public sealed class ScoringTests : IDisposable
     [InlineData(20f, 0f, false)]
     [InlineData(75f, 0f, false)]
     [InlineData(75f, 90f, true)]
+    [InlineData(110f, 90f, true)]
     public void RunningIntoACarDoesDamageAboveAThreshold(float closingSpeed, float damageBefore, bool fatal)
     {
         QZ_TrafficCar car = _run.PlaceCar(ahead: 60f, speed: 40f);
         _run.Host.Run(0.6f);
         _run.Pilot.Enabled = false;
-        Player.damage = damageBefore;
+        (Player.damage, Player.combo, Player.comboTime) = (damageBefore, 1, 0f);
         Player.Node.Position = car.Node.Position with { Y = Player.Node.Position.Y } + Vector3.Back * 5f;
         Player.Rigid.Velocity = Vector3.Forward * ((car.CurrentSpeed + closingSpeed) / Maths.MpsToKph);
         _run.Host.RunUntil(() => _run.Hits.Count > 0, within: 1f);
@@ -127,6 +128,26 @@ public sealed class ScoringTests : IDisposable
         Assert.Equal(MathF.Min(damageBefore + (impulse < 4f ? 0f : 3f * impulse), 100f), Player.damage, 4f);
         Assert.Equal(fatal, Player.crashed);
         Assert.Null(Scenes.FindNode("Explosion"));
+        Assert.Equal(impulse < 4f ? 1 : 0, Player.combo);
+        Assert.Equal(
+            fatal && impulse >= 8f ? 1 : 0,
+            Player.CarController.AllWheelColliders.Count(wheel => !wheel.IsUsable)
+        );
+    }
+
+    [Fact]
+    public void StrikingAnOncomingCarSideOnIsNoHeadOnCrash()
+    {
+        QZ_TrafficCar car = _run.PlaceCar(ahead: 60f, speed: 0f, oncoming: true);
+        _run.Host.Run(0.6f);
+        _run.Pilot.Enabled = false;
+        Player.Node.Position = car.Node.Position with { Y = Player.Node.Position.Y } + Vector3.Right * 3f;
+        (Player.Rigid.Velocity, Player.Rigid.AngularVelocity) = (Vector3.Left * (200f / Maths.MpsToKph), Vector3.Zero);
+        _run.Host.RunUntil(() => _run.Hits.Count > 0, within: 1f);
+
+        Assert.Null(Scenes.FindNode("Explosion"));
+        Assert.False(Player.crashed);
+        Assert.InRange(Player.damage, 5f, 99f);
     }
 
     [Fact]
