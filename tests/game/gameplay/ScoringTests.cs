@@ -90,8 +90,12 @@ public sealed class ScoringTests : IDisposable
     public void DistanceCountsAtAnySpeedAndAcrossAShiftButPointsAndHighSpeedTimeOnlyAboveTheirs()
     {
         foreach (
-            (float cruise, Func<bool> reached, bool fast) in ((float, Func<bool>, bool)[])
-                [(60f, () => Player.speed is > 0f and < 78f, false), (130f, () => Player.speed > 102f, true)]
+            (float cruise, Func<bool> reached, bool scores, bool fast) in ((float, Func<bool>, bool, bool)[])
+                [
+                    (90f, () => Player.speed is > 82f and < 98f, true, false),
+                    (60f, () => Player.speed is > 0f and < 78f, false, false),
+                    (130f, () => Player.speed > 102f, true, true),
+                ]
         )
         {
             _run.Pilot.cruiseSpeed = cruise;
@@ -103,7 +107,7 @@ public sealed class ScoringTests : IDisposable
             _run.Host.Run(1f, () => kilometres += Player.speed / 3600f * Clock.Delta);
 
             Assert.Equal(kilometres, Player.distance - distance, 0.0002f);
-            Assert.Equal(fast ? kilometres * 3600f * 0.01f : 0f, Player.score - score, 0.02f);
+            Assert.Equal(scores ? kilometres * 3600f * 0.01f : 0f, Player.score - score, 0.02f);
             Assert.Equal(fast ? 1f : 0f, Player.highSpeedTotal - fastBefore, 0.02f);
         }
         Assert.True(Player.highSpeedCurrent >= 1f);
