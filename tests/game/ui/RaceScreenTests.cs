@@ -37,16 +37,28 @@ public sealed class RaceScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 74, false)]
-    [InlineData(2, 75, true)]
-    public void TheComboBadgeAndTheDamageGlowShowFromTheirThresholds(int combo, float damage, bool shown)
+    [InlineData(1, 74, 0.1f, false, "0.1")]
+    [InlineData(2, 75, 0.15f, true, "0.2")]
+    public void TheBadgesAndTheDamageGlowShowFromTheirThresholds(
+        int combo,
+        float damage,
+        float highSpeed,
+        bool shown,
+        string highSpeedText
+    )
     {
         _run.Player.Enabled = false;
-        (_run.Player.combo, _run.Player.damage) = (combo, damage);
+        (_run.Player.combo, _run.Player.damage, _run.Player.highSpeedCurrent) = (combo, damage, highSpeed);
+        (_run.Player.score, _run.Player.distance, _run.Player.speed) = (1234.6f, 3.456f, 117.4f);
         Host.Run(1.5f);
 
         Assert.Equal(shown, Hud.combo?.Rect.ScreenRect.Max.X > 0);
+        Assert.Equal(shown, Hud.highSpeed?.Rect.ScreenRect.Min.X < Screen.Size.X);
         Assert.Equal(shown, Hud.damageSlider?.Node.Child("GlowBorder")?.Active);
+        Assert.Equal(
+            ("1235", "3.46", highSpeedText, combo.ToString(), "117"),
+            (Hud.score?.Text, Hud.distance?.Text, Hud.highSpeed?.Text, Hud.combo?.Text, Hud.speed?.Text)
+        );
     }
 
     [Fact]

@@ -102,6 +102,37 @@ public class DamageTests
     }
 
     [Fact]
+    public void ABlowPushesTheNearestWheelInUpToALimitAndOffOnlyAfterTheSpawnGrace()
+    {
+        using var track = new TestTrack();
+        ZEVN_CarController fresh = track.Spawn(Vector3.Right * 10f);
+        track.Host.Step(2);
+        foreach (
+            (ZEVN_CarController car, bool comesOff) in ((ZEVN_CarController, bool)[])[(fresh, false), (track.Car, true)]
+        )
+        {
+            ZEVN_Damage damage = car.Damage ?? throw new TestFailure("No damage.");
+            ZEVN_WheelCollider wheel = car.AllWheelColliders[0];
+            (Vector3 home, Vector3 hub) = (wheel.Node.LocalPosition, wheel.Node.Position);
+            foreach (
+                (float newtonSeconds, float pushed) in ((float, float)[])
+                    [(30_000f, 4f / 30f), (150_000f, 14f / 30f), (75_000f, 24f / 30f)]
+            )
+            {
+                damage.Strike(new ContactPoint(hub, Vector3.Back, 0f), newtonSeconds);
+                track.Host.Step();
+                if (wheel.IsUsable)
+                    Assert.Equal(pushed, Vector3.Distance(home, wheel.Node.LocalPosition), 0.005f);
+            }
+            Assert.Equal(comesOff, !wheel.IsUsable);
+            Assert.All(
+                damage.lights,
+                lamp => Assert.Equal(car.Node.ToLocal(lamp!.Node.Position).Z < 0f, lamp.strength == 100f)
+            );
+        }
+    }
+
+    [Fact]
     public void ADeepOctreeFindsWhatAFullSearchFinds()
     {
         var random = new RandomSource(3);
