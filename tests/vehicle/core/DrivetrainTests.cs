@@ -46,6 +46,47 @@ public class DrivetrainTests
     }
 
     [Fact]
+    public void TheAutomaticClimbsOneGearAtATimeAtItsShiftPointAndComesBackDown()
+    {
+        using var track = new TestTrack();
+        ZEVN_Gearbox gearbox = track.Gearbox;
+        ZEVN_Clutch clutch = track.Part<ZEVN_Clutch>();
+        Assert.Equal((0, 1f), (gearbox.currentGear, clutch.clutchInput));
+
+        List<(int Gear, float Time, float Revs)> shifts = [];
+        var (shifting, time) = (false, 0f);
+        track.Hold(Key.W);
+        track.Host.Run(
+            12f,
+            () =>
+            {
+                time += Clock.Delta;
+                if (gearbox.shiftingNow && !shifting)
+                    shifts.Add((gearbox.currentGear, time, track.Car.engineRPM));
+                shifting = gearbox.shiftingNow;
+                if (track.Car.shiftingNow)
+                    Assert.Equal(1f, clutch.clutchInput);
+            }
+        );
+        // Each up-shift starts at the shift-up revs, lands one gear higher, and waits out the cool-down after the last.
+        Assert.True(shifts.Count >= 3, $"{shifts.Count} shifts");
+        Assert.Equal(Enumerable.Range(0, shifts.Count), shifts.Select(shift => shift.Gear));
+        Assert.All(shifts, shift => Assert.True(shift.Revs >= gearbox.shiftUpRPM, $"{shift.Revs} rpm"));
+        Assert.All(shifts.Zip(shifts.Skip(1)), pair => Assert.True(pair.Second.Time - pair.First.Time >= 1f));
+
+        // Braking, it drops straight to the lowest gear that still reaches the speed.
+        int top = gearbox.currentGear;
+        track.Hold();
+        track.Drive(brake: 1f);
+        track.Host.RunUntil(() => track.Car.speed < 30f, within: 20f);
+        track.Drive();
+        track.Host.Run(1.5f);
+        float[] reach = gearbox.TargetSpeeds;
+        Assert.True(top > 2 && reach[1] > track.Car.speed, $"{top}, {reach[1]}");
+        Assert.Equal(reach[0] > track.Car.speed ? 0 : 1, gearbox.currentGear);
+    }
+
+    [Fact]
     public void AManualCarHoldsItsGearAndObeysItsClutchPedal()
     {
         using var track = new TestTrack();
