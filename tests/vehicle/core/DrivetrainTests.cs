@@ -87,6 +87,50 @@ public class DrivetrainTests
     }
 
     [Fact]
+    public void AirResistsAndPressesByTheSquareOfTheSpeed()
+    {
+        using var track = new TestTrack();
+        ZEVN_AeroDynamics aero = track.Part<ZEVN_AeroDynamics>();
+        float mass = track.Body.Mass;
+
+        // In flight only the drag differs: 0.025 N per unit of resistance at 1 m/s, against the motion. The whole car
+        // moves in the step, so the figures are held only to their order.
+        float SpeedAfterAStep(float resistance)
+        {
+            aero.airResistance = resistance;
+            track.Car.Node.SetPose(Vector3.Up * 50f, Quaternion.Identity);
+            (track.Body.Velocity, track.Body.AngularVelocity) = (Vector3.Forward * 30f, Vector3.Zero);
+            track.Host.Step();
+            return track.Body.Velocity.Z;
+        }
+        float lost = SpeedAfterAStep(0f) - SpeedAfterAStep(100f);
+        float expected = 30f * 30f * 100f * 0.025f / mass * Clock.StepLength;
+        Assert.InRange(lost, 0.6f * expected, 1.2f * expected);
+
+        // On the ground the wheels carry 0.15 N more per unit of downforce at 1 m/s.
+        aero.airResistance = 0f;
+        float Load(float downforce)
+        {
+            aero.downForce = downforce;
+            track.Car.Node.SetPose(Vector3.Zero, Quaternion.Identity);
+            float sum = 0f;
+            for (var step = 0; step < 50; step++)
+            {
+                (track.Body.Velocity, track.Body.AngularVelocity) = (Vector3.Forward * 30f, Vector3.Zero);
+                track.Host.Step();
+                if (step >= 25)
+                    sum += track.Car.AllWheelColliders.Sum(wheel =>
+                        wheel.WheelCollider.TryGetGroundHit(out WheelHit hit) ? hit.Force : 0f
+                    );
+            }
+            return sum / 25f;
+        }
+        float weight = Load(0f);
+        float pressed = Load(10f) - weight;
+        Assert.InRange(pressed, 0.6f * 30f * 30f * 10f * 0.15f, 1.2f * 30f * 30f * 10f * 0.15f);
+    }
+
+    [Fact]
     public void AManualCarHoldsItsGearAndObeysItsClutchPedal()
     {
         using var track = new TestTrack();
