@@ -184,6 +184,38 @@ public class DrivetrainTests
     }
 
     [Fact]
+    public void TheTorqueCurvePeaksAtItsPeakAndTheLimiterHoldsTheRedline()
+    {
+        using var track = new TestTrack();
+        ZEVN_Engine engine = track.Engine;
+        (float low, float peak, float high) = (engine.minEngineRPM, engine.peakRPM, engine.maxEngineRPM);
+        (float Revs, float Share)[] keys =
+        [
+            (low, 0.38f),
+            (low + 0.55f * (peak - low), 0.82f),
+            (peak, 1f),
+            (peak + 0.45f * (high - peak), 0.82f),
+            (high, 0.5f),
+        ];
+        Assert.All(keys, key => Assert.Equal(key.Share, engine.NMCurve.Evaluate(key.Revs), 0.001f));
+
+        // Revving free against the limiter: fuel is cut now and then, and the revs stay within its band.
+        track.Part<ZEVN_Clutch>().forceToPressClutch = true;
+        track.Drive(throttle: 1f);
+        track.Host.RunUntil(() => engine.engineRPM >= high - 100f, within: 3f);
+        (int cut, int steps, float most) = (0, 0, 0f);
+        track.Host.Run(
+            1f,
+            () =>
+            {
+                (cut, steps, most) = (cut + (engine.cutFuel ? 1 : 0), steps + 1, MathF.Max(most, engine.engineRPM));
+            }
+        );
+        Assert.InRange(cut / (float)steps, 0.1f, 0.5f);
+        Assert.InRange(most, high - 300f, high + 100f);
+    }
+
+    [Fact]
     public void TheEngineBrakesACoastingCar()
     {
         float SpeedLeft(bool braking)
