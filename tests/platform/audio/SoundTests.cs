@@ -131,6 +131,18 @@ public sealed class SoundTests : IDisposable
         Assert.True(near.Level() > 2 * far.Level());
     }
 
+    [Theory]
+    [InlineData(2f)]
+    [InlineData(0.5f)]
+    public void PitchScalesTheFrequencyHeard(float pitch)
+    {
+        Play(new SoundSource { Loop = true, Pitch = pitch });
+
+        float[] heard = Settled().Left();
+        Assert.Equal(Amplitude, heard.AmplitudeAt(Hertz * pitch), 0.02f);
+        Assert.Equal(0f, heard.AmplitudeAt(Hertz), 0.02f);
+    }
+
     [Fact]
     public void ApproachRaisesThePitchButShiftingTheWorldOrCuttingDoesNot()
     {

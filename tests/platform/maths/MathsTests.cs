@@ -49,6 +49,57 @@ public sealed class MathsTests
         Assert.Equal(expected, new Curve(new CurveKey(2f, 3f), new CurveKey(0f, 1f, 2f, 2f)).Evaluate(time), 1e-5f);
 
     [Fact]
+    public void TheScalarHelpersClampWrapAndStepAsDocumented()
+    {
+        (string Name, float Actual, float Expected)[] cases =
+        [
+            ("clamp below", Maths.Clamp(-2f, -1f, 3f), -1f),
+            ("clamp above", Maths.Clamp(5f, -1f, 3f), 3f),
+            ("clamp within", Maths.Clamp(0.5f, -1f, 3f), 0.5f),
+            ("lerp holds its fraction", Maths.Lerp(2f, 4f, 1.5f), 4f),
+            ("lerp", Maths.Lerp(2f, 4f, 0.25f), 2.5f),
+            ("inverse lerp", Maths.InverseLerp(2f, 4f, 3.5f), 0.75f),
+            ("inverse lerp falling", Maths.InverseLerp(4f, 2f, 3.5f), 0.25f),
+            ("inverse lerp of a point", Maths.InverseLerp(2f, 2f, 3f), 0f),
+            ("smooth step", Maths.SmoothStep(0f, 10f, 0.25f), 1.5625f),
+            ("move towards", Maths.MoveTowards(1f, -5f, 2f), -1f),
+            ("move onto", Maths.MoveTowards(1f, 2f, 2f), 2f),
+            ("repeat below zero", Maths.Repeat(-1f, 360f), 359f),
+            ("repeat", Maths.Repeat(725f, 360f), 5f),
+            ("ping pong", Maths.PingPong(7f, 4f), 1f),
+            ("delta angle", Maths.DeltaAngle(350f, 10f), 20f),
+            ("delta angle back", Maths.DeltaAngle(10f, 350f), -20f),
+            ("sign of zero", Maths.Sign(0f), 1f),
+            ("sign", Maths.Sign(-0.1f), -1f),
+            ("ease", Maths.Ease(0f, 8f, 2f, 0.25f), 4f),
+        ];
+        Assert.All(
+            cases,
+            row => Assert.True(MathF.Abs(row.Actual - row.Expected) < 1e-5f, $"{row.Name}: {row.Actual}")
+        );
+    }
+
+    [Fact]
+    public void BoundsAndColoursAreBuiltAsDocumented()
+    {
+        Bounds box = Bounds.Around(new Vector3(1f, 2f, 3f), new Vector3(2f, 4f, 6f));
+        Assert.Equal((new Vector3(0f, 0f, 0f), new Vector3(2f, 4f, 6f)), (box.Min, box.Max));
+        Assert.Equal((new Vector3(1f, 2f, 3f), new Vector3(1f, 2f, 3f)), (box.Centre, box.HalfSize));
+        Assert.Equal(new Vector3(-1f, -1f, -1f), box.Grown(1f).Min);
+        Assert.Equal(new Vector3(5f, 4f, 6f), box.Including(new Vector3(5f, 1f, 1f)).Max);
+        Assert.Equal((true, false), (box.Contains(new Vector3(2f, 4f, 6f)), box.Contains(new Vector3(2f, 4.1f, 6f))));
+        Assert.Equal((true, Vector3.Zero), (Bounds.Empty.IsEmpty, Bounds.Empty.Size));
+        Bounds turned = box.Transformed(Matrix4x4.CreateRotationY(MathF.PI / 2f));
+        Near.Equal(new Vector3(6f, 4f, 2f), turned.Size, 1e-4f);
+
+        Assert.Equal(new Colour(1f, 0x80 / 255f, 0f, 0.5f), Colour.Hex(0xFF8000, 0.5f));
+        Near.Equal(new Vector3(0f, 1f, 0f), Rgb(Colour.FromHsv(1f / 3f, 1f, 1f)));
+        Near.Equal(new Vector3(0.5f, 0.25f, 0.25f), Rgb(Colour.FromHsv(0f, 0.5f, 0.5f)));
+
+        static Vector3 Rgb(Colour colour) => new(colour.R, colour.G, colour.B);
+    }
+
+    [Fact]
     public void SmoothDampIsTheSameAtAnyRateAndNeverPassesItsTarget()
     {
         Assert.Equal(Follow(30), Follow(240), 1e-3f);

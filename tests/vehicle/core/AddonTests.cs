@@ -45,6 +45,41 @@ public class AddonTests
     }
 
     [Fact]
+    public void NitrousNeedsARunningEngineAndHalfThrottleAndFiresAgainAfterARefill()
+    {
+        using var track = new TestTrack();
+        ZEVN_Nos nitrous = track.Part<ZEVN_Nos>();
+        (nitrous.durationTime, nitrous.regenerateTime, nitrous.regenerateRate) = (0.5f, 0.2f, 2f);
+        nitrous.Reload();
+        int emptied = 0;
+        ZEVN_Events.OnZEVNNosEmpty += _ => emptied++;
+
+        foreach (
+            (float throttle, float boost, bool running, bool used) in new[]
+            {
+                (1f, 1f, false, false),
+                (0.4f, 1f, true, false),
+                (1f, 0.4f, true, false),
+                (1f, 1f, true, true),
+            }
+        )
+        {
+            track.Engine.engineRunning = running;
+            track.Drive(throttle: throttle, nitrous: boost);
+            track.Host.Run(0.06f);
+            Assert.Equal(used, nitrous.nosInUse);
+        }
+
+        track.Host.RunUntil(() => nitrous.amount == 0f, within: 1f);
+        track.Drive();
+        // Refilling starts 0.2 s after the boost is let go, at two seconds of boost a second.
+        Assert.InRange(track.Host.RunUntil(() => nitrous.amount == 1f, within: 2f), 0.4f, 0.5f);
+        track.Drive(throttle: 1f, nitrous: 1f);
+        track.Host.RunUntil(() => nitrous.amount == 0f, within: 1f);
+        Assert.Equal(2, emptied);
+    }
+
+    [Fact]
     public void AnEmptyTankStopsTheEngineUntilItIsRefilled()
     {
         using var track = new TestTrack(fit: car => car.AddAddon(new ZEVN_FuelTank { fuelTankFillAmount = 0.0002f }));
@@ -62,6 +97,43 @@ public class AddonTests
         track.Host.Run(1f);
         Assert.True(track.Engine.engineRunning);
         Assert.Equal(1, emptied);
+
+        track.Part<ZEVN_FuelTank>().fuelTankCapacity = 0.0001f;
+        track.Host.RunUntil(() => !track.Engine.engineRunning, within: 6f);
+        track.Part<ZEVN_FuelTank>().Refill(0.01f);
+        track.Car.StartEngine();
+        track.Host.RunUntil(() => track.Engine.engineRunning, within: 2f);
+        track.Host.RunUntil(() => !track.Engine.engineRunning, within: 6f);
+        Assert.Equal(3, emptied);
+    }
+
+    [Fact]
+    public void FuelBurnsByThrottleAndEngineSpeed()
+    {
+        using var track = new TestTrack(fit: car => car.AddAddon(new ZEVN_FuelTank { fuelTankCapacity = 1f }));
+        ZEVN_FuelTank tank = track.Part<ZEVN_FuelTank>();
+        float redline = track.Car.maxEngineRPM;
+        // The load is the throttle times the fraction of the redline, each held to 0..1, and a turning engine counts
+        // as at least 5 % throttle; it takes the burn from 1 l/h to 25 l/h.
+        foreach (
+            (float throttle, float revs, float floor) in new[] { (0f, 0.5f, 0.05f), (0.5f, 0.5f, 0f), (1f, 1.2f, 0f) }
+        )
+        {
+            track.Drive(throttle: throttle);
+            track.Engine.OverrideRPM(revs * redline);
+            track.Host.Run(0.1f);
+            float load = MathF.Max(track.Car.throttleInput_V, floor) * MathF.Min(revs, 1f);
+            Assert.Equal(1f + 24f * load, tank.currentLitersPerHour, 0.01f);
+        }
+        Assert.Equal(25f, tank.currentLitersPerHour, 0.01f);
+
+        float before = tank.fuelTankCapacity;
+        track.Host.Run(2f);
+        Assert.Equal(2f * 25f / 3600f, before - tank.fuelTankCapacity, 0.0002f);
+        track.Engine.StopEngine();
+        before = tank.fuelTankCapacity;
+        track.Host.Run(1f);
+        Assert.Equal(before, tank.fuelTankCapacity);
     }
 
     [Fact]
@@ -72,6 +144,36 @@ public class AddonTests
         track.Host.Run(15f);
 
         Assert.InRange(track.Car.speed, 58f, 61f);
+    }
+
+    [Fact]
+    public void TheLimiterActsOnlyInAGearWithAPositiveLimit()
+    {
+        using var track = new TestTrack(fit: car =>
+            car.AddAddon(new ZEVN_Limiter { limitSpeedAtGear = [0f, 40f, -1f] })
+        );
+        ZEVN_Limiter limiter = track.Part<ZEVN_Limiter>();
+        // A limit of 0 or less leaves the state as it was; a gear past the table, or below first, releases.
+        foreach (
+            (int gear, float speed, bool limiting) in new[]
+            {
+                (1, 60f, true),
+                (0, 60f, true),
+                (1, 30f, false),
+                (0, 60f, false),
+                (1, 60f, true),
+                (2, 60f, true),
+                (3, 60f, false),
+                (1, 60f, true),
+                (-1, 60f, false),
+            }
+        )
+        {
+            track.Gearbox.OverrideGear(gear, 1f, ZEVN_Gearbox.CurrentGearState.GearState.InForwardGear);
+            track.Body.Velocity = track.Car.Node.Forward * (speed / Maths.MpsToKph);
+            track.Host.Step();
+            Assert.Equal(limiting, limiter.limitingNow);
+        }
     }
 
     [Fact]
@@ -92,6 +194,37 @@ public class AddonTests
         Assert.InRange(tilt._tiltRoot.LocalEulerAngles.Z, 1.5f, tilt.maxTiltAngle + 0.01f);
         Assert.Null(tilt._tiltRoot.GetInChildren<SphereCollider>());
         Near.Equal(track.Car.Node.ToWorld(Vector3.Up), track.Part<SphereCollider>().Node.ToWorld(Vector3.Up), 0.01f);
+    }
+
+    [Fact]
+    public void TheBodyPitchesAndRollsWithItsTurningRates()
+    {
+        using var track = new TestTrack(Roster.Pipit with { Extras = CarExtras.BodyTilt });
+        ZEVN_BodyTilt tilt = track.Part<ZEVN_BodyTilt>();
+        (tilt.maxTiltAngle, tilt.tiltSmoothSpeed) = (7f, 0f);
+        track.Body.AngularDamping = 0f;
+        // Pitch is 17.5° per rad/s of pitching, within half the 7° limit; roll is 3.75° per rad/s of yaw, within the
+        // limit, and mirrored when reversing.
+        foreach (
+            (Vector3 spin, float speed, float pitch, float roll) in new[]
+            {
+                (new Vector3(0.1f, 0f, 0f), 10f, 1.75f, 0f),
+                (new Vector3(-0.1f, 0f, 0f), 10f, -1.75f, 0f),
+                (new Vector3(1f, 0f, 0f), 10f, 3.5f, 0f),
+                (new Vector3(0f, 0.5f, 0f), 10f, 0f, 1.875f),
+                (new Vector3(0f, 0.5f, 0f), -10f, 0f, -1.875f),
+                (new Vector3(0f, -5f, 0f), 10f, 0f, -7f),
+            }
+        )
+        {
+            track.Car.Node.SetPose(Vector3.Up * 50f, Quaternion.Identity);
+            track.Body.Velocity = Vector3.Forward * speed;
+            track.Body.AngularVelocity = spin;
+            track.Host.Step();
+            Vector3 lean = tilt._tiltRoot.LocalEulerAngles;
+            Assert.Equal(pitch, Maths.DeltaAngle(0f, lean.X), 0.1f);
+            Assert.Equal(roll, Maths.DeltaAngle(0f, lean.Z), 0.1f);
+        }
     }
 
     [Fact]

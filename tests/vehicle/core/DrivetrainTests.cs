@@ -46,6 +46,91 @@ public class DrivetrainTests
     }
 
     [Fact]
+    public void TheAutomaticClimbsOneGearAtATimeAtItsShiftPointAndComesBackDown()
+    {
+        using var track = new TestTrack();
+        ZEVN_Gearbox gearbox = track.Gearbox;
+        ZEVN_Clutch clutch = track.Part<ZEVN_Clutch>();
+        Assert.Equal((0, 1f), (gearbox.currentGear, clutch.clutchInput));
+
+        List<(int Gear, float Time, float Revs)> shifts = [];
+        var (shifting, time) = (false, 0f);
+        track.Hold(Key.W);
+        track.Host.Run(
+            12f,
+            () =>
+            {
+                time += Clock.Delta;
+                if (gearbox.shiftingNow && !shifting)
+                    shifts.Add((gearbox.currentGear, time, track.Car.engineRPM));
+                shifting = gearbox.shiftingNow;
+                if (track.Car.shiftingNow)
+                    Assert.Equal(1f, clutch.clutchInput);
+            }
+        );
+        // Each up-shift starts at the shift-up revs, lands one gear higher, and waits out the cool-down after the last.
+        Assert.True(shifts.Count >= 3, $"{shifts.Count} shifts");
+        Assert.Equal(Enumerable.Range(0, shifts.Count), shifts.Select(shift => shift.Gear));
+        Assert.All(shifts, shift => Assert.True(shift.Revs >= gearbox.shiftUpRPM, $"{shift.Revs} rpm"));
+        Assert.All(shifts.Zip(shifts.Skip(1)), pair => Assert.True(pair.Second.Time - pair.First.Time >= 1f));
+
+        // Braking, it drops straight to the lowest gear that still reaches the speed.
+        int top = gearbox.currentGear;
+        track.Hold();
+        track.Drive(brake: 1f);
+        track.Host.RunUntil(() => track.Car.speed < 30f, within: 20f);
+        track.Drive();
+        track.Host.Run(1.5f);
+        float[] reach = gearbox.TargetSpeeds;
+        Assert.True(top > 2 && reach[1] > track.Car.speed, $"{top}, {reach[1]}");
+        Assert.Equal(reach[0] > track.Car.speed ? 0 : 1, gearbox.currentGear);
+    }
+
+    [Fact]
+    public void AirResistsAndPressesByTheSquareOfTheSpeed()
+    {
+        using var track = new TestTrack();
+        ZEVN_AeroDynamics aero = track.Part<ZEVN_AeroDynamics>();
+        float mass = track.Body.Mass;
+
+        // In flight only the drag differs: 0.025 N per unit of resistance at 1 m/s, against the motion. The whole car
+        // moves in the step, so the figures are held only to their order.
+        float SpeedAfterAStep(float resistance)
+        {
+            aero.airResistance = resistance;
+            track.Car.Node.SetPose(Vector3.Up * 50f, Quaternion.Identity);
+            (track.Body.Velocity, track.Body.AngularVelocity) = (Vector3.Forward * 30f, Vector3.Zero);
+            track.Host.Step();
+            return track.Body.Velocity.Z;
+        }
+        float lost = SpeedAfterAStep(0f) - SpeedAfterAStep(100f);
+        float expected = 30f * 30f * 100f * 0.025f / mass * Clock.StepLength;
+        Assert.InRange(lost, 0.6f * expected, 1.2f * expected);
+
+        // On the ground the wheels carry 0.15 N more per unit of downforce at 1 m/s.
+        aero.airResistance = 0f;
+        float Load(float downforce)
+        {
+            aero.downForce = downforce;
+            track.Car.Node.SetPose(Vector3.Zero, Quaternion.Identity);
+            float sum = 0f;
+            for (var step = 0; step < 50; step++)
+            {
+                (track.Body.Velocity, track.Body.AngularVelocity) = (Vector3.Forward * 30f, Vector3.Zero);
+                track.Host.Step();
+                if (step >= 25)
+                    sum += track.Car.AllWheelColliders.Sum(wheel =>
+                        wheel.WheelCollider.TryGetGroundHit(out WheelHit hit) ? hit.Force : 0f
+                    );
+            }
+            return sum / 25f;
+        }
+        float weight = Load(0f);
+        float pressed = Load(10f) - weight;
+        Assert.InRange(pressed, 0.6f * 30f * 30f * 10f * 0.15f, 1.2f * 30f * 30f * 10f * 0.15f);
+    }
+
+    [Fact]
     public void AManualCarHoldsItsGearAndObeysItsClutchPedal()
     {
         using var track = new TestTrack();
@@ -96,6 +181,38 @@ public class DrivetrainTests
         track.Host.Run(20f);
 
         Assert.InRange(track.Car.speed, 90f, 102f);
+    }
+
+    [Fact]
+    public void TheTorqueCurvePeaksAtItsPeakAndTheLimiterHoldsTheRedline()
+    {
+        using var track = new TestTrack();
+        ZEVN_Engine engine = track.Engine;
+        (float low, float peak, float high) = (engine.minEngineRPM, engine.peakRPM, engine.maxEngineRPM);
+        (float Revs, float Share)[] keys =
+        [
+            (low, 0.38f),
+            (low + 0.55f * (peak - low), 0.82f),
+            (peak, 1f),
+            (peak + 0.45f * (high - peak), 0.82f),
+            (high, 0.5f),
+        ];
+        Assert.All(keys, key => Assert.Equal(key.Share, engine.NMCurve.Evaluate(key.Revs), 0.001f));
+
+        // Revving free against the limiter: fuel is cut now and then, and the revs stay within its band.
+        track.Part<ZEVN_Clutch>().forceToPressClutch = true;
+        track.Drive(throttle: 1f);
+        track.Host.RunUntil(() => engine.engineRPM >= high - 100f, within: 3f);
+        (int cut, int steps, float most) = (0, 0, 0f);
+        track.Host.Run(
+            1f,
+            () =>
+            {
+                (cut, steps, most) = (cut + (engine.cutFuel ? 1 : 0), steps + 1, MathF.Max(most, engine.engineRPM));
+            }
+        );
+        Assert.InRange(cut / (float)steps, 0.1f, 0.5f);
+        Assert.InRange(most, high - 300f, high + 100f);
     }
 
     [Fact]

@@ -13,19 +13,26 @@ public class InputManagerTests
         host.HoldKey(Key.W);
         host.HoldKey(Key.Left);
         host.SetAxis(GamepadAxis.LeftTrigger, 0.25f);
+        host.HoldKey(Key.F);
         host.Step();
-        Assert.Equal((1f, -1f, 0.25f), Pedals());
+        Assert.Equal((1f, -1f, 0.25f, 1f, 0f), Pedals());
 
         host.World.SetPaused(true);
         host.Step();
-        Assert.Equal((0f, 0f, 0f), Pedals());
+        Assert.Equal((0f, 0f, 0f, 0f, 0f), Pedals());
 
         host.World.SetPaused(false);
         host.Step();
-        Assert.Equal((1f, -1f, 0.25f), Pedals());
+        Assert.Equal((1f, -1f, 0.25f, 1f, 0f), Pedals());
 
-        static (float, float, float) Pedals() =>
-            (Manager.inputs.throttleInput, Manager.inputs.steerInput, Manager.inputs.brakeInput);
+        static (float, float, float, float, float) Pedals() =>
+            (
+                Manager.inputs.throttleInput,
+                Manager.inputs.steerInput,
+                Manager.inputs.brakeInput,
+                Manager.inputs.nosInput,
+                Manager.inputs.handbrakeInput
+            );
     }
 
     [Fact]

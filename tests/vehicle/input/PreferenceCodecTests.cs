@@ -17,6 +17,8 @@ public sealed class PreferenceCodecTests : IDisposable
         ZEVN_PrefsX.SetBoolArray("flags", [false, true, false, false, false, false, false, false, true]);
         ZEVN_PrefsX.SetStringArray("texts", ["a|b", "", "c"]);
         ZEVN_PrefsX.SetLong("long", -2);
+        ZEVN_PrefsX.SetBool("on", true);
+        ZEVN_PrefsX.SetBool("off", false);
 
         Assert.Equal(
             ["000000803F0000004000004040", "01FEFFFFFF", "070000803F000000000000000000000040", "02090000000201"],
@@ -26,6 +28,78 @@ public sealed class PreferenceCodecTests : IDisposable
         );
         Assert.Equal("AwMAAQ==|a|bc", Prefs.GetString("texts"));
         Assert.Equal((-2, -1), (Prefs.GetInt("long_lowBits"), Prefs.GetInt("long_highBits")));
+        Assert.Equal((1, 0), (Prefs.GetInt("on", -1), Prefs.GetInt("off", -1)));
+    }
+
+    private static readonly Dictionary<string, (Func<bool> Write, Func<object> Read, object Value)> Kinds = new()
+    {
+        ["floats"] = (
+            () => ZEVN_PrefsX.SetFloatArray("k", [0.5f, -2f]),
+            () => ZEVN_PrefsX.GetFloatArray("k"),
+            new[] { 0.5f, -2f }
+        ),
+        ["ints"] = (() => ZEVN_PrefsX.SetIntArray("k", [7, -2]), () => ZEVN_PrefsX.GetIntArray("k"), new[] { 7, -2 }),
+        ["vector2s"] = (
+            () => ZEVN_PrefsX.SetVector2Array("k", [new(1, 2), new(3, 4)]),
+            () => ZEVN_PrefsX.GetVector2Array("k"),
+            new Vector2[] { new(1, 2), new(3, 4) }
+        ),
+        ["vector3s"] = (
+            () => ZEVN_PrefsX.SetVector3Array("k", [new(1, 2, 3), new(4, 5, 6)]),
+            () => ZEVN_PrefsX.GetVector3Array("k"),
+            new Vector3[] { new(1, 2, 3), new(4, 5, 6) }
+        ),
+        ["quaternions"] = (
+            () => ZEVN_PrefsX.SetQuaternionArray("k", [new(1, 2, 3, 4)]),
+            () => ZEVN_PrefsX.GetQuaternionArray("k"),
+            new Quaternion[] { new(1, 2, 3, 4) }
+        ),
+        ["colours"] = (
+            () => ZEVN_PrefsX.SetColorArray("k", [new(0.5f, 0.25f, 1, 2)]),
+            () => ZEVN_PrefsX.GetColorArray("k"),
+            new Colour[] { new(0.5f, 0.25f, 1, 2) }
+        ),
+        ["vector2"] = (
+            () => ZEVN_PrefsX.SetVector2("k", new(1, 2)),
+            () => ZEVN_PrefsX.GetVector2("k"),
+            new Vector2(1, 2)
+        ),
+        ["quaternion"] = (
+            () => ZEVN_PrefsX.SetQuaternion("k", new(1, 2, 3, 4)),
+            () => ZEVN_PrefsX.GetQuaternion("k"),
+            new Quaternion(1, 2, 3, 4)
+        ),
+        ["colour"] = (
+            () => ZEVN_PrefsX.SetColor("k", new(0.5f, 0.25f, 1, 2)),
+            () => ZEVN_PrefsX.GetColor("k"),
+            new Colour(0.5f, 0.25f, 1, 2)
+        ),
+        ["flags"] = (
+            () => ZEVN_PrefsX.SetBoolArray("k", [true, false, true]),
+            () => ZEVN_PrefsX.GetBoolArray("k"),
+            new[] { true, false, true }
+        ),
+    };
+
+    /// <summary>Each kind's stored bytes: a type byte, then each element's components as little-endian words.</summary>
+    [Theory]
+    [InlineData("floats", "000000003F000000C0")]
+    [InlineData("ints", "0107000000FEFFFFFF")]
+    [InlineData("vector2s", "040000803F000000400000404000008040")]
+    [InlineData("vector3s", "050000803F0000004000004040000080400000A0400000C040")]
+    [InlineData("quaternions", "060000803F000000400000404000008040")]
+    [InlineData("colours", "070000003F0000803E0000803F00000040")]
+    [InlineData("vector2", "000000803F00000040")]
+    [InlineData("quaternion", "000000803F000000400000404000008040")]
+    [InlineData("colour", "000000003F0000803E0000803F00000040")]
+    [InlineData("flags", "020300000005")]
+    public void EveryKindIsStoredInItsOwnLayout(string kind, string bytes)
+    {
+        (Func<bool> write, Func<object> read, object value) = Kinds[kind];
+
+        Assert.True(write());
+        Assert.Equal(bytes, Convert.ToHexString(Convert.FromBase64String(Prefs.GetString("k"))));
+        Assert.Equal(value, read());
     }
 
     [Fact]
