@@ -3,10 +3,11 @@ using Kaltmere.Vehicles;
 
 namespace Kaltmere.Bench;
 
-/// <summary>The town with its eight AI cars, at 60 frames a second.</summary>
+/// <summary>The town with its eight AI cars, at 60 frames a second unless a figure names another rate.</summary>
 /// <remarks>
-/// town-parked-blows parks the player's car by the kerb at ten places round the loops, for 90 s each, and counts the
-/// blows that the AI cars take above the least that dents them.
+/// town-parked-blows parks the player's car at ten places round the loops, for 90 s each, and counts the blows that the
+/// AI cars take above the least that dents them: once by the kerb, once in the middle of the lane and once toward the
+/// crown. The -30 and -144 sweeps do the same at those frame rates, for a third of the time at each place.
 /// </remarks>
 internal sealed class TownBenchmark : IBenchmark
 {
@@ -16,14 +17,39 @@ internal sealed class TownBenchmark : IBenchmark
     private const int ParkingPlaces = 10;
     private const float ParkedSeconds = 90f;
 
-    /// <summary>From the middle of a lane toward its kerb, in metres.</summary>
-    private const float TowardKerb = 1.5f;
+    /// <summary>From the middle of a lane toward its kerb, in metres: by the kerb, in the middle, toward the crown.</summary>
+    private static readonly (string Name, float TowardKerb)[] ParkingLines =
+    [
+        ("kerb", 1.5f),
+        ("middle", 0f),
+        ("crown", -1.5f),
+    ];
 
     public IEnumerable<Figure> Figures =>
         [
             new("town-speed", "×", () => InTown(TimesRealTime)),
             new("town-impacts", "impacts", () => InTown(ImpactsInSoak), IsLong: true),
-            new("town-parked-blows", "blows", () => InTown(BlowsRoundParkedCar), IsLong: true),
+            .. ParkingLines.Select(line => new Figure(
+                $"town-parked-blows-{line.Name}",
+                "blows",
+                () => InTown(host => BlowsRoundParkedCar(host, [line.TowardKerb], ParkedSeconds)),
+                IsLong: true
+            )),
+            .. new[] { 30f, 144f }.Select(rate => new Figure(
+                $"town-parked-blows-{rate:0}",
+                "blows",
+                () =>
+                    InTown(
+                        host =>
+                            BlowsRoundParkedCar(
+                                host,
+                                [.. ParkingLines.Select(line => line.TowardKerb)],
+                                ParkedSeconds / 3f
+                            ),
+                        rate
+                    ),
+                IsLong: true
+            )),
         ];
 
     private static double TimesRealTime(TestHost host) =>
@@ -37,7 +63,7 @@ internal sealed class TownBenchmark : IBenchmark
         return impacts;
     }
 
-    private static double BlowsRoundParkedCar(TestHost host)
+    private static double BlowsRoundParkedCar(TestHost host, float[] towardKerb, float seconds)
     {
         int blows = 0;
         ZEVN_Events.OnZEVNCollision += (car, contact) =>
@@ -52,20 +78,23 @@ internal sealed class TownBenchmark : IBenchmark
         [
             .. Scenes.FindAll<ZEVN_AIWaypointsContainer>().SelectMany(loop => loop.waypoints),
         ];
-        for (int place = 0; place < ParkingPlaces; place++)
+        foreach (float offset in towardKerb)
         {
-            int index = place * waypoints.Count / ParkingPlaces + 3;
-            Vector3 at = waypoints[index].Node.Position;
-            Vector3 along = (waypoints[index + 1].Node.Position - at).Normalised();
-            ZEVN.Transport(at - Vector3.Cross(along, Vector3.Up) * TowardKerb, Quaternion.Facing(along));
-            host.Run(ParkedSeconds);
+            for (int place = 0; place < ParkingPlaces; place++)
+            {
+                int index = place * waypoints.Count / ParkingPlaces + 3;
+                Vector3 at = waypoints[index].Node.Position;
+                Vector3 along = (waypoints[index + 1].Node.Position - at).Normalised();
+                ZEVN.Transport(at - Vector3.Cross(along, Vector3.Up) * offset, Quaternion.Facing(along));
+                host.Run(seconds);
+            }
         }
         return blows;
     }
 
-    private static double InTown(Func<TestHost, double> measure)
+    private static double InTown(Func<TestHost, double> measure, float frameRate = 60f)
     {
-        using TestHost host = new TestHost(DemoContent.Create()).Open(TownTrafficScene.Name);
+        using TestHost host = new TestHost(DemoContent.Create()) { FrameRate = frameRate }.Open(TownTrafficScene.Name);
         double result = measure(host);
 
         List<ZEVN_AI> drivers = Scenes.FindAll<ZEVN_AI>();

@@ -82,6 +82,32 @@ public sealed class TownTrafficTests : IDisposable
         Assert.Empty(blows);
     }
 
+    /// <summary>
+    /// A car parked in the middle of a lane is braked for before it is reached, by the first driver to come up behind
+    /// it and by those after. The first used to run into it three seconds in.
+    /// </summary>
+    [Fact]
+    public void ACarParkedInTheMiddleOfTheLaneIsBrakedForInTime()
+    {
+        List<string> blows = [];
+        ZEVN_Events.OnZEVNCollision += (car, contact) =>
+        {
+            if (car.OtherAddonsManager?.AI is not null && contact.Impulse.Length() > DamageThreshold(car))
+                blows.Add($"{car.Node.Name} hit {contact.Collider.Node.Path} with {contact.Impulse.Length():F0} N·s");
+        };
+        List<ZEVN_Waypoint> waypoints =
+        [
+            .. Scenes.FindAll<ZEVN_AIWaypointsContainer>().SelectMany(loop => loop.waypoints),
+        ];
+        int index = 7 * waypoints.Count / 10 + 3;
+        Vector3 at = waypoints[index].Node.Position;
+        ZEVN.Transport(at, Quaternion.Facing((waypoints[index + 1].Node.Position - at).Normalised()));
+
+        _host.Run(20f);
+
+        Assert.Empty(blows);
+    }
+
     public void Dispose() => _host.Dispose();
 
     /// <summary>The least blow, in N·s, that dents the car.</summary>

@@ -49,6 +49,35 @@ public class DriverInputTests
         Assert.True(track.Car is { steerInput_P: 1f, throttleInput_P: 0f });
     }
 
+    /// <summary>
+    /// Holding the brake at a standstill reverses on the brake and lets go of reverse with it; reverse chosen by its
+    /// key stays until first gear is chosen, and drives backward on the throttle.
+    /// </summary>
+    [Fact]
+    public void ReverseChosenByItsKeyStaysInUntilFirstGear()
+    {
+        using var track = new TestTrack();
+        track.Hold(Key.S);
+        track.Host.RunUntil(() => track.Car.speed < -5f, within: 10f);
+        track.Hold();
+        track.Host.RunUntil(() => track.Car is { reversingNow: false, shiftingNow: false }, within: 10f);
+
+        track.Host.TapKey(Key.Digit0);
+        track.Host.Run(1f);
+        Assert.True(track.Gearbox.IsInReverseGear, "Reverse holds with no pedal pressed.");
+        track.Hold(Key.W);
+        track.Host.RunUntil(() => track.Car.speed < -5f, within: 10f);
+        track.Hold(Key.S);
+        track.Host.RunUntil(() => track.Car.absoluteSpeed < 0.5f, within: 10f);
+        track.Host.Run(1f);
+        Assert.True(track.Gearbox.IsInReverseGear && track.Car.absoluteSpeed < 0.5f, "The brake only stops it.");
+
+        track.Hold();
+        track.Host.TapKey(Key.Digit1);
+        track.Host.Run(1f);
+        Assert.False(track.Gearbox.IsInReverseGear);
+    }
+
     [Fact]
     public void CommandsAreReportedOnlyToTheInputDebugger()
     {

@@ -8,6 +8,9 @@ public partial class ZEVN_AIDynamicObstacleAvoidance
     private const float PassableRisk = 0.2f;
     private const float NegligibleRisk = 0.01f;
 
+    /// <summary>In m/s²: what a car's brakes can be counted on for on a town street.</summary>
+    private const float EmergencyDeceleration = 6f;
+
     /// <summary>The speed beyond which going faster adds no risk or urgency.</summary>
     private const float FullRiskSpeed = 20f;
 
@@ -45,7 +48,8 @@ public partial class ZEVN_AIDynamicObstacleAvoidance
         Vector3 carLater = PredictAgentFuturePosition();
         Vector3 travel = velocity * predictionTime;
         var seconds = CalculateTimeToCollision(position - Position, Velocity - velocity);
-        var risk = CalculateTrajectoryRisk(Bounds.Around(position, obstacle.Bounds.Size), velocity);
+        (var risk, var contact) = CalculateTrajectoryRisk(Bounds.Around(position, obstacle.Bounds.Size), velocity);
+        var ahead = MathF.Max(0f, Vector3.Dot(velocity, Velocity.Normalised()));
 
         (Bounds carBox, Bounds obstacleBox) = (CreateVehicleBounds(carLater), Moved(obstacle.Bounds, travel));
         var meets = carBox.Overlaps(obstacleBox);
@@ -58,26 +62,42 @@ public partial class ZEVN_AIDynamicObstacleAvoidance
             collisionPoint: (carLater + position + travel) / 2f,
             FindSafestDirection(position),
             CalculateAvoidanceUrgency(risk, seconds, speed),
-            canSafelyPass: !meets && risk < PassableRisk
+            canSafelyPass: !meets && risk < PassableRisk,
+            contact,
+            StoppingTime((Velocity - velocity).Length(), speed, ahead)
         );
     }
 
-    /// <summary>Sweeps both boxes along their velocities. An overlap, or a near thing, counts for more the sooner it is.</summary>
-    private float CalculateTrajectoryRisk(Bounds obstacle, Vector3 obstacleVelocity)
+    /// <summary>
+    /// The seconds of closing at which the car must brake to stop short of an obstacle, with the emergency distance to
+    /// spare, should the obstacle brake as hard: the car needs the more room the less of its own speed the obstacle
+    /// shares. Speeds are in m/s.
+    /// </summary>
+    private float StoppingTime(float closing, float speed, float obstacleSpeed)
+    {
+        var room = (speed * speed - obstacleSpeed * obstacleSpeed) / (2f * EmergencyDeceleration) * StoppingMargin;
+        return closing > 0f ? (MathF.Max(room, 0f) + emergencyBrakeDistance) / closing : 0f;
+    }
+
+    /// <summary>
+    /// Sweeps both boxes along their velocities. An overlap, or a near thing, counts for more the sooner it is. Also the
+    /// seconds until the boxes first meet, the largest float when they do not within the sweep.
+    /// </summary>
+    private (float Risk, float Contact) CalculateTrajectoryRisk(Bounds obstacle, Vector3 obstacleVelocity)
     {
         var horizon = MathF.Max(predictionTime, ShortestSweep);
         (Bounds car, Vector3 closing) = (CreateVehicleBounds(Position), Velocity - obstacleVelocity);
-        var risk = 0f;
+        (var risk, var contact) = (0f, float.MaxValue);
         for (var time = SweepStep; time <= horizon; time += SweepStep)
         {
             Bounds swept = Moved(car, closing * time);
             var soon = 1f - time / horizon;
-            risk = MathF.Max(
-                risk,
-                swept.Overlaps(obstacle) ? 0.9f * soon + 0.1f : 0.7f * soon * Nearness(swept, obstacle)
-            );
+            var overlaps = swept.Overlaps(obstacle);
+            if (overlaps && contact == float.MaxValue)
+                contact = time - SweepStep;
+            risk = MathF.Max(risk, overlaps ? 0.9f * soon + 0.1f : 0.7f * soon * Nearness(swept, obstacle));
         }
-        return risk;
+        return (risk, contact);
     }
 
     /// <summary>The upright box, 2 m high, around the car's footprint at a position.</summary>
@@ -94,13 +114,19 @@ public partial class ZEVN_AIDynamicObstacleAvoidance
             ? Polyline.Ahead(corners, Position, Velocity.Length() * predictionTime)?.Point ?? Position
             : Position + Velocity * predictionTime;
 
-    /// <summary>Risk and urgency are 0..1; the time is in seconds.</summary>
+    /// <summary>
+    /// Risk and urgency are 0..1; the times are in seconds. <see cref="timeToCollision"/> runs until the centres are
+    /// closest, <see cref="timeToContact"/> until the boxes round the two first meet on their present courses, and
+    /// <see cref="timeToStop"/> is the least that stopping short of the obstacle needs.
+    /// </summary>
     public readonly record struct RiskAssessment(
         float collisionRisk,
         float timeToCollision,
         Vector3 collisionPoint,
         Vector3 safeAvoidanceDirection,
         float avoidanceUrgency,
-        bool canSafelyPass
+        bool canSafelyPass,
+        float timeToContact = float.MaxValue,
+        float timeToStop = 0f
     );
 }

@@ -14,6 +14,9 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
     private const float BrakingForce = 1000f;
     private const float GentleBrake = 0.3f;
 
+    /// <summary>In m/s: a car no faster edges on round what it is close to, rather than stop for it.</summary>
+    private const float CreepSpeed = 1f;
+
     public List<Node> possibleObstacles = [];
 
     /// <summary>Refills <see cref="possibleObstacles"/> at every update.</summary>
@@ -129,7 +132,12 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
             return;
 
         var stopping = speed * speed / (2f * CalculateBrakingDeceleration()) * StoppingMargin;
-        var reach = Maths.Clamp(speed * predictionTime + stopping, emergencyBrakeDistance, detectionRadius);
+        // However slow the car, it steers round what lies within a car's length and the emergency distance of it.
+        var reach = Maths.Clamp(
+            speed * predictionTime + stopping,
+            MathF.Min(emergencyBrakeDistance + vehicleLength, detectionRadius),
+            detectionRadius
+        );
         ObstacleAnalysis closest = default;
         foreach (Node obstacle in possibleObstacles)
         {
@@ -159,9 +167,14 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
     private float CalculateBrakingDeceleration() =>
         Maths.Clamp((CarController?.brakeInput_V * BrakingForce / rb?.Mass) ?? 0f, 2f, 15f);
 
+    /// <summary>
+    /// Brakes in earnest once the gap to the obstacle is no longer than the car needs to stop in, unless it only
+    /// creeps, or once the centres are about to meet; otherwise gently, by the urgency.
+    /// </summary>
     private void ApplyRiskBasedInputs(RiskAssessment risk, float speed)
     {
-        var emergency = risk.timeToCollision < emergencyBrakeDistance / speed;
+        var mustStop = risk.timeToContact < risk.timeToStop && speed > CreepSpeed;
+        var emergency = mustStop || risk.timeToCollision < emergencyBrakeDistance / speed;
         steerInput = Maths.Clamp(risk.avoidanceUrgency * steerInput, -maxSteerInput, maxSteerInput);
         brakeInput = Maths.Clamp01(
             risk.collisionRisk * maxBrakeInput * (emergency ? 1f : risk.avoidanceUrgency * GentleBrake)

@@ -246,17 +246,18 @@ public partial class ZEVN_AI : ZEVN_Addon
         car.Gearbox?.ShiftToGear(0);
     }
 
+    /// <summary>
+    /// Takes the avoidance's brake whether or not it steers: an obstacle that cannot be steered round calls for the
+    /// brake most of all.
+    /// </summary>
     private void ApplyObstacleAvoidance()
     {
         obstacleAvoidance = obstacleAvoidance.IfAlive() ?? Node.Get<ZEVN_AIDynamicObstacleAvoidance>();
-        if (
-            obstacleAvoidance is not { } avoidance
-            || MathF.Abs(avoidance.steerInput) < LeastAvoidanceSteer
-            || stuckTimer >= StuckSeconds
-        )
+        if (obstacleAvoidance is not { } avoidance || stuckTimer >= StuckSeconds)
             return;
 
         inputs.brakeInput = MathF.Max(inputs.brakeInput, avoidance.brakeInput);
-        inputs.steerInput = Maths.Clamp(inputs.steerInput + AvoidanceSteerGain * avoidance.steerInput, -1f, 1f);
+        if (MathF.Abs(avoidance.steerInput) >= LeastAvoidanceSteer)
+            inputs.steerInput = Maths.Clamp(inputs.steerInput + AvoidanceSteerGain * avoidance.steerInput, -1f, 1f);
     }
 }

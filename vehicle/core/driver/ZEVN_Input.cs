@@ -45,6 +45,13 @@ public partial class ZEVN_Input : ZEVN_Component
     private bool oldCanControl;
     private bool oldExternalControl;
 
+    /// <summary>
+    /// Whether the reverse now engaged, or being engaged, came from holding the brake at a standstill. Only such a
+    /// reverse is left again on letting go of the brake and drives backward on the brake; one chosen by the driver
+    /// stays until a forward gear is chosen, and drives on the throttle.
+    /// </summary>
+    private bool reversedByBrake;
+
     public bool overrideInternalInputs
     {
         get => overridePlayerInputs;
@@ -141,12 +148,14 @@ public partial class ZEVN_Input : ZEVN_Component
 
     private void VehicleControlledInputs(ZEVN_CarController car)
     {
+        if (car.Gearbox is null or { IsInReverseGear: false, shiftingNow: false })
+            reversedByBrake = false;
         var automatic = car.Gearbox is null or { transmissionType: ZEVN_Gearbox.TransmissionType.Automatic };
         if (autoReverse && automatic && !car.shiftingNow)
             ChooseDirection(car);
         if (cutThrottleWhenShifting && car.shiftingNow)
             throttleInput = 0f;
-        if (inverseThrottleBrakeOnReverse && automatic && car.reversingNow)
+        if (inverseThrottleBrakeOnReverse && automatic && car.reversingNow && (reversedByBrake || car.Gearbox is null))
             (throttleInput, brakeInput) = (inputs.brakeInput, inputs.throttleInput);
 
         if (counterSteering)
@@ -161,9 +170,12 @@ public partial class ZEVN_Input : ZEVN_Component
         if (car.speed <= ReversingSpeed && inputs.brakeInput >= BrakeThatReverses)
         {
             if (!car.reversingNow)
+            {
                 car.Gearbox?.ShiftReverse();
+                reversedByBrake = true;
+            }
         }
-        else if (car.speed >= -ReversingSpeed && car.reversingNow)
+        else if (car.speed >= -ReversingSpeed && car.reversingNow && reversedByBrake)
         {
             car.Gearbox?.ShiftToGear(0);
         }
