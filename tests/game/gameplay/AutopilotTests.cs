@@ -41,4 +41,23 @@ public sealed class AutopilotTests
         Assert.Equal(wanted, pilot.aCmd, 0.02f);
         Assert.Equal((pedal > 0, pedal < 0), (pilot.throttleOut > 0f, pilot.brakeOut > 0f));
     }
+
+    /// <summary>Oncoming cars sound their horns and flash only at an overtake, which alone fires the nitrous.</summary>
+    [Fact]
+    public void OnlyAnOvertakeFiresTheNitrousAndSetsOncomingHornsOff()
+    {
+        using Run run = new Run().ClearRoad().Start();
+        QZ_TrafficCar oncoming = run.PlaceCar(ahead: 150f, speed: 20f, oncoming: true);
+        float brightest = 0f;
+        run.Host.Run(2.5f, () => brightest = MathF.Max(brightest, oncoming.headLights[0].Intensity));
+        Assert.InRange(oncoming.Node.Position.Z - run.Player.Node.Position.Z, 20f, 80f);
+        Assert.Equal((0f, 0f), (brightest, run.Pilot.nosOut));
+
+        run.HoldOvertake(true);
+        run.Host.RunUntil(() => oncoming.headLights[0].Intensity > 2f, within: 0.6f);
+        Assert.Equal(1f, run.Pilot.nosOut);
+        run.HoldOvertake(false);
+        run.Host.Step(3);
+        Assert.Equal((State.Returning, 0f), (run.Pilot.state, run.Pilot.nosOut));
+    }
 }
