@@ -81,4 +81,37 @@ public sealed class TrafficTests
         );
         Assert.Equal(oncoming ? 60f : 60f * car.yieldSpeedFactor, car.desiredSpeed, 0.01f);
     }
+
+    /// <summary>
+    /// The autopilot's lead is the nearest driving car ahead in its own lane going its way; the oncoming warning looks
+    /// only at oncoming cars within its side gate.
+    /// </summary>
+    [Fact]
+    public void TheNearestCarAheadIsFoundByDirectionGateAndDistance()
+    {
+        using Run run = new Run().ClearRoad().Start();
+        QZ_TrafficCar near = run.PlaceCar(ahead: 40f, speed: 0f);
+        QZ_TrafficCar far = run.PlaceCar(ahead: 90f, speed: 0f);
+        QZ_TrafficCar behind = run.PlaceCar(ahead: -20f, speed: 0f);
+        QZ_TrafficCar oncoming = run.PlaceCar(ahead: 60f, speed: 0f, oncoming: true);
+        run.Host.Step();
+        Vector3 from = run.Player.Node.Position;
+        float Gap(QZ_TrafficCar car) => car.Node.Position.Z - from.Z;
+
+        Assert.True(
+            run.Traffic.GetNearestCarAhead(from, Vector3.Forward, out QZ_TrafficCar? lead, out float gap, out _)
+        );
+        Assert.Equal((near, Gap(near)), (lead, gap));
+        near.crashed = true;
+        run.Traffic.GetNearestCarAhead(from, Vector3.Forward, out lead, out _, out _);
+        Assert.Same(far, lead);
+        foreach ((float gate, QZ_TrafficCar? expected) in ((float, QZ_TrafficCar?)[])[(5f, oncoming), (1f, null)])
+        {
+            run.Traffic.GetNearestOncomingAhead(from, Vector3.Forward, gate, out QZ_TrafficCar? seen, out gap, out _);
+            Assert.Same(expected, seen);
+            Assert.Equal(expected is null ? float.PositiveInfinity : Gap(oncoming), gap, 0.01f);
+        }
+        run.Traffic.GetNearestCarAhead(from, Vector3.Back, out lead, out gap, out _);
+        Assert.Equal((behind, -Gap(behind)), (lead, gap));
+    }
 }
