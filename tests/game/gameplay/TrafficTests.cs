@@ -114,4 +114,27 @@ public sealed class TrafficTests
         run.Traffic.GetNearestCarAhead(from, Vector3.Back, out lead, out gap, out _);
         Assert.Equal((behind, -Gap(behind)), (lead, gap));
     }
+
+    /// <summary>
+    /// By night a car drives with its headlamps lit and its tail lamps dimmed, brakes bright while it gives way, and its
+    /// engine's pitch rises from idle at a stand to its top at full speed.
+    /// </summary>
+    [Fact]
+    public void TrafficLampsFollowTheNightAndTheEngineFollowsThePace()
+    {
+        using Run run = new Run(time: TimeOfDay.Night).ClearRoad().Start();
+        QZ_TrafficCar driving = run.PlaceCar(ahead: 100f, speed: 60f);
+        float Pitch(QZ_TrafficCar car) =>
+            car.Node.GetAllInChildren<SoundSource>().Single(source => source.Node.Name == "Engine Sound").Pitch;
+        run.Host.Step();
+        Assert.InRange(Pitch(driving), 0.8f, 1f);
+        run.Host.Run(3f);
+        Assert.Equal((1f, 0.6f), (driving.headLights[0].Intensity, driving.brakeLights[0].Intensity));
+        Assert.Equal(0.8f + 0.8f * driving.CurrentSpeed / driving.maximumSpeed, Pitch(driving), 0.02f);
+        Assert.InRange(Pitch(driving), 1.4f, 1.6f);
+
+        driving.RequestYield();
+        run.Host.Step(3);
+        Assert.Equal(1f, driving.brakeLights[0].Intensity);
+    }
 }
