@@ -137,4 +137,33 @@ public sealed class TrafficTests
         run.Host.Step(3);
         Assert.Equal(1f, driving.brakeLights[0].Intensity);
     }
+
+    /// <summary>
+    /// A hit wrecks a car only when it is hard enough, from a layer that may wreck it, and not in the first half second
+    /// after the car was placed. The player's car noses into one car after another at a walking pace.
+    /// </summary>
+    [Fact]
+    public void OnlyAHardEnoughHitFromThePlayerWrecksACarOnceItHasSettled()
+    {
+        using Run run = new Run().ClearRoad().Start();
+        (run.Pilot.followDetectRange, run.Pilot.cruiseSpeed) = (0f, 30f);
+        run.Host.Run(3f);
+        foreach (
+            (float ahead, float threshold, bool byPlayer, bool wrecked) in ((float, float, bool, bool)[])
+                [(12f, 1f, true, true), (12f, 1e6f, true, false), (7f, 1f, true, false), (12f, 1f, false, false)]
+        )
+        {
+            QZ_TrafficCar car = run.PlaceCar(ahead, speed: 0f);
+            (car.crashImpulseThreshold, car.collisionLayer) = (
+                threshold,
+                byPlayer ? car.collisionLayer : LayerMask.Of(Layers.Default)
+            );
+            int hits = run.Hits.Count;
+            run.Host.RunUntil(() => run.Hits.Count > hits, within: 4f);
+            run.Host.Step(2);
+            Assert.Equal(wrecked, car.crashed);
+            car.Node.Active = false;
+            run.Host.Run(1f);
+        }
+    }
 }
