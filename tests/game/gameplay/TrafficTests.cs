@@ -81,4 +81,89 @@ public sealed class TrafficTests
         );
         Assert.Equal(oncoming ? 60f : 60f * car.yieldSpeedFactor, car.desiredSpeed, 0.01f);
     }
+
+    /// <summary>
+    /// The autopilot's lead is the nearest driving car ahead in its own lane going its way; the oncoming warning looks
+    /// only at oncoming cars within its side gate.
+    /// </summary>
+    [Fact]
+    public void TheNearestCarAheadIsFoundByDirectionGateAndDistance()
+    {
+        using Run run = new Run().ClearRoad().Start();
+        QZ_TrafficCar near = run.PlaceCar(ahead: 40f, speed: 0f);
+        QZ_TrafficCar far = run.PlaceCar(ahead: 90f, speed: 0f);
+        QZ_TrafficCar behind = run.PlaceCar(ahead: -20f, speed: 0f);
+        QZ_TrafficCar oncoming = run.PlaceCar(ahead: 60f, speed: 0f, oncoming: true);
+        run.Host.Step();
+        Vector3 from = run.Player.Node.Position;
+        float Gap(QZ_TrafficCar car) => car.Node.Position.Z - from.Z;
+
+        Assert.True(
+            run.Traffic.GetNearestCarAhead(from, Vector3.Forward, out QZ_TrafficCar? lead, out float gap, out _)
+        );
+        Assert.Equal((near, Gap(near)), (lead, gap));
+        near.crashed = true;
+        run.Traffic.GetNearestCarAhead(from, Vector3.Forward, out lead, out _, out _);
+        Assert.Same(far, lead);
+        foreach ((float gate, QZ_TrafficCar? expected) in ((float, QZ_TrafficCar?)[])[(5f, oncoming), (1f, null)])
+        {
+            run.Traffic.GetNearestOncomingAhead(from, Vector3.Forward, gate, out QZ_TrafficCar? seen, out gap, out _);
+            Assert.Same(expected, seen);
+            Assert.Equal(expected is null ? float.PositiveInfinity : Gap(oncoming), gap, 0.01f);
+        }
+        run.Traffic.GetNearestCarAhead(from, Vector3.Back, out lead, out gap, out _);
+        Assert.Equal((behind, -Gap(behind)), (lead, gap));
+    }
+
+    /// <summary>
+    /// By night a car drives with its headlamps lit and its tail lamps dimmed, brakes bright while it gives way, and its
+    /// engine's pitch rises from idle at a stand to its top at full speed.
+    /// </summary>
+    [Fact]
+    public void TrafficLampsFollowTheNightAndTheEngineFollowsThePace()
+    {
+        using Run run = new Run(time: TimeOfDay.Night).ClearRoad().Start();
+        QZ_TrafficCar driving = run.PlaceCar(ahead: 100f, speed: 60f);
+        float Pitch(QZ_TrafficCar car) =>
+            car.Node.GetAllInChildren<SoundSource>().Single(source => source.Node.Name == "Engine Sound").Pitch;
+        run.Host.Step();
+        Assert.InRange(Pitch(driving), 0.8f, 1f);
+        run.Host.Run(3f);
+        Assert.Equal((1f, 0.6f), (driving.headLights[0].Intensity, driving.brakeLights[0].Intensity));
+        Assert.Equal(0.8f + 0.8f * driving.CurrentSpeed / driving.maximumSpeed, Pitch(driving), 0.02f);
+        Assert.InRange(Pitch(driving), 1.4f, 1.6f);
+
+        driving.RequestYield();
+        run.Host.Step(3);
+        Assert.Equal(1f, driving.brakeLights[0].Intensity);
+    }
+
+    /// <summary>
+    /// A hit wrecks a car only when it is hard enough, from a layer that may wreck it, and not in the first half second
+    /// after the car was placed. The player's car noses into one car after another at a walking pace.
+    /// </summary>
+    [Fact]
+    public void OnlyAHardEnoughHitFromThePlayerWrecksACarOnceItHasSettled()
+    {
+        using Run run = new Run().ClearRoad().Start();
+        (run.Pilot.followDetectRange, run.Pilot.cruiseSpeed) = (0f, 30f);
+        run.Host.Run(3f);
+        foreach (
+            (float ahead, float threshold, bool byPlayer, bool wrecked) in ((float, float, bool, bool)[])
+                [(12f, 1f, true, true), (12f, 1e6f, true, false), (7f, 1f, true, false), (12f, 1f, false, false)]
+        )
+        {
+            QZ_TrafficCar car = run.PlaceCar(ahead, speed: 0f);
+            (car.crashImpulseThreshold, car.collisionLayer) = (
+                threshold,
+                byPlayer ? car.collisionLayer : LayerMask.Of(Layers.Default)
+            );
+            int hits = run.Hits.Count;
+            run.Host.RunUntil(() => run.Hits.Count > hits, within: 4f);
+            run.Host.Step(2);
+            Assert.Equal(wrecked, car.crashed);
+            car.Node.Active = false;
+            run.Host.Run(1f);
+        }
+    }
 }

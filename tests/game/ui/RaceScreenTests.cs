@@ -132,6 +132,20 @@ public sealed class RaceScreenTests : IDisposable
         Host.TapKey(Key.Tab);
         Host.Click("OPTIONS");
         Host.Run(1.1f);
+        foreach (
+            (string choice, int stored, Func<int> read) in ((string, int, Func<int>)[])
+                [
+                    ("ULTRA", 3, QZ_API.GetQuality),
+                    ("HIGH", 2, QZ_API.GetQuality),
+                    ("LOW", 0, QZ_API.GetQuality),
+                    ("WHEEL", 2, QZ_API.GetControllerType),
+                    ("BUTTONS", 0, QZ_API.GetControllerType),
+                ]
+        )
+        {
+            Host.Click(choice);
+            Assert.Equal(stored, read());
+        }
         foreach (string choice in (string[])["MEDIUM", "TILT", "Shadows", "Post-processing", "Post-processing"])
             Host.Click(choice);
         Host.Slide(Assert.IsType<Slider>(options.drawDistance), 1);
