@@ -6,7 +6,7 @@ namespace Kaltmere.Bench;
 
 /// <summary>
 /// How many of the rigs' verdicts the worst of the cars that they can select passes, at the worst of the frame rates.
-/// Each car's and rate's failures are written to the error stream, with the values that the rigs measured.
+/// Each car's and rate's verdicts are written to the error stream, with the values that the rigs measured.
 /// </summary>
 internal sealed class RigBenchmark : IBenchmark
 {
@@ -28,8 +28,10 @@ internal sealed class RigBenchmark : IBenchmark
                 Figure.Require(results.Length == Verdicts, "every test gave its verdict");
                 int passes = results.Count(result => result.passed);
                 Console.Error.WriteLine($"{name} at {frameRate} fps: {passes} / {Verdicts}");
-                foreach (RigResult failure in results.Where(result => !result.passed))
-                    Console.Error.WriteLine($"  {failure.testName}: {failure.summary} | {failure.detail}");
+                foreach (RigResult result in results)
+                    Console.Error.WriteLine(
+                        $"  {(result.passed ? "pass" : "FAIL")} {result.testName}: {result.summary}"
+                    );
                 if (passes < worst.passes)
                     worst = (passes, $"{name} at {frameRate} fps");
             }
