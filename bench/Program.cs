@@ -7,6 +7,8 @@ internal static class Program
     {
         if (names is [FirstLaunch.Switch, string startedAt])
             return FirstLaunch.Play(startedAt);
+        if (names is [FolderCopy.Switch, string folder, string spend])
+            return FolderCopy.Run(folder, spend);
 
         List<Figure> figures = FindFigures();
         if (names.FirstOrDefault(name => !figures.Exists(figure => figure.Name == name)) is { } unknown)

@@ -43,8 +43,8 @@ public sealed class DesktopApp : IDisposable
     {
         _world.SetPaused(_window.IsMinimised);
         float seconds = _pacer.NextFrame(_world.IsPaused ? MinimisedFrameRate : _world.TargetFrameRate);
-        if (readDevices)
-            _input.Read();
+        if (readDevices && _input.Read())
+            _window.SwitchFullScreen();
         if (!_world.IsPaused)
         {
             _world.ScreenSize = _window.Size;

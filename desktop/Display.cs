@@ -37,6 +37,76 @@ public static unsafe class Display
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
     }
 
+    /// <summary>The part of a monitor that no panel or dock covers, where the desktop tells; otherwise the whole monitor.</summary>
+    internal static DesktopArea WorkAreaOf(DesktopArea monitor) =>
+        (OperatingSystem.IsLinux() ? DesktopWorkArea() : null)?.Overlap(monitor) is { Width: > 0, Height: > 0 } free
+            ? free
+            : monitor;
+
+    /// <summary>What the window manager publishes for the first desktop, which may span several monitors.</summary>
+    private static DesktopArea? DesktopWorkArea()
+    {
+        const nuint cardinal = 6;
+        if (!CanReachServer() || !NativeLibrary.TryLoad("libX11.so.6", out nint library))
+            return null;
+        var internAtom = (delegate* unmanaged<nint, byte*, int, nuint>)NativeLibrary.GetExport(library, "XInternAtom");
+        var rootWindow = (delegate* unmanaged<nint, nuint>)NativeLibrary.GetExport(library, "XDefaultRootWindow");
+        var getProperty = (delegate* unmanaged<
+            nint,
+            nuint,
+            nuint,
+            nint,
+            nint,
+            int,
+            nuint,
+            nuint*,
+            int*,
+            nuint*,
+            nuint*,
+            nint**,
+            int>)
+            NativeLibrary.GetExport(library, "XGetWindowProperty");
+        var free = (delegate* unmanaged<void*, int>)NativeLibrary.GetExport(library, "XFree");
+
+        nuint atom;
+        fixed (byte* name = "_NET_WORKAREA\0"u8)
+            atom = internAtom(_connection, name, 1);
+        nuint type,
+            count,
+            remaining;
+        int format;
+        nint* values = null;
+        if (
+            atom == 0
+            || getProperty(
+                _connection,
+                rootWindow(_connection),
+                atom,
+                0,
+                4,
+                0,
+                cardinal,
+                &type,
+                &format,
+                &count,
+                &remaining,
+                &values
+            ) != 0
+            || values == null
+        )
+            return null;
+        try
+        {
+            return format == 32 && count == 4
+                ? new DesktopArea((int)values[0], (int)values[1], (int)values[2], (int)values[3])
+                : null;
+        }
+        finally
+        {
+            free(values);
+        }
+    }
+
     private static bool CanReachServer()
     {
         if (!NativeLibrary.TryLoad("libX11.so.6", out nint library))

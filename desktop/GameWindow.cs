@@ -2,26 +2,39 @@ using Raylib_cs;
 
 namespace Kaltmere.Desktop;
 
-/// <summary>The window and what draws the current world in it. One exists at a time, on the thread that made it.</summary>
+/// <summary>
+/// The window and what draws the current world in it. One exists at a time, on the thread that made it. It opens as
+/// <see cref="WindowPlacement"/> says, on the monitor where the system first puts it.
+/// </summary>
 public sealed class GameWindow : IDisposable
 {
-    private const int SmallestWidth = 640;
-    private const int SmallestHeight = 360;
+    private const int HiddenWidth = 1280;
+    private const int HiddenHeight = 720;
 
     private readonly Gpu _gpu;
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
 
-    public GameWindow(string title, int width = 1280, int height = 720, bool hidden = false)
+    /// <param name="hidden">True for a window that is never shown, and only draws pictures.</param>
+    public GameWindow(string title, bool hidden = false)
     {
+        // Shown only once it is in its place, so that it never flashes up elsewhere.
         Raylib.SetConfigFlags(
             hidden
                 ? ConfigFlags.HiddenWindow
-                : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow
+                : ConfigFlags.HiddenWindow
+                    | ConfigFlags.ResizableWindow
+                    | ConfigFlags.VSyncHint
+                    | ConfigFlags.AlwaysRunWindow
         );
-        Display.OpenWindow(title, width, height);
-        Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
+        Display.OpenWindow(title, HiddenWidth, HiddenHeight);
+        Raylib.SetWindowMinSize(WindowPlacement.SmallestWidth, WindowPlacement.SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (!hidden)
+        {
+            Place();
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        }
         _gpu = new Gpu();
         _scene = new SceneRenderer(_gpu);
         _ui = new UiRenderer(_gpu.Textures.Get);
@@ -33,6 +46,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>In pixels, of which a dense display may have several for each unit of the pointer.</summary>
     public Vector2 Size => Vector2.Max(new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), Vector2.One);
     public bool IsMinimised => Raylib.IsWindowMinimized();
+
+    /// <summary>True while the window fills its monitor, without a border.</summary>
+    public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>True where the processor does the drawing, for want of a graphics card.</summary>
@@ -48,6 +64,12 @@ public sealed class GameWindow : IDisposable
             Draw(framebuffer: 0, rehearse: true);
         Raylib.EndDrawing();
     }
+
+    /// <summary>
+    /// Fills the monitor, at the resolution that the desktop already has, or goes back to the window's last place and
+    /// size.
+    /// </summary>
+    public void SwitchFullScreen() => Raylib.ToggleBorderlessWindowed();
 
     /// <summary>Draws the world off screen, at the world's screen size.</summary>
     public Picture TakePicture()
@@ -73,6 +95,21 @@ public sealed class GameWindow : IDisposable
         _scene.Dispose();
         _gpu.Dispose();
         Raylib.CloseWindow();
+    }
+
+    private static void Place()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        Vector2 corner = Raylib.GetMonitorPosition(monitor);
+        DesktopArea screen = new(
+            (int)corner.X,
+            (int)corner.Y,
+            Raylib.GetMonitorWidth(monitor),
+            Raylib.GetMonitorHeight(monitor)
+        );
+        DesktopArea window = WindowPlacement.Within(Display.WorkAreaOf(screen));
+        Raylib.SetWindowSize(window.Width, window.Height);
+        Raylib.SetWindowPosition(window.Left, window.Top);
     }
 
     private void Draw(uint framebuffer, bool rehearse)

@@ -9,7 +9,7 @@ public static class DrivingControls
     public const string AssetName = "ZEVN_InputActions";
 
     private const float OrbitDegreesPerPixel = 0.15f;
-    private const float OrbitDegreesAtFullStick = 2.5f;
+    private const float OrbitDegreesPerSecondAtFullStick = 150f;
 
     /// <summary>Every control of a car that a person drives.</summary>
     public static ZEVN_InputActions Create()
@@ -27,7 +27,7 @@ public static class DrivingControls
         camera
             .Add(ACTION_MOUSE_INPUT)
             .Bind(Controls.MouseMovement, OrbitDegreesPerPixel)
-            .Bind(Controls.RightStick, OrbitDegreesAtFullStick);
+            .BindPerSecond(Controls.RightStick, OrbitDegreesPerSecondAtFullStick);
 
         ActionMap replay = actions.AddMap(REPLAY_MAP_NAME);
         replay.Add(ACTION_RECORD, Key.R);

@@ -15,11 +15,15 @@ public static class DemoContent
                 nameof(ZEVN_PrototypeContent),
                 () => new ZEVN_PrototypeContent { vehicles = [DemoVehicles.Equipped(Roster.Sirrel).Controller] }
             )
-            .AddAsset(nameof(ZEVN_DemoContent), () => new ZEVN_DemoContent { content = [.. Scenes.All] })
+            .AddAsset(
+                nameof(ZEVN_DemoContent),
+                () => new ZEVN_DemoContent { content = [.. Scenes.All.Where(scene => scene.Name != InUseScreen.Name)] }
+            )
             .AddAsset(nameof(ZEVN_DemoScenes), SceneRegistry)
             .AddScene(LauncherScene.Name, LauncherScene.Build);
         foreach (DemoEntry demo in DemoList.All)
             catalogue.AddScene(demo.Name, demo.Build);
+        InUseScreen.Register(catalogue, "Kaltmere Demos");
         return catalogue;
     }
 

@@ -15,6 +15,7 @@ public static class GameContent
         VehicleAssets.Register(catalogue, settings => settings.mobileControllerEnabled = true);
         catalogue
             .AddSetUp(DefineLayers)
+            .AddSetUp(QZ_API.OwnKeys)
             .AddHeadStart(Physics.WarmUp)
             .AddAsset(DrivingControls.AssetName, DrivingControls.CreateForAutopilot)
             .AddAsset(nameof(QZ_Settings), Tuning)
@@ -22,6 +23,7 @@ public static class GameContent
         MenuScene.Register(catalogue);
         foreach (TimeOfDay time in Enum.GetValues<TimeOfDay>())
             HighwayScene.Register(catalogue, time);
+        InUseScreen.Register(catalogue, "Kaltmere");
         return catalogue;
     }
 

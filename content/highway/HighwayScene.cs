@@ -45,6 +45,7 @@ public static class HighwayScene
         AddCamera(scene);
         Scenery.Light(scene, time);
         RaceScreens.AddTo(scene);
+        SaveNoticeScreen.AddTo(scene, shift: 70);
     }
 
     private static void AddRoad(Node scene, TimeOfDay time)
@@ -106,6 +107,7 @@ public static class HighwayScene
                 height_FPS = 1.4f,
                 distance_FPS = 0.7f,
                 backsAwayFromWreck = true,
+                resultsWidth = ResultsScreen.Covers,
                 rotationSpeed = 4f,
                 tiltMultiplier = 2f,
 

@@ -28,6 +28,7 @@ public static class MenuScene
         Studio.AddTo(scene);
         MenuScreen.AddTo(scene, AddCamera(scene, spot));
         ToastScreen.AddTo(scene);
+        SaveNoticeScreen.AddTo(scene);
     }
 
     private static QZ_Camera_Showroom AddCamera(Node scene, Node spot)

@@ -1,9 +1,16 @@
 namespace Kaltmere.Content;
 
-/// <summary>The score and the winnings of a run. The rows slide in and count up in turn; the buttons never wait.</summary>
+/// <summary>
+/// The score and the winnings of a run. The score drops in from above the screen, and each row in turn comes whole from
+/// beyond its right edge and counts up; the buttons never wait.
+/// </summary>
 internal static class ResultsScreen
 {
     private const float RowHeight = 76;
+    private const float PanelWidth = 740;
+
+    /// <summary>Units of the canvas that the panel and its margin cover at the right of the screen.</summary>
+    internal const float Covers = PanelWidth + Theme.Margin;
 
     public static void AddTo(Canvas canvas)
     {
@@ -14,11 +21,11 @@ internal static class ResultsScreen
 
         // The panel keeps to one side, so that the crash stays in view.
         page.Scrim(0.6f).Gradient = new UiGradient(Colour.White.WithAlpha(0), Colour.White, Vector2.UnitX);
-        StackLayout panel = page.Panel(740).At(Anchor.Right, Theme.Margin).Appearing();
+        StackLayout panel = page.Panel(PanelWidth).At(Anchor.Right, Theme.Margin).Appearing();
         panel.Title("RUN OVER");
-        AddScores(panel.Row().With(new UiClip()), results);
+        AddScores(panel.Row(), results);
 
-        StackLayout rows = panel.Column(8).With(new UiClip());
+        StackLayout rows = panel.Column(8);
         QZ_UI_ButtonSlideAnimation? previous = null;
         (results.totalDistance, results.totalDistanceMoney) = Earning("Overtakes", Icons.Overtake);
         (results.totalNearMiss, results.totalNearMissMoney) = Earning("Near misses", Icons.Bolt);
@@ -35,7 +42,13 @@ internal static class ResultsScreen
         StackLayout Row(string name, Icon icon, TextLook look, Colour colour)
         {
             StackLayout row = rows.Row(18).Padded(26, 0).Tall(RowHeight).Backed(colour);
-            previous = row.Node.Add(new QZ_UI_ButtonSlideAnimation { playWhenThisEnds = previous });
+            previous = row.Node.Add(
+                new QZ_UI_ButtonSlideAnimation
+                {
+                    slideFrom = QZ_UI_ButtonSlideAnimation.SlideFrom.Right,
+                    playWhenThisEnds = previous,
+                }
+            );
             row.Icon(icon, 36, Theme.Accent);
             row.Label(name, look).Growing();
             return row;

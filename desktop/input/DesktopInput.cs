@@ -4,14 +4,16 @@ namespace Kaltmere.Desktop;
 public sealed class DesktopInput : IDisposable
 {
     private readonly MouseReader _mouse = new();
+    private readonly KeyboardReader _keyboard = new();
 
-    /// <summary>Call once a frame, before the world steps.</summary>
-    public void Read()
+    /// <summary>Call once a frame, before the world steps. Returns whether the player asked to switch full screen.</summary>
+    public bool Read()
     {
         InputFeed feed = InputFeed.Current;
-        KeyboardReader.Read(feed);
+        bool switchFullScreen = _keyboard.Read(feed);
         _mouse.Read(feed);
         GamepadReader.Read(feed);
+        return switchFullScreen;
     }
 
     public void Dispose() => _mouse.Dispose();

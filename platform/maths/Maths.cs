@@ -57,6 +57,17 @@ public static class Maths
     public static float Ease(float current, float target, float rate, float seconds) =>
         Lerp(current, target, rate * seconds);
 
+    /// <summary>
+    /// The share of the gap to a target that a follower at <paramref name="rate"/> a second closes in
+    /// <paramref name="seconds"/>: 1 − e^(−rate × seconds). Steps of any length add up to the same, so a smoothing
+    /// step that uses it each frame does alike at any frame rate.
+    /// </summary>
+    public static float ApproachShare(float rate, float seconds) => 1f - MathF.Exp(-rate * seconds);
+
+    /// <summary>Closes <see cref="ApproachShare"/> of the gap to the target.</summary>
+    public static float Approach(float current, float target, float rate, float seconds) =>
+        Lerp(current, target, ApproachShare(rate, seconds));
+
     public static float MoveTowards(float current, float target, float maxChange) =>
         MathF.Abs(target - current) <= maxChange ? target : current + Sign(target - current) * maxChange;
 

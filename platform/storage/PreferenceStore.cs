@@ -5,18 +5,29 @@ internal sealed class PreferenceStore : IDisposable
 {
     private const float SecondsBetweenWrites = 0.5f;
 
-    private readonly PreferenceFile _file = new(App.DataFolder);
+    /// <summary>Null while another copy of the program owns the data folder: then nothing is read or written.</summary>
+    private readonly PreferenceFile? _file;
     private readonly Dictionary<string, object> _values;
     private Task<string?>? _writing;
     private bool _changed;
-    private bool _failing;
     private float _secondsUntilWrite;
 
     public PreferenceStore()
     {
-        _values = _file.Load();
+        OwnedKeys owned = PerWorld<OwnedKeys>.Value;
+        owned.IsClosed = true;
+        if (World.Current.OwnsDataFolder)
+            _file = new PreferenceFile(App.DataFolder, owned);
+        _values = _file?.Load() ?? [];
+        Failure = _file?.Blocked;
         Scenes.Loaded += SaveSoon;
     }
+
+    /// <summary>Raised on the main thread when saving begins to fail, and when it works again.</summary>
+    public event Action? FailureChanged;
+
+    /// <summary>Why the last attempt to save failed, or null when it worked.</summary>
+    public string? Failure { get; private set; }
 
     public object? Find(string key) => _values.GetValueOrDefault(key);
 
@@ -53,7 +64,7 @@ internal sealed class PreferenceStore : IDisposable
     public void Flush()
     {
         FinishWriting();
-        if (!_changed)
+        if (!_changed || _file is null)
             return;
         _changed = false;
         Conclude(_file.Save(_values));
@@ -63,10 +74,12 @@ internal sealed class PreferenceStore : IDisposable
 
     private void StartWriting()
     {
-        var snapshot = new Dictionary<string, object>(_values);
         _changed = false;
+        if (_file is not { } file)
+            return;
+        var snapshot = new Dictionary<string, object>(_values);
         _secondsUntilWrite = SecondsBetweenWrites;
-        _writing = Task.Run(() => _file.Save(snapshot));
+        _writing = Task.Run(() => file.Save(snapshot));
     }
 
     private void FinishWriting()
@@ -77,12 +90,17 @@ internal sealed class PreferenceStore : IDisposable
         Conclude(writing.Result);
     }
 
-    /// <summary>A failed write is tried again later, and logged only the first time.</summary>
+    /// <summary>A failed write is tried again later. Only a change between failing and working is logged.</summary>
     private void Conclude(string? failure)
     {
-        if (failure is not null && !_failing)
+        _changed |= failure is not null;
+        if ((failure is null) == (Failure is null))
+            return;
+        if (failure is not null)
             Log.Warning($"The preferences cannot be saved: {failure}");
-        _failing = failure is not null;
-        _changed |= _failing;
+        else
+            Log.Info("The preferences are saved again.");
+        Failure = failure;
+        Log.Guard(FailureChanged);
     }
 }

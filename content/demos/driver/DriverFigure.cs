@@ -45,7 +45,8 @@ public sealed class DriverFigure : Component
         Reach(Right, 1f, free);
     }
 
-    private static float Blend(float weight, bool isOn) => Maths.Ease(weight, isOn ? 1f : 0f, BlendRate, Clock.Delta);
+    private static float Blend(float weight, bool isOn) =>
+        Maths.Approach(weight, isOn ? 1f : 0f, BlendRate, Clock.Delta);
 
     private static Vector3 OnWheel(float side, float steer) =>
         Cockpit.WheelHub

@@ -19,7 +19,7 @@ internal sealed class ShowroomFraming(QZ_Camera_Showroom orbit, Camera camera) :
         float tall = HalfHeight + 0.8f * HalfLength * MathF.Sin(orbit.orbitY * Maths.DegToRad);
         float metresPerPixel = 2f * MathF.Max(HalfLength / stage.Width, tall / stage.Height);
         Vector3 wanted = metresPerPixel * new Vector3(stage.Centre - 0.5f * Screen.Size, 0.5f * Screen.Height);
-        Vector3 framing = Vector3.Blend(_framing ?? wanted, wanted, Rate * Clock.RealDelta);
+        Vector3 framing = Vector3.Blend(_framing ?? wanted, wanted, Maths.ApproachShare(Rate, Clock.RealDelta));
         _framing = framing;
         // Tilting, unlike sinking, never takes the eye below the floor.
         Node.LocalPosition = new Vector3(-framing.X, 0f, 0f);

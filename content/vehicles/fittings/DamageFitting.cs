@@ -70,7 +70,7 @@ internal static class DamageFitting
         if (part.partType == DetachablePartType.Door)
             hinge.SecondaryAxis = Vector3.Right;
         if (part.partType == DetachablePartType.Hood)
-            part.addTorqueAfterLoose = Vector3.Left * 1.5f;
+            part.addTorqueAfterLoose = Vector3.Left * 3.5f;
         panel.Node.Add(new PanelToss(part, car.Root));
         return part;
     }

@@ -2,7 +2,10 @@ using Kaltmere.Vehicles;
 
 namespace Kaltmere.Content;
 
-/// <summary>An AI driver for town streets, which steers round vehicles, props and whatever is on the obstacle layer.</summary>
+/// <summary>
+/// An AI driver for town streets, which steers round vehicles, props and whatever is on the obstacle layer, and passes
+/// on the side with room between it and the scenery.
+/// </summary>
 /// <remarks>On a straight only a brake zone limits its speed, and a follower needs one to stop in time.</remarks>
 public static class DriverFitting
 {
@@ -36,6 +39,8 @@ public static class DriverFitting
                     car.Settings.ZEVNPropLayer,
                     car.Settings.ZEVNObstacleLayer
                 ),
+                // The kerbside lamps and trees and the shop fronts stand on the default layer.
+                clearanceLayers = LayerMask.Of(Layers.Default),
                 detectionRadius = 25f,
                 poolUpdateInterval = 0.1f,
                 vehicleWidth = car.Model.Width,

@@ -142,8 +142,11 @@ internal sealed class CameraReactions(QZ_Camera rig)
             - threatSmoothed * Feel.fovThreatPinch;
         float target = Feel.fovBase + bonus * Master * (IsOnBonnet ? Feel.fovFpsScale : 1f);
         easedFov = Maths.Ease(easedFov, MathF.Min(target, Feel.fovMax), Feel.fovResponse, seconds);
-        camera.FieldOfView = Maths.Clamp(easedFov + kickFov, NarrowestView, Feel.fovMax + KickHeadroom);
+        camera.FieldOfView = Bounded(easedFov + kickFov);
     }
+
+    /// <summary>Degrees of view kept within the range that every view of the run keeps to, the crash's included.</summary>
+    public float Bounded(float fieldOfView) => Maths.Clamp(fieldOfView, NarrowestView, Feel.fovMax + KickHeadroom);
 
     public void ApplyChildOffsets(Node camera, bool kicksOnly)
     {

@@ -13,6 +13,12 @@ public sealed class QZ_Camera : Component
     private const float BackAwayRate = 1.3f;
     private const float CrashZoom = 0.75f;
 
+    /// <summary>How fast, per real second, the crash view turns the wreck aside to the free part of the screen.</summary>
+    private const float AsideRate = 3f;
+
+    /// <summary>Metres from the middle of a car to its side, with some road beside it.</summary>
+    private const float CarHalfWidth = 1.3f;
+
     public enum CameraMode
     {
         Top,
@@ -41,6 +47,12 @@ public sealed class QZ_Camera : Component
     /// <summary>The least that a rig which backs away wants to be above and behind the wreck.</summary>
     public float height_Crash = 5f,
         distance_Crash = 18f;
+
+    /// <summary>
+    /// Units of the canvas at the right edge of the screen that the results cover. The crash view turns so that the wreck
+    /// sits in the middle of the rest.
+    /// </summary>
+    public float resultsWidth;
     public float rotationSpeed = 2f;
 
     /// <summary>Whether the rig rolls into bends, and by how many degrees for each degree that it has yet to turn.</summary>
@@ -53,6 +65,11 @@ public sealed class QZ_Camera : Component
     private Vector3 targetPosition;
     private Quaternion targetRotation = Quaternion.Identity;
     private bool firstFrame = true;
+    private float aside;
+
+    /// <summary>Metres from the camera to the wreck, and the tangent of half the view, as the crash began; 0 before.</summary>
+    private float crashDistance,
+        crashHalfView;
 
     public QZ_Camera() => _reactions = new CameraReactions(this);
 
@@ -148,10 +165,16 @@ public sealed class QZ_Camera : Component
         switch (cameraMode)
         {
             case CameraMode.Top:
-                (targetPosition, targetRotation) = (Behind(distance_Top, height_Top), alongRoad * rotation_Top);
+                (targetPosition, targetRotation) = (
+                    InFrame(Behind(distance_Top, height_Top), car, roadDirection, distance_Top),
+                    alongRoad * rotation_Top
+                );
                 break;
             case CameraMode.TPS:
-                (targetPosition, targetRotation) = (Behind(distance_TPS, height_TPS), alongRoad * rotation_TPS);
+                (targetPosition, targetRotation) = (
+                    InFrame(Behind(distance_TPS, height_TPS), car, roadDirection, distance_TPS),
+                    alongRoad * rotation_TPS
+                );
                 break;
             case CameraMode.TPS_Fixed:
                 (targetPosition, targetRotation) = (
@@ -176,6 +199,21 @@ public sealed class QZ_Camera : Component
             };
     }
 
+    /// <summary>
+    /// Moves a place on the centre line sideways towards the car, as far as a narrow screen needs to show the whole car
+    /// from there. A wide screen shows the car in either lane, and leaves the place alone.
+    /// </summary>
+    private Vector3 InFrame(Vector3 place, QZ_Player car, Vector3 roadDirection, float distance)
+    {
+        if (actualCamera is null)
+            return place;
+        Vector3 across = Vector3.Cross(Vector3.Up, roadDirection.Flat()).Normalised();
+        float seen = actualCamera.HalfViewAt(MathF.Max(distance - _reactions.PullIn, 0f)).X - CarHalfWidth;
+        float offset = Vector3.Dot(car.Node.Position - place, across);
+        float beyond = MathF.Abs(offset) - MathF.Max(seen, 0f);
+        return beyond > 0f ? place + across * (MathF.Sign(offset) * beyond) : place;
+    }
+
     private void MoveTo(Vector3 position, Quaternion rotation)
     {
         if (!firstFrame)
@@ -190,11 +228,35 @@ public sealed class QZ_Camera : Component
 
     private void CrashCamera(QZ_Player car)
     {
+        Vector3 wreck = car.Node.Position;
+        if (crashDistance == 0f)
+            (crashDistance, crashHalfView) = (
+                MathF.Max(Vector3.Distance(Node.Position, wreck), ShortestFrame),
+                MathF.Tan(_reactions.EasedFov * 0.5f * Maths.DegToRad)
+            );
         if (backsAwayFromWreck)
-            BackAwayFrom(car.Node.Position);
-        Node.LookAt(car.Node.Position);
-        Node.Rotation *= Quaternion.Euler(0f, 0f, CrashRoll);
-        actualCamera?.FieldOfView = _reactions.EasedFov * (1f - CrashZoom * _slowMotion.CrashSlowMoProgress(feel));
+            BackAwayFrom(wreck);
+        Node.LookAt(wreck);
+
+        // As the rig backs away the view narrows too, so that the wreck keeps the size that it had at the impact.
+        float kept =
+            2f * Maths.RadToDeg * MathF.Atan(crashHalfView * crashDistance / Vector3.Distance(Node.Position, wreck));
+        float fieldOfView = _reactions.Bounded(
+            MathF.Min(_reactions.EasedFov * (1f - CrashZoom * _slowMotion.CrashSlowMoProgress(feel)), kept)
+        );
+        actualCamera?.FieldOfView = fieldOfView;
+        Node.Rotation *= Quaternion.Euler(0f, 0f, CrashRoll) * Quaternion.Euler(0f, Aside(fieldOfView), 0f);
+    }
+
+    /// <summary>Degrees to turn right so that the wreck moves left, into the middle of what the results leave free.</summary>
+    private float Aside(float fieldOfView)
+    {
+        aside = Maths.Ease(aside, 1f, AsideRate, MathF.Max(Clock.RealDelta, 0f));
+        if (actualCamera is null || Screen.Width <= 0f)
+            return 0f;
+        float covered = Maths.Clamp01(resultsWidth * Canvas.PixelsPerUnit / Screen.Width);
+        float halfWidth = actualCamera.Aspect * MathF.Tan(fieldOfView * 0.5f * Maths.DegToRad);
+        return aside * Maths.RadToDeg * MathF.Atan(covered * halfWidth);
     }
 
     /// <summary>A head-on crash throws the wreck back at the camera, which would otherwise end up inside it.</summary>
@@ -213,6 +275,7 @@ public sealed class QZ_Camera : Component
     {
         player = spawned;
         firstFrame = true;
+        (aside, crashDistance) = (0f, 0f);
         _reactions = new CameraReactions(this);
         _slowMotion.Cancel();
     }

@@ -48,7 +48,7 @@ public sealed class QZ_Camera_Showroom : Component
         if (orbitingNow)
             orbitX += Clock.Delta * orbitSpeed;
         orbitY = ClampAngle(orbitY, minY, maxY);
-        Quaternion rotation = Quaternion.Blend(Node.Rotation, Orbit, Clock.Delta * smoothSpeed);
+        Quaternion rotation = Quaternion.Blend(Node.Rotation, Orbit, Maths.ApproachShare(smoothSpeed, Clock.Delta));
         Node.SetPose(target.Position - rotation * Vector3.Forward * distance, rotation);
     }
 }

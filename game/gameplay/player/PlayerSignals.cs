@@ -41,7 +41,7 @@ internal sealed class PlayerSignals
     {
         if (hornSource is null || player.CarController.Lights is not { } lights)
             return;
-        hornSource.Volume = Maths.Ease(
+        hornSource.Volume = Maths.Approach(
             hornSource.Volume,
             lights.highBeamHeadlights ? 1f : 0f,
             HornResponse,

@@ -41,6 +41,30 @@ public sealed class QZ_API
     private static Listeners Listening => PerWorld<Listeners>.Value;
     private static IEnumerable<int> RosterIndices => Enumerable.Range(0, QZ_PlayerCars.Instance.cars.Length);
 
+    /// <summary>
+    /// Declares the type of each key of the profile, so that a stored copy that holds one as another type is taken as
+    /// damaged and the last good copy used. A catalogue calls it as it sets up, before the store is read.
+    /// </summary>
+    public static void OwnKeys()
+    {
+        string[] wholes =
+        [
+            CurrencyKey,
+            BestScoreKey,
+            ControllerTypeKey,
+            QualityKey,
+            ShadowsKey,
+            PostProcessingKey,
+            QZ_GamePlayManager.SelectedCarKey,
+        ];
+        foreach (string key in wholes)
+            Prefs.Own<int>(key);
+        foreach (string key in (string[])[PlayedTimeKey, AudioVolumeKey, MusicVolumeKey, DrawDistanceKey])
+            Prefs.Own<float>(key);
+        Prefs.Own<string>(PlayerNameKey);
+        Prefs.Own<string>(QZ_MainMenuManager.SelectedSceneKey);
+    }
+
     public static bool IsFirstGameplay() => GetTotalPlayedTime() <= FirstGameplaySeconds;
 
     /// <summary>In seconds.</summary>
@@ -86,17 +110,9 @@ public sealed class QZ_API
 
     public static int[] GetHighScores() => [Prefs.GetInt(BestScoreKey)];
 
-    public static void MainMenu()
-    {
-        Scenes.LoadInBackground(0);
-        SetTotalPlayedTime();
-    }
+    public static void MainMenu() => Leave(0);
 
-    public static void RestartGame()
-    {
-        Scenes.LoadInBackground(Scenes.CurrentIndex);
-        SetTotalPlayedTime();
-    }
+    public static void RestartGame() => Leave(Scenes.CurrentIndex);
 
     /// <summary>Wipes the whole preference store, loadouts and key bindings included, and returns to the menu.</summary>
     public static void ResetGame()
@@ -166,6 +182,15 @@ public sealed class QZ_API
 
     /// <summary>Toggles post-processing.</summary>
     public static void SetPP() => StoreOption(PostProcessingKey, !GetPP());
+
+    /// <summary>Counts the scene's time as played once, however often the player asks to leave before it has gone.</summary>
+    private static void Leave(int sceneIndex)
+    {
+        bool alreadyLeaving = Scenes.Loading is not null;
+        Scenes.LoadInBackground(sceneIndex);
+        if (!alreadyLeaving)
+            SetTotalPlayedTime();
+    }
 
     private static bool HasTemplate(int index) => QZ_PlayerCars.Instance.cars[index]?.playerCar is not null;
 

@@ -236,7 +236,7 @@ public sealed class QZ_TrafficCar : Component
         }
 
         SteerAlongLane(lanes);
-        desiredSpeed = crashed ? Maths.Lerp(desiredSpeed, 0f, Clock.Delta) : SpeedForGap();
+        desiredSpeed = crashed ? MathF.Min(Maths.Lerp(desiredSpeed, 0f, Clock.Delta), ForwardSpeed()) : SpeedForGap();
         brakingOn = distance < brakeDistance || yieldingToPlayer;
         if (!crashed)
             Node.Rotation = steeringAngle;
@@ -247,6 +247,9 @@ public sealed class QZ_TrafficCar : Component
         );
         Rigid.AngularVelocity = Vector3.Blend(Rigid.AngularVelocity, Vector3.Zero, SpinDecay * Clock.Delta);
     }
+
+    /// <summary>In km/h, and never below 0. A wreck slows from this, and does not drive on into what stopped it.</summary>
+    private float ForwardSpeed() => MathF.Max(Vector3.Dot(Rigid.Velocity, Node.Forward), 0f) * Maths.MpsToKph;
 
     private void SteerAlongLane(QZ_LaneManager lanes)
     {

@@ -43,7 +43,7 @@ public sealed class QZ_UI_DynamicScoreDisplayer : Component
     protected override void OnFrame()
     {
         timer = Maths.Clamp(timer - Clock.Delta, 0, lifeTime);
-        scoreText?.Alpha = timer > 0 ? 1 : Maths.Ease(scoreText.Alpha, 0, FadeRate, Clock.Delta);
+        scoreText?.Alpha = timer > 0 ? 1 : Maths.Approach(scoreText.Alpha, 0, FadeRate, Clock.Delta);
     }
 
     protected override void OnAfterFrame()
@@ -54,7 +54,11 @@ public sealed class QZ_UI_DynamicScoreDisplayer : Component
         Vector3 car = camera.WorldToScreen(player.Node.Position);
         bool inView = car.Z > 0 && Rect.Between(default, Screen.Size).Contains(car.AsVector2());
         Vector2 goal = (inView ? car.AsVector2() : Screen.Size * new Vector2(0.5f, 0.25f)) + new Vector2(offset, 0);
-        scoreText.Rect.ScreenPosition = Vector2.Blend(scoreText.Rect.ScreenPosition, goal, FollowRate * Clock.Delta);
+        scoreText.Rect.ScreenPosition = Vector2.Blend(
+            scoreText.Rect.ScreenPosition,
+            goal,
+            Maths.ApproachShare(FollowRate, Clock.Delta)
+        );
     }
 
     private void OnNearMiss(QZ_Player player, int score, Side side)

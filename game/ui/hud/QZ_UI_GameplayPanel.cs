@@ -53,7 +53,7 @@ public sealed class QZ_UI_GameplayPanel : Component
     {
         if (!player.IsAlive())
             return;
-        comboBadge?.Ease(player.combo > 1);
+        comboBadge?.Ease(HasCombo(player));
         highSpeedBadge?.Ease(IsAtHighSpeed(player));
         ShowDamage(player.damage);
         ShowThreat();
@@ -66,8 +66,12 @@ public sealed class QZ_UI_GameplayPanel : Component
         score?.SetNumber(player.score);
         overtakeCount?.SetNumber(player.overtakes);
         distance?.SetNumber(player.distance, decimals: 2);
-        highSpeed?.SetNumber(player.highSpeedCurrent, decimals: 1);
-        combo?.SetNumber(player.combo);
+
+        // A badge that slides away keeps the figure that it showed, not the one that sent it away.
+        if (IsAtHighSpeed(player))
+            highSpeed?.SetNumber(player.highSpeedCurrent, decimals: 1);
+        if (HasCombo(player))
+            combo?.SetNumber(player.combo);
         if (speed is null)
             return;
         speed.SetNumber(player.speed);
@@ -76,6 +80,8 @@ public sealed class QZ_UI_GameplayPanel : Component
     }
 
     private static bool IsAtHighSpeed(QZ_Player player) => player.highSpeedCurrent > HighSpeedShownAfter;
+
+    private static bool HasCombo(QZ_Player player) => player.combo > 1;
 
     private void OnPlayerSpawned(QZ_Player spawned)
     {
@@ -99,9 +105,14 @@ public sealed class QZ_UI_GameplayPanel : Component
         damageGlowBorder?.Alpha = 0.6f + 0.4f * MathF.Sin(10 * Clock.Now);
     }
 
+    /// <summary>The warning stays hidden under the pause menu, where it would flash through to no purpose.</summary>
     private void ShowThreat()
     {
-        QZ_OvertakeAI? threatened = overtakeAI.IfAlive() is { oncomingThreat: true } autopilot ? autopilot : null;
+        QZ_OvertakeAI? threatened =
+            overtakeAI.IfAlive() is { oncomingThreat: true } autopilot
+            && QZ_GamePlayManager.Instance is not { paused: true }
+                ? autopilot
+                : null;
         oncomingThreatIndicator?.Active = threatened is not null;
         if (threatened is not null)
             oncomingThreatGraphic?.Alpha = Maths.Lerp(FaintestThreat, 1, threatened.oncomingThreatLevel);

@@ -13,6 +13,6 @@ internal sealed class SlidingBadge(UiRect rect, float hiddenShift)
     public void Ease(bool shown)
     {
         Vector2 goal = shown ? _home : _home + new Vector2(hiddenShift, 0);
-        rect.Position = Vector2.Blend(rect.Position, goal, EaseRate * Clock.Delta);
+        rect.Position = Vector2.Blend(rect.Position, goal, Maths.ApproachShare(EaseRate, Clock.Delta));
     }
 }

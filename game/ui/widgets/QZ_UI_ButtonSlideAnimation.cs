@@ -1,6 +1,10 @@
 namespace Kaltmere;
 
-/// <summary>Slides its rectangle in from off the screen, then runs the count-up below it, if there is one.</summary>
+/// <summary>
+/// Slides its rectangle in from off the screen, then runs the count-up below it, if there is one. Until it moves it waits
+/// wholly beyond the edge it comes from, however wide or tall the screen is: farther out than its usual distance where
+/// that would leave part of it in view.
+/// </summary>
 public sealed class QZ_UI_ButtonSlideAnimation : Component
 {
     private const float SideDistance = 2000;
@@ -19,6 +23,7 @@ public sealed class QZ_UI_ButtonSlideAnimation : Component
 
     private Vector2 originalPosition;
     private SoundSource? slidingAudioSource;
+    private bool moving;
 
     public enum SlideFrom
     {
@@ -57,13 +62,17 @@ public sealed class QZ_UI_ButtonSlideAnimation : Component
     {
         if (actNow && !endedAnimation && playWhenThisEnds is not { endedAnimation: false })
             Slide();
+        else if (!moving && !endedAnimation)
+            KeepOutOfView();
         if (endedAnimation && !actWhenEnabled)
             Enabled = false;
     }
 
     protected override void OnDisabled() => slidingAudioSource.IfAlive()?.Stop();
 
-    private void MoveOffScreen() =>
+    private void MoveOffScreen()
+    {
+        moving = false;
         rectTransform.Position = slideFrom switch
         {
             SlideFrom.Left => originalPosition with { X = -SideDistance },
@@ -71,9 +80,27 @@ public sealed class QZ_UI_ButtonSlideAnimation : Component
             SlideFrom.Top => originalPosition with { Y = VerticalDistance },
             _ => originalPosition with { Y = -VerticalDistance },
         };
+        KeepOutOfView();
+    }
+
+    /// <summary>Moves it farther out, where the screen has grown or its usual distance falls short.</summary>
+    private void KeepOutOfView()
+    {
+        Rect onScreen = rectTransform.ScreenRect;
+        (Vector2 away, float inView) = slideFrom switch
+        {
+            SlideFrom.Left => (-Vector2.UnitX, onScreen.Max.X),
+            SlideFrom.Right => (Vector2.UnitX, Screen.Width - onScreen.Min.X),
+            SlideFrom.Top => (Vector2.UnitY, Screen.Height - onScreen.Min.Y),
+            _ => (-Vector2.UnitY, onScreen.Max.Y),
+        };
+        if (inView > 0)
+            rectTransform.ScreenPosition += away * inView;
+    }
 
     private void Slide()
     {
+        moving = true;
         rectTransform.Position += (originalPosition - rectTransform.Position).LimitedTo(
             UnitsPerSecond * Clock.RealDelta
         );

@@ -33,8 +33,8 @@ public sealed class QZ_UI_CanvasGroupFader : Component
     {
         for (float left = Seconds; left > 0; left -= Clock.RealDelta)
         {
-            float alpha = Maths.Ease(group.Alpha, 1, FadeRate, Clock.RealDelta);
-            Show(group, alpha, Maths.Ease(group.Node.LocalScale.X, 1, GrowRate, Clock.RealDelta));
+            float alpha = Maths.Approach(group.Alpha, 1, FadeRate, Clock.RealDelta);
+            Show(group, alpha, Maths.Approach(group.Node.LocalScale.X, 1, GrowRate, Clock.RealDelta));
             yield return Wait.NextFrame;
         }
         Show(group, 1, 1);

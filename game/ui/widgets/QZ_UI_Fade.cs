@@ -21,7 +21,7 @@ public sealed class QZ_UI_Fade : Component
         group.Alpha = 0;
         for (float left = Seconds; left > 0; left -= Clock.Delta)
         {
-            group.Alpha = Maths.Ease(group.Alpha, 1, FadeRate, Clock.Delta);
+            group.Alpha = Maths.Approach(group.Alpha, 1, FadeRate, Clock.Delta);
             yield return Wait.NextFrame;
         }
         group.Alpha = 1;

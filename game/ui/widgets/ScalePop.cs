@@ -18,5 +18,5 @@ internal static class ScalePop
     }
 
     public static void Settle(Node node, Vector3 rest) =>
-        node.LocalScale = Vector3.Blend(node.LocalScale, rest, SettleRate * Clock.RealDelta);
+        node.LocalScale = Vector3.Blend(node.LocalScale, rest, Maths.ApproachShare(SettleRate, Clock.RealDelta));
 }

@@ -30,13 +30,16 @@ public sealed class Binding
     internal Vector2 Direction { get; init; }
     internal float Scale { get; init; } = 1;
 
+    /// <summary>Whether <see cref="Scale"/> is a rate, taken over the frame's time.</summary>
+    internal bool PerSecond { get; init; }
+
     public string LabelWith(LabelOptions options) =>
         options.HasFlag(LabelOptions.Capitals) ? Label.ToUpperInvariant() : Label;
 
     internal Vector2 Read()
     {
         if (Control is { } control)
-            return control.Read() * Scale;
+            return control.Read() * (PerSecond ? Scale * Clock.RealDelta : Scale);
 
         Vector2 sum = Vector2.Zero;
         foreach (Binding part in Parts)

@@ -33,6 +33,16 @@ public sealed class InputAction : Asset, IInputListener
         return this;
     }
 
+    /// <summary>
+    /// A control held at a level, such as a stick, that stands for so much a second: it reads as its share of the
+    /// frame, so that what it moves moves alike at any frame rate.
+    /// </summary>
+    public InputAction BindPerSecond(InputControl control, float scalePerSecond)
+    {
+        _bindings.Add(new Binding(IdOf(control.FullPath), "", control) { Scale = scalePerSecond, PerSecond = true });
+        return this;
+    }
+
     /// <summary>Two buttons as one axis.</summary>
     public InputAction BindAxis(InputControl negative, InputControl positive) =>
         BindComposite(("Negative", negative, -Vector2.UnitX), ("Positive", positive, Vector2.UnitX));

@@ -10,11 +10,21 @@ public sealed class Catalogue
 
     public IReadOnlyList<SceneRecipe> Scenes => _scenes;
 
+    /// <summary>The scene that a second copy of the program opens on, telling that the first is running; null for the first scene.</summary>
+    public string? InUseScene { get; private set; }
+
     /// <inheritdoc cref="SceneRecipe"/>
     public Catalogue AddScene(string name, Action<Node> build, params IReadOnlyList<Action> preparations)
     {
         _scenes.Add(new SceneRecipe(name, build, preparations));
         return this;
+    }
+
+    /// <summary>Adds the scene that a second copy of the program shows instead of the first, and touches no file.</summary>
+    public Catalogue AddInUseScene(string name, Action<Node> build)
+    {
+        InUseScene = name;
+        return AddScene(name, build);
     }
 
     /// <summary>Adds an asset or a template, replacing any of the same name.</summary>

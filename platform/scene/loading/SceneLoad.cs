@@ -3,7 +3,7 @@ namespace Kaltmere.Platform;
 /// <summary>A scene that is on its way.</summary>
 public sealed class SceneLoad
 {
-    private readonly bool _inBackground;
+    private bool _inBackground;
     private int _prepared;
 
     internal SceneLoad(SceneRecipe recipe, bool inBackground) => (Recipe, _inBackground) = (recipe, inBackground);
@@ -14,6 +14,9 @@ public sealed class SceneLoad
     public bool IsDone { get; internal set; }
 
     internal SceneRecipe Recipe { get; }
+
+    /// <summary>Does the rest of the preparations in the next frame.</summary>
+    internal void Hurry() => _inBackground = false;
 
     /// <summary>Does this frame's share of the preparations, and tells whether the scene can be built now.</summary>
     internal bool Prepare()

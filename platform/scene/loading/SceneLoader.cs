@@ -12,8 +12,23 @@ internal sealed class SceneLoader(World world)
 
     public SceneRecipe? Current { get; private set; }
 
-    /// <summary>The latest request replaces one that is still under way.</summary>
-    public SceneLoad Request(SceneRecipe recipe, bool inBackground) => _pending = new SceneLoad(recipe, inBackground);
+    /// <summary>The load under way, if any.</summary>
+    public SceneLoad? Pending => _pending;
+
+    /// <summary>
+    /// The latest request replaces one that is still under way, unless both are for the same scene: that load then goes
+    /// on, and finishes at once when the new request cannot wait.
+    /// </summary>
+    public SceneLoad Request(SceneRecipe recipe, bool inBackground)
+    {
+        if (_pending is { } underway && underway.Recipe == recipe)
+        {
+            if (!inBackground)
+                underway.Hurry();
+            return underway;
+        }
+        return _pending = new SceneLoad(recipe, inBackground);
+    }
 
     public void Advance()
     {

@@ -18,6 +18,9 @@ public static class Scenes
     /// <summary>The place in the catalogue; −1 before the first scene.</summary>
     public static int CurrentIndex => IndexOf(CurrentName);
 
+    /// <summary>The scene on its way, until it has been built; null when none is.</summary>
+    public static SceneLoad? Loading => Loader.Pending;
+
     public static ListView<Node> Roots => new(World.Current.Roots);
 
     private static SceneLoader Loader => World.Current.Loader;
@@ -37,7 +40,10 @@ public static class Scenes
 
     public static void Load(int index) => Request(index, index.Text(), inBackground: false);
 
-    /// <summary>Prepares the scene over several frames while the old one runs on. Null, with an error, for an unknown scene.</summary>
+    /// <summary>
+    /// Prepares the scene over several frames while the old one runs on. A request for the scene that is already on its
+    /// way returns that load, which goes on. Null, with an error, for an unknown scene.
+    /// </summary>
     public static SceneLoad? LoadInBackground(string name) => Request(IndexOf(name), name, inBackground: true);
 
     /// <inheritdoc cref="LoadInBackground(string)"/>

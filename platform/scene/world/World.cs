@@ -12,6 +12,7 @@ public sealed class World : IDisposable
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
     private readonly Stack<Action> _cleanUps = [];
     private readonly LogFile _logFile;
+    private readonly DataFolderLock? _folderLock;
 
     /// <param name="options">The content, the data folder and the seed.</param>
     /// <param name="logListener">Hears the log from its first line.</param>
@@ -21,7 +22,8 @@ public sealed class World : IDisposable
             throw new InvalidOperationException("Dispose of the last world before making another.");
         _current = this;
         Options = options;
-        _logFile = new LogFile(options.DataFolder);
+        _folderLock = DataFolderLock.Take(options.DataFolder);
+        _logFile = new LogFile(OwnsDataFolder ? options.DataFolder : null);
         Logged = _logFile.Write + logListener;
         Random = new RandomSource(options.Seed);
         Routines = new RoutineRunner(Time);
@@ -45,6 +47,12 @@ public sealed class World : IDisposable
 
     public WorldOptions Options { get; }
 
+    /// <summary>
+    /// False while another process uses the same data folder. Then nothing is read from it or written to it, and the
+    /// first scene is the catalogue's <see cref="Catalogue.InUseScene"/>.
+    /// </summary>
+    public bool OwnsDataFolder => _folderLock is not null;
+
     /// <summary>In pixels; the host keeps it up to date.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280f, 720f);
 
@@ -65,7 +73,9 @@ public sealed class World : IDisposable
     /// <summary>Loads a scene at once; without a name, the catalogue's first.</summary>
     public void Open(string? sceneName = null)
     {
-        if (sceneName is null)
+        if (sceneName is null && !OwnsDataFolder && Options.Catalogue.InUseScene is { } inUse)
+            Scenes.Load(inUse);
+        else if (sceneName is null)
             Scenes.Load(0);
         else
             Scenes.Load(sceneName);
@@ -122,6 +132,7 @@ public sealed class World : IDisposable
         while (_cleanUps.TryPop(out Action? cleanUp))
             Log.Guard(cleanUp);
         _logFile.Dispose();
+        _folderLock?.Dispose();
         SynchronizationContext.SetSynchronizationContext(_outerContext);
         _current = null;
     }

@@ -57,7 +57,7 @@ public abstract class Control : UiComponent, IHoverListener, IPressListener
             IsPressed ? PressWash
             : IsHovered && IsUsable ? HoverWash
             : HoverWash.WithAlpha(0);
-        var eased = Colour.Blend(face.Wash, wash, WashRate * Clock.RealDelta);
+        var eased = Colour.Blend(face.Wash, wash, Maths.ApproachShare(WashRate, Clock.RealDelta));
         face.Wash = MathF.Abs(eased.A - wash.A) < 0.004f ? wash : eased;
     }
 

@@ -45,6 +45,9 @@ public sealed class Label : Graphic, IMeasurable
     public TextAlign Align { get; set; }
     public bool Wrap { get; set; }
 
+    /// <summary>Where a label that wraps is given no width, it grows no wider than this, in canvas units.</summary>
+    public float WrapWidth { get; set; } = float.PositiveInfinity;
+
     /// <summary>A rim, heavier below, that keeps the text legible over a bright scene.</summary>
     public Colour Shadow { get; set; }
 
@@ -65,7 +68,7 @@ public sealed class Label : Graphic, IMeasurable
         (_text, _numberLength, _laidOutFor) = (null, text.Length, null);
     }
 
-    float IMeasurable.MeasureWidth() => LaidOut(float.PositiveInfinity).Width;
+    float IMeasurable.MeasureWidth() => LaidOut(WrapWidth).Width;
 
     float IMeasurable.MeasureHeight(float width) => LaidOut(width).Height;
 

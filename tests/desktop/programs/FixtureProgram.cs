@@ -4,7 +4,10 @@ using Kaltmere.Content;
 
 namespace Kaltmere.Desktop.Tests;
 
-/// <summary>Turns a second copy of the test program into a desktop program: a yard with a button that prints and one that quits.</summary>
+/// <summary>
+/// Turns a second copy of the test program into a desktop program: a yard with a button that prints, which Enter also
+/// presses, and one that quits. It prints the size of its screen whenever that changes.
+/// </summary>
 internal sealed class FixtureProgram : IDisposable
 {
     public static readonly Vector3 RedTile = new(3, 2, 0);
@@ -33,12 +36,24 @@ internal sealed class FixtureProgram : IDisposable
 
     public string Title => _data.Name;
 
-    public void AwaitLine(string text)
+    public string NextLine()
     {
         using var timeout = new CancellationTokenSource(Patience);
+        return _process.StandardOutput.ReadLineAsync(timeout.Token).AsTask().Result
+            ?? throw new TestFailure($"The program ended: {_process.StandardError.ReadToEnd()}");
+    }
+
+    /// <summary>Returns the lines that came before it.</summary>
+    public List<string> AwaitLine(string text)
+    {
+        using var timeout = new CancellationTokenSource(Patience);
+        List<string> before = [];
         while (_process.StandardOutput.ReadLineAsync(timeout.Token).AsTask().Result is { } line)
+        {
             if (line == text)
-                return;
+                return before;
+            before.Add(line);
+        }
         throw new TestFailure($"The program ended before it printed \"{text}\": {_process.StandardError.ReadToEnd()}");
     }
 
@@ -77,7 +92,11 @@ internal sealed class FixtureProgram : IDisposable
         Canvas canvas = Kit.NewCanvas("Canvas");
         canvas.Label("L", TextLook.Display.At(300).In(Colour.Green)).At(Anchor.BottomLeft, 60, 60);
         canvas.PrimaryButton("QUIT", App.Quit).Sized(400, 200).At(Anchor.TopRight, 0, 0);
-        canvas.Button("PRINT", () => Console.WriteLine("printed")).Sized(400, 200).At(Anchor.TopLeft, 0, 0);
+        canvas
+            .Button("PRINT", () => Console.WriteLine("printed"))
+            .Shortcut("Submit")
+            .Sized(400, 200)
+            .At(Anchor.TopLeft, 0, 0);
         root.AddChild(canvas.Node);
     }
 

@@ -12,7 +12,7 @@ public sealed class ProgramTests
     public void A_first_launch_leads_through_a_crash_to_stored_money()
     {
         using var screen = new VirtualScreen();
-        Dictionary<string, Rect> buttons = RehearseTheGame();
+        Dictionary<string, Rect> buttons = RehearseTheGame(screen.WindowSize);
         using var game = new RealProgram("Kaltmere", screen);
         bool Shows(string mainButton) => screen.ShareOf(buttons[mainButton], IsAccent) > 0.8f;
         int? Stored(string key) => (int?)game.Preference("ints", key);
@@ -44,7 +44,7 @@ public sealed class ProgramTests
     public void The_demo_launcher_opens_a_scene_that_answers_the_keys()
     {
         using var screen = new VirtualScreen();
-        Dictionary<string, Rect> buttons = RehearseTheDemos();
+        Dictionary<string, Rect> buttons = RehearseTheDemos(screen.WindowSize);
         using var demos = new RealProgram("Kaltmere.Demos", screen);
 
         demos.Await(() => screen.ShareOf(buttons["PROVING GROUND"], IsAccent) > 0f);
@@ -68,9 +68,11 @@ public sealed class ProgramTests
     /// <summary>The orange of a main button, at rest or under the pointer.</summary>
     private static bool IsAccent(Colour pixel) => pixel is { R: > 0.9f, G: > 0.35f and < 0.85f, B: < 0.45f };
 
-    private static Dictionary<string, Rect> RehearseTheGame()
+    private static Dictionary<string, Rect> RehearseTheGame(Vector2 windowSize)
     {
-        using TestHost host = new TestHost(GameContent.Create()).Open();
+        using TestHost host = new(GameContent.Create());
+        host.World.ScreenSize = windowSize;
+        host.Open();
         Dictionary<string, Rect> buttons = [];
         Rehearse(host, buttons, "CONTINUE", "QUIT", "RACE", "START RACE");
         host.RunUntil(() => QZ_GamePlayManager.Instance is { gameStarted: true });
@@ -81,9 +83,11 @@ public sealed class ProgramTests
         return buttons;
     }
 
-    private static Dictionary<string, Rect> RehearseTheDemos()
+    private static Dictionary<string, Rect> RehearseTheDemos(Vector2 windowSize)
     {
-        using TestHost host = new TestHost(DemoContent.Create()).Open();
+        using TestHost host = new(DemoContent.Create());
+        host.World.ScreenSize = windowSize;
+        host.Open();
         Dictionary<string, Rect> buttons = [];
         Rehearse(host, buttons, "Quit", "PROVING GROUND", "DEMOS");
         return buttons;

@@ -31,7 +31,7 @@ public sealed class WindowTests
     {
         using var screen = new VirtualScreen();
         using var program = new FixtureProgram(("DISPLAY", screen.Name));
-        program.AwaitLine("1280x720");
+        program.AwaitLine($"{screen.Window.Width}x{screen.Window.Height}");
         string window = $"search --name {program.Title}";
 
         screen.Send($"{window} mousemove --window %1 300 300 key --window 0 Escape sleep 0.3 windowsize %1 960 540");
@@ -46,12 +46,38 @@ public sealed class WindowTests
     {
         using var screen = new VirtualScreen();
         using var program = new FixtureProgram(("DISPLAY", screen.Name));
-        program.AwaitLine("1280x720");
+        program.AwaitLine($"{screen.Window.Width}x{screen.Window.Height}");
+        int right = screen.Window.Width - 50;
 
-        screen.Send("mousemove 80 50 click --delay 0 1 mousemove 1200 50 click --delay 0 1");
+        screen.Send(
+            $"search --name {program.Title} mousemove --window %1 50 30 click --delay 0 1 "
+                + $"mousemove --window %1 {right} 30 click --delay 0 1"
+        );
 
         program.AwaitLine("printed");
         Assert.Equal(0, program.AwaitExit().Code);
+    }
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(3840, 2160)]
+    public void TheWindowOpensWellWithinTheScreenAndF11OrAltEnterSwitchesFullScreen(int width, int height)
+    {
+        using var screen = new VirtualScreen(width, height);
+        using var program = new FixtureProgram(("DISPLAY", screen.Name));
+        Assert.Equal($"{screen.Window.Width}x{screen.Window.Height}", program.NextLine());
+
+        DesktopArea window = screen.WindowNamed(program.Title);
+        Assert.True(new DesktopArea(0, 0, width, height).Contains(window), $"The window lies at {window}.");
+        Assert.InRange(window.Width * window.Height, width * height / 2, width * height);
+        Assert.Equal(16 / 9f, (float)window.Width / window.Height, 0.01f);
+
+        screen.Send($"search --name {program.Title} mousemove --window %1 100 100 key F11");
+        program.AwaitLine($"{width}x{height}");
+        screen.Send("key alt+Return");
+        // Enter with Alt belongs to the window, not to the button that Enter presses.
+        Assert.DoesNotContain("printed", program.AwaitLine($"{window.Width}x{window.Height}"));
+        Assert.Equal(window, screen.WindowNamed(program.Title));
     }
 
     [Theory]

@@ -49,6 +49,7 @@ public sealed class RaceManagerTests
     public void ACrashSlowsTimeAndWhatWasWonSurvivesQuitting(int bestBefore, int bestAfter)
     {
         using Run run = new Run().ClearRoad().Start();
+        Assert.False(run.Player.CarController.Lights?.lowBeamHeadlights);
         Prefs.SetInt(QZ_API.BestScoreKey, bestBefore);
         run.Host.Step(2);
         int money = QZ_API.GetCurrency();

@@ -55,16 +55,75 @@ public sealed class ScoringTests : IDisposable
         Assert.Equal([(400, Side.Left)], _scored);
     }
 
+    [Fact]
+    public void NearMissesCountOnlyWhilePassingAndGrowWithTheCombo()
+    {
+        QZ_TrafficCar ahead = _run.PlaceCar(ahead: 40f, speed: 80f);
+        QZ_TrafficCar oncoming = _run.PlaceCar(ahead: 120f, speed: 80f, oncoming: true);
+        _run.Host.Step(2);
+        (QZ_OvertakeAI.DriveState State, QZ_TrafficCar Car, int Points)[] misses =
+        [
+            (QZ_OvertakeAI.DriveState.Cruise, ahead, 0),
+            (QZ_OvertakeAI.DriveState.Following, oncoming, 0),
+            (QZ_OvertakeAI.DriveState.Overtaking, ahead, 100),
+            (QZ_OvertakeAI.DriveState.Returning, ahead, 133),
+            (QZ_OvertakeAI.DriveState.Crash, ahead, 0),
+            (QZ_OvertakeAI.DriveState.Overtaking, oncoming, 800),
+            (QZ_OvertakeAI.DriveState.Overtaking, ahead, 266),
+        ];
+        foreach ((QZ_OvertakeAI.DriveState state, QZ_TrafficCar car, int points) in misses)
+        {
+            _run.Pilot.state = state;
+            int before = _scored.Count;
+            Player.RegisterNearMiss(car, Side.Left);
+            Assert.Equal(points, _scored.Count > before ? _scored[^1].Points : 0);
+        }
+        Assert.Equal((4, 4), (Player.nearMisses, Player.combo));
+
+        Player.combo = 40;
+        _run.Pilot.state = QZ_OvertakeAI.DriveState.Overtaking;
+        Player.RegisterNearMiss(oncoming, Side.Right);
+        Assert.Equal((8000, Side.Right), _scored[^1]);
+    }
+
+    [Fact]
+    public void DistanceCountsAtAnySpeedAndAcrossAShiftButPointsAndHighSpeedTimeOnlyAboveTheirs()
+    {
+        foreach (
+            (float cruise, Func<bool> reached, bool scores, bool fast) in ((float, Func<bool>, bool, bool)[])
+                [
+                    (90f, () => Player.speed is > 82f and < 98f, true, false),
+                    (60f, () => Player.speed is > 0f and < 78f, false, false),
+                    (130f, () => Player.speed > 102f, true, true),
+                ]
+        )
+        {
+            _run.Pilot.cruiseSpeed = cruise;
+            _run.Host.RunUntil(reached, within: 10f);
+            (float score, float distance, float fastBefore) = (Player.score, Player.distance, Player.highSpeedTotal);
+            Assert.True(Player.Node.Position.Z > 10f);
+            Scenes.Sole<QZ_FixFloatingOrigin>()?.ResetBack(Player.Node);
+            float kilometres = 0f;
+            _run.Host.Run(1f, () => kilometres += Player.speed / 3600f * Clock.Delta);
+
+            Assert.Equal(kilometres, Player.distance - distance, 0.0002f);
+            Assert.Equal(scores ? kilometres * 3600f * 0.01f : 0f, Player.score - score, 0.02f);
+            Assert.Equal(fast ? 1f : 0f, Player.highSpeedTotal - fastBefore, 0.02f);
+        }
+        Assert.True(Player.highSpeedCurrent >= 1f);
+    }
+
     [Theory]
     [InlineData(20f, 0f, false)]
     [InlineData(75f, 0f, false)]
     [InlineData(75f, 90f, true)]
+    [InlineData(110f, 90f, true)]
     public void RunningIntoACarDoesDamageAboveAThreshold(float closingSpeed, float damageBefore, bool fatal)
     {
         QZ_TrafficCar car = _run.PlaceCar(ahead: 60f, speed: 40f);
         _run.Host.Run(0.6f);
         _run.Pilot.Enabled = false;
-        Player.damage = damageBefore;
+        (Player.damage, Player.combo, Player.comboTime) = (damageBefore, 1, 0f);
         Player.Node.Position = car.Node.Position with { Y = Player.Node.Position.Y } + Vector3.Back * 5f;
         Player.Rigid.Velocity = Vector3.Forward * ((car.CurrentSpeed + closingSpeed) / Maths.MpsToKph);
         _run.Host.RunUntil(() => _run.Hits.Count > 0, within: 1f);
@@ -73,6 +132,26 @@ public sealed class ScoringTests : IDisposable
         Assert.Equal(MathF.Min(damageBefore + (impulse < 4f ? 0f : 3f * impulse), 100f), Player.damage, 4f);
         Assert.Equal(fatal, Player.crashed);
         Assert.Null(Scenes.FindNode("Explosion"));
+        Assert.Equal(impulse < 4f ? 1 : 0, Player.combo);
+        Assert.Equal(
+            fatal && impulse >= 8f ? 1 : 0,
+            Player.CarController.AllWheelColliders.Count(wheel => !wheel.IsUsable)
+        );
+    }
+
+    [Fact]
+    public void StrikingAnOncomingCarSideOnIsNoHeadOnCrash()
+    {
+        QZ_TrafficCar car = _run.PlaceCar(ahead: 60f, speed: 0f, oncoming: true);
+        _run.Host.Run(0.6f);
+        _run.Pilot.Enabled = false;
+        Player.Node.Position = car.Node.Position with { Y = Player.Node.Position.Y } + Vector3.Right * 3f;
+        (Player.Rigid.Velocity, Player.Rigid.AngularVelocity) = (Vector3.Left * (200f / Maths.MpsToKph), Vector3.Zero);
+        _run.Host.RunUntil(() => _run.Hits.Count > 0, within: 1f);
+
+        Assert.Null(Scenes.FindNode("Explosion"));
+        Assert.False(Player.crashed);
+        Assert.InRange(Player.damage, 5f, 99f);
     }
 
     [Fact]

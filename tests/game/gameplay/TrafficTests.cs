@@ -50,6 +50,22 @@ public sealed class TrafficTests
         run.Host.RunUntil(() => standing.signalLights[0].Intensity == 1f, within: 1f);
     }
 
+    /// <summary>A wreck slows to a stop from the speed that the blow left it, and never drives on into what it hit.</summary>
+    [Theory]
+    [InlineData(1f, 20f)]
+    [InlineData(0f, 0f)]
+    public void AWreckOnlySlows(float speedKept, float speedAfterASecond)
+    {
+        using Run run = new Run().ClearRoad().Start();
+        QZ_TrafficCar car = run.PlaceCar(ahead: 100f, speed: 60f);
+        run.Host.Run(3f);
+        Body body = car.Node.Get<Body>() ?? throw new TestFailure("The car has no body.");
+        car.crashed = true;
+        body.Velocity *= speedKept;
+        run.Host.Run(1f);
+        Assert.Equal(speedAfterASecond, car.CurrentSpeed, 3f);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -72,6 +72,28 @@ public sealed class ShowroomTests
         Assert.Equal(35f, camera.Node.Rotation.ToEuler().X, 0.1f);
     }
 
+    [Fact]
+    public void ALongToastWrapsClearOfTheWordmarkAtEveryShape()
+    {
+        using var menu = new MenuVisit(money: 0);
+        QZ_UI_InfoDisplayer toast = Assert.IsType<QZ_UI_InfoDisplayer>(QZ_UI_InfoDisplayer.Instance);
+        UiRect mark = Assert.IsType<UiRect>(Scenes.FindNode("Wordmark")?.Get<UiRect>());
+        UiRect box = Assert.IsType<UiRect>(toast.content?.Get<UiRect>());
+        foreach ((int width, int height) in new[] { (1280, 720), (1024, 768), (608, 1080), (2560, 1080) })
+        {
+            menu.Host.World.ScreenSize = new Vector2(width, height);
+            // Shown anew each time, but within the first message's three seconds.
+            toast.ShowInfo("Added Unlocker To The Cart, Purchase It To Use Customization");
+            menu.Host.Run(0.6f);
+            Assert.True(box.Node.ActiveInScene);
+            Assert.False(
+                box.ScreenRect.Overlaps(mark.ScreenRect),
+                $"At {width}x{height} the toast at {box.ScreenRect} covers the wordmark at {mark.ScreenRect}."
+            );
+            Assert.True(toast.descText?.Rect.Height > 2 * toast.descText?.Size, "The message is not wrapped.");
+        }
+    }
+
     [Theory]
     [InlineData(960, 540)]
     [InlineData(1280, 1024)]

@@ -61,5 +61,40 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal((2, 2, 2), (QZ_API.GetControllerType(), Prefs.GetInt("ControllerType"), announced));
     }
 
+    [Fact]
+    public void EachSettingKeepsTheKeyAndTheTypeThatEarlierProfilesHold()
+    {
+        QZ_API.AddCurrency(250);
+        QZ_API.SetPlayerName("Ada");
+        QZ_API.SetAudioVolume(0.4f);
+        QZ_API.SetMusicVolume(0.6f);
+        QZ_API.SetDrawDistance(420f);
+        QZ_API.SetQuality(2);
+        QZ_API.SetControllerType(1);
+        QZ_API.UnlockVehicle(1);
+        QZ_API.SetShadows();
+        QZ_API.SetPP();
+
+        Assert.Equal(
+            (250, "Ada", 0.4f, 0.6f, 420f, 2, 1),
+            (
+                Prefs.GetInt("Currency"),
+                Prefs.GetString("PlayerName"),
+                Prefs.GetFloat("AudioVolume"),
+                Prefs.GetFloat("MusicVolume"),
+                Prefs.GetFloat("DrawDistance"),
+                Prefs.GetInt("QualityLevel"),
+                Prefs.GetInt("ControllerType")
+            )
+        );
+        Assert.True(Prefs.GetFloat("TotalPlayedTime", -1f) >= 0f);
+        Assert.Equal(1, Prefs.GetInt("FastOwned"));
+        Assert.Equal((false, true), (QZ_PrefsX.GetBool("Shadows", true), QZ_PrefsX.GetBool("PP")));
+
+        Prefs.SetInt("bestScoreOvertake", 777);
+        Prefs.SetInt("SelectedPlayerCarIndex", 2);
+        Assert.Equal((777, 2), (QZ_API.GetHighScores()[0], QZ_GamePlayManager.StoredCarIndex));
+    }
+
     private static QZ_PlayerCars.Cars Car(string name) => new() { playerCar = new Node(name) };
 }

@@ -37,16 +37,53 @@ public sealed class RaceScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 74, false)]
-    [InlineData(2, 75, true)]
-    public void TheComboBadgeAndTheDamageGlowShowFromTheirThresholds(int combo, float damage, bool shown)
+    [InlineData(1, 74, 0.1f, false, "0.1")]
+    [InlineData(2, 75, 0.15f, true, "0.2")]
+    public void TheBadgesAndTheDamageGlowShowFromTheirThresholds(
+        int combo,
+        float damage,
+        float highSpeed,
+        bool shown,
+        string highSpeedText
+    )
     {
         _run.Player.Enabled = false;
-        (_run.Player.combo, _run.Player.damage) = (combo, damage);
+        (_run.Player.combo, _run.Player.damage, _run.Player.highSpeedCurrent) = (combo, damage, highSpeed);
+        (_run.Player.score, _run.Player.distance, _run.Player.speed) = (1234.6f, 3.456f, 117.4f);
         Host.Run(1.5f);
 
         Assert.Equal(shown, Hud.combo?.Rect.ScreenRect.Max.X > 0);
+        Assert.Equal(shown, Hud.highSpeed?.Rect.ScreenRect.Min.X < Screen.Size.X);
         Assert.Equal(shown, Hud.damageSlider?.Node.Child("GlowBorder")?.Active);
+        Assert.Equal(
+            ("1235", "3.46", highSpeedText, combo.ToString(), "117"),
+            (Hud.score?.Text, Hud.distance?.Text, Hud.highSpeed?.Text, Hud.combo?.Text, Hud.speed?.Text)
+        );
+    }
+
+    [Fact]
+    public void ABadgeKeepsItsFigureWhileItSlidesAway()
+    {
+        _run.Player.Enabled = false;
+        (_run.Player.combo, _run.Player.highSpeedCurrent) = (4, 2.5f);
+        Host.Run(1.5f);
+        (_run.Player.combo, _run.Player.highSpeedCurrent) = (0, 0f);
+
+        var screen = new Rect(0, 0, Host.World.ScreenSize.X, Host.World.ScreenSize.Y);
+        Host.RunUntil(
+            () =>
+            {
+                bool inView = false;
+                foreach (Label? badge in (Label?[])[Hud.combo, Hud.highSpeed])
+                    if (badge?.Rect.ScreenRect.ClippedTo(screen).Width > 0)
+                    {
+                        inView = true;
+                        Assert.Contains(badge.Text, (string[])["4", "2.5"]);
+                    }
+                return !inView;
+            },
+            within: 2f
+        );
     }
 
     [Fact]
@@ -141,12 +178,67 @@ public sealed class RaceScreenTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(608, 1080)]
+    [InlineData(2560, 1080)]
+    public void EachResultEntersWholeFromBeyondTheEdgeOfTheScreen(int width, int height)
+    {
+        Host.World.ScreenSize = new Vector2(width, height);
+        var screen = new Rect(0, 0, width, height);
+        QZ_UI_GameOverPanel results = Sole<QZ_UI_GameOverPanel>();
+        _run.Player.Enabled = false;
+        QZ_Events.Event_OnPlayerDied(_run.Player, [240, 90, 720]);
+        Host.RunUntil(() => results.content?.Active == true);
+        List<QZ_UI_ButtonSlideAnimation> slides = results.Node.GetAllInChildren<QZ_UI_ButtonSlideAnimation>();
+        HashSet<QZ_UI_ButtonSlideAnimation> seen = [];
+
+        Host.RunUntil(() =>
+        {
+            foreach (QZ_UI_ButtonSlideAnimation slide in slides)
+            {
+                UiRect rect = slide.Node.Require<UiRect>();
+                Rect place = rect.ScreenRect;
+                if (Shown(rect).Width > 0 && seen.Add(slide))
+                    Assert.True(
+                        slide.slideFrom switch
+                        {
+                            QZ_UI_ButtonSlideAnimation.SlideFrom.Left => place.Min.X < 0,
+                            QZ_UI_ButtonSlideAnimation.SlideFrom.Right => place.Max.X > width,
+                            QZ_UI_ButtonSlideAnimation.SlideFrom.Top => place.Max.Y > height,
+                            _ => place.Min.Y < 0,
+                        },
+                        $"{slide.Node.Name} came into view at {place.Min}..{place.Max} on a screen of {width}x{height}."
+                    );
+                // A row's money never shows without its name.
+                List<Label> labels = slide.Node.GetAllInChildren<Label>();
+                if (Shown(labels[^1].Rect).Width > 0)
+                    Assert.True(Shown(labels[0].Rect).Width > 0, $"\"{labels[0].Text}\" is out of view.");
+            }
+            return results.totalMoney?.Text == "1050";
+        });
+        Assert.Equal(slides.Count, seen.Count);
+
+        // What lies outside the screen or outside a clip around it is not seen.
+        Rect Shown(UiRect rect)
+        {
+            Rect shown = rect.ScreenRect.ClippedTo(screen);
+            for (Node? above = rect.Node.Parent; above is not null; above = above.Parent)
+                if (above.Get<UiClip>() is not null)
+                    shown = shown.ClippedTo(above.Require<UiRect>().ScreenRect);
+            return shown;
+        }
+    }
+
     [Fact]
-    public void AfterAHeadOnCrashRestartWorksBeforeTheCountingIsDone()
+    public void AHeadOnWarnsButNotUnderThePauseMenuAndRestartWorksBeforeTheCountingIsDone()
     {
         _run.PlaceCar(ahead: 150, speed: 80, oncoming: true);
         Host.HoldKey(Key.Space);
         Host.RunUntil(() => Hud.oncomingThreatIndicator?.Active == true);
+        Host.TapKey(Key.Tab);
+        Assert.DoesNotContain("ONCOMING", Host.VisibleTexts());
+        Host.TapKey(Key.Tab);
+        Assert.Contains("ONCOMING", Host.VisibleTexts());
         Host.RunUntil(() => Host.VisibleTexts().Contains("RESTART"));
         Assert.DoesNotContain("OVERTAKE", Host.VisibleTexts());
 
@@ -154,6 +246,40 @@ public sealed class RaceScreenTests : IDisposable
         Host.Run(0.5f);
         Assert.Contains("READY", Host.VisibleTexts());
         Assert.False(_run.Player.crashed);
+    }
+
+    [Fact]
+    public void TheOvertakeKeyNeverWorksTheResultsAndRepeatedRestartsLoadOnce()
+    {
+        QZ_UI_GameOverPanel results = Sole<QZ_UI_GameOverPanel>();
+        int loads = 0;
+        Scenes.Loaded += () => loads++;
+        _run.Player.Enabled = false;
+        Host.HoldKey(Key.Space);
+        QZ_Events.Event_OnPlayerDied(_run.Player, [240, 90, 720]);
+        Host.RunUntil(() => results.content?.Active == true);
+        Host.Run(0.5f);
+        Host.ReleaseKey(Key.Space);
+        // Tapping on at six a second, as a player who has not seen the crash does.
+        for (int tap = 0; tap < 5; tap++)
+        {
+            Host.TapKey(Key.Space);
+            Host.Run(0.13f);
+        }
+        Assert.Equal((0, null), (loads, Scenes.Loading));
+        Assert.True(results.content?.Active);
+
+        float played = QZ_API.GetTotalPlayedTime() + Clock.SinceSceneLoad;
+        SceneLoad? restart = null;
+        for (int tap = 0; restart?.IsDone != true; tap++)
+        {
+            Assert.True(tap < 100, "The restart never finished.");
+            Host.TapKey(Key.Enter);
+            restart ??= Scenes.Loading;
+        }
+        Assert.Equal(1, loads);
+        Assert.Equal(played, QZ_API.GetTotalPlayedTime(), 0.05f);
+        Assert.Contains("READY", Host.VisibleTexts());
     }
 
     private static T Sole<T>()

@@ -28,6 +28,21 @@ public sealed class ActionTests : IDisposable
         Assert.Equal(0, Steer.ReadValue());
     }
 
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(144f)]
+    public void AStickBoundPerSecondAddsUpToItsRateWhateverTheFrameRate(float frameRate)
+    {
+        var set = new ActionSet();
+        InputAction look = set.AddMap("Camera").Add("Look").BindPerSecond(Controls.RightStick, 150f);
+        set.Enable();
+        _host.FrameRate = frameRate;
+        _host.SetAxis(GamepadAxis.RightStickX, 0.5f);
+        float turned = 0f;
+        _host.Run(1f, () => turned += look.ReadVector().X);
+        Assert.Equal(75f, turned, 1f);
+    }
+
     [Fact]
     public void ATremblingTriggerPerformsOnceAndDisablingCancels()
     {

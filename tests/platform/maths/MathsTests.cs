@@ -66,6 +66,22 @@ public sealed class MathsTests
     }
 
     [Fact]
+    public void ApproachClosesTheSameGapInASecondAtAnyFrameRate()
+    {
+        Assert.Equal(10f * (1f - MathF.Exp(-3f)), Follow(30), 1e-3f);
+        Assert.Equal(Follow(30), Follow(144), 1e-3f);
+        Assert.Equal(10f, Maths.Approach(0f, 10f, 50f, 1f), 1e-3f);
+
+        static float Follow(int frames)
+        {
+            float value = 0f;
+            for (int i = 0; i < frames; i++)
+                value = Maths.Approach(value, 10f, 3f, 1f / frames);
+            return value;
+        }
+    }
+
+    [Fact]
     public void APolylineIsWalkedRoundItsCornersToItsEndAndNeverEnteredAtAGap()
     {
         Vector3[] line = [Polyline.Gap, new(0f, 0f, 0f), new(0f, 0f, 10f), new(10f, 0f, 10f), Polyline.Gap];

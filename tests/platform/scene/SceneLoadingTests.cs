@@ -38,6 +38,32 @@ public sealed class SceneLoadingTests
     }
 
     [Fact]
+    public void RepeatedRequestsForALoadingSceneLoadItOnceAndInTime()
+    {
+        using TestHost host = new TestHost(TwoScenes()).Open();
+        _trace.Take();
+        SceneLoad? load = Scenes.LoadInBackground("Second");
+        List<float> progress = [];
+        for (int frame = 0; frame < 4; frame++)
+        {
+            Assert.Same(load, Scenes.LoadInBackground("Second"));
+            host.Step();
+            progress.Add(load?.Progress ?? -1);
+        }
+        Assert.Equal([0.25f, 0.5f, 0.75f, 1f], progress);
+        Assert.Equal("Second", Scenes.CurrentName);
+        Assert.Null(Scenes.Loading);
+
+        // A request that cannot wait finishes the reload under way in the next frame.
+        load = Scenes.LoadInBackground("Second");
+        host.Step();
+        Scenes.Load("Second");
+        host.Step();
+        Assert.Equal(1f, load?.Progress);
+        Assert.Equal(2, _trace.Take().Split(' ').Count(step => step == "new.Create"));
+    }
+
+    [Fact]
     public void AnUnknownSceneIsAnErrorAndChangesNothing()
     {
         using TestHost host = new TestHost(TwoScenes()).Open();

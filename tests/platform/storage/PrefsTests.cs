@@ -1,12 +1,25 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 
 namespace Kaltmere.Platform.Tests;
 
 public sealed class PrefsTests : IDisposable
 {
-    private readonly TestHost _host = new();
+    private readonly TestHost _host = new(new Catalogue().AddSetUp(() => Prefs.Own<int>("money")));
+
+    /// <summary>Lets a write in the background, which may wait long for a busy disk, keep up with the frames.</summary>
+    private static bool WaitedAMoment()
+    {
+        Thread.Sleep(10);
+        return false;
+    }
 
     private string MainFile => Path.Combine(_host.DataFolder, "preferences.json");
+    private string BackupFile => Path.Combine(_host.DataFolder, "preferences.backup.json");
+
+    /// <summary>Every file but the lock, which only its holder may open.</summary>
+    private string[] Stored =>
+        [.. Directory.GetFiles(_host.DataFolder).Where(file => !file.EndsWith(".lock")).Select(File.ReadAllText)];
 
     public void Dispose() => _host.Dispose();
 
@@ -56,6 +69,7 @@ public sealed class PrefsTests : IDisposable
     [InlineData("{}")]
     [InlineData("{\"ints\": {\"money\": 5")]
     [InlineData("\0\0\0\0")]
+    [InlineData("""{"ints":{},"floats":{},"strings":{"money":"500"}}""")]
     public void ADamagedFileIsKeptAsideAndTheLastGoodCopyUsed(string damage)
     {
         Prefs.SetInt("money", 500);
@@ -71,19 +85,115 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
-    public void AFailedWriteIsLoggedAndLeavesTheOldValues()
+    public void AStoreTooLargeToReadIsSetAsideAndTheBackupUsed()
     {
         Prefs.SetInt("money", 500);
-        _host.Restart(whileClosed: () => Directory.CreateDirectory(MainFile + ".tmp"));
+        _host.Restart(whileClosed: () =>
+        {
+            using var huge = new FileStream(MainFile, FileMode.Create);
+            huge.SetLength(1_500_000_000);
+        });
+
+        Assert.Equal(500, Prefs.GetInt("money"));
+        Assert.Equal(1_500_000_000, new FileInfo(MainFile + ".damaged-1").Length);
+        _host.ExpectLog($"The preferences in {MainFile} cannot be read: it holds 1500 MB");
+    }
+
+    [Fact]
+    public void WhileSavingFailsThePlayerIsToldAndTheChangesWaitForIt()
+    {
+        List<string?> told = [];
+        Prefs.SaveFailureChanged += () => told.Add(Prefs.SaveFailure);
+        Prefs.SetInt("money", 500);
+        _host.World.SetPaused(true);
+        _host.World.SetPaused(false);
+        File.Delete(MainFile);
+        Directory.CreateDirectory(MainFile);
 
         Prefs.SetInt("money", 900);
+        _host.RunUntil(() => told.Count > 0 || WaitedAMoment(), within: 60);
         _host.Run(2);
+        Assert.NotNull(Assert.Single(told));
+        _host.ExpectLog("The preferences cannot be saved");
+
+        Directory.Delete(MainFile);
+        _host.RunUntil(() => Prefs.SaveFailure is null || WaitedAMoment(), within: 60);
+        Assert.Equal(2, told.Count);
+        Assert.Empty(Directory.GetFiles(_host.DataFolder, "*.tmp"));
+        _host.Restart();
         Assert.Equal(900, Prefs.GetInt("money"));
+    }
+
+    [Fact]
+    public void TheLogGoesOnWhenItCanBeWrittenAgain()
+    {
+        _host.Restart(whileClosed: () =>
+        {
+            Directory.Delete(_host.DataFolder, recursive: true);
+            File.WriteAllText(_host.DataFolder, "in the way");
+        });
+        Log.Warning("lost for now");
+        File.Delete(_host.DataFolder);
+        Thread.Sleep(1100);
+        Log.Warning("back again");
         _host.Restart();
 
-        Assert.Single(_host.Logged);
-        _host.ExpectLog("cannot be saved");
+        string log = File.ReadAllText(Path.Combine(_host.DataFolder, "log.txt"));
+        Assert.Contains("lost for now", log);
+        Assert.Contains("back again", log);
+        _host.ExpectLog("lost for now");
+        _host.ExpectLog("back again");
+    }
+
+    [Fact]
+    [SupportedOSPlatform("linux")]
+    public void AStoreThatMayNotBeReadIsLeftAsItIsAndNeverSavedOver()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux lets one thread drop its rights to the files.");
+        Prefs.SetInt("money", 500);
+        _host.Restart(whileClosed: () => File.SetUnixFileMode(MainFile, UnixFileMode.None));
+        string stored = File.ReadAllText(MainFile);
+
+        Unprivileged.Run(() => Assert.Equal(500, Prefs.GetInt("money")), _host.DataFolder, BackupFile);
+        Prefs.SetInt("money", 900);
+        _host.Run(2);
+        Assert.NotNull(Prefs.SaveFailure);
+        _host.Restart();
+
+        Assert.Equal((stored, UnixFileMode.None), (File.ReadAllText(MainFile), File.GetUnixFileMode(MainFile)));
+        Assert.Empty(Directory.GetFiles(_host.DataFolder, "*.damaged-*"));
         Assert.Equal(500, Prefs.GetInt("money"));
+        _host.ExpectLog($"The preferences in {MainFile} may not be read");
+    }
+
+    [Fact]
+    public void ASecondCopyOnTheSameFolderReadsAndWritesNothing()
+    {
+        Prefs.SetInt("money", 500);
+        Log.Info("the first copy");
+        FileStream? held = null;
+        _host.Restart(whileClosed: () =>
+            held = new FileStream(
+                Path.Combine(_host.DataFolder, "running.lock"),
+                FileMode.Open,
+                FileAccess.ReadWrite,
+                FileShare.None
+            )
+        );
+        string[] files = Stored;
+
+        Assert.False(_host.World.OwnsDataFolder);
+        Assert.False(Prefs.Has("money"));
+        Prefs.SetInt("money", 1);
+        Log.Warning("the second copy");
+        _host.World.SetPaused(true);
+        Assert.Equal(files, Stored);
+
+        held?.Dispose();
+        _host.Restart();
+        Assert.True(_host.World.OwnsDataFolder);
+        Assert.Equal(500, Prefs.GetInt("money"));
+        _host.ExpectLog("the second copy");
     }
 
     [Fact]

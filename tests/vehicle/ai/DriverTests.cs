@@ -118,6 +118,17 @@ public sealed class DriverTests : IDisposable
     }
 
     [Fact]
+    public void ItPicksTheNearestWaypointAheadOrElseTheNearestOfAll()
+    {
+        Start(new(0f, 0f, -3f), new(0f, 0f, 20f), new(4f, 0f, -1f), new(0f, 0f, 40f));
+        Host.Step();
+        Assert.Equal(1, _driver.GetClosestWaypoint());
+
+        _driver.waypointsContainer = Loop([new(0f, 0f, -30f), new(0f, 0f, -3f)]);
+        Assert.Equal(1, _driver.GetClosestWaypoint());
+    }
+
+    [Fact]
     public void ALoopOfNoLengthWithinReachDoesNotHangIt()
     {
         _driver.behaviour = RaceWaypoints;

@@ -64,7 +64,29 @@ public sealed class TownTrafficTests : IDisposable
         Assert.True(police.speed > 20f && _crashes.Count == 0);
     }
 
+    /// <summary>A car parked by the kerb leaves room only across the road: the lamp posts on its other side count.</summary>
+    [Fact]
+    public void ACarParkedByTheKerbIsPassedOnTheSideWithRoomNotIntoTheLamps()
+    {
+        List<string> blows = [];
+        ZEVN_Events.OnZEVNCollision += (car, contact) =>
+        {
+            if (car.OtherAddonsManager?.AI is not null && contact.Impulse.Length() > DamageThreshold(car))
+                blows.Add($"{car.Node.Name} hit {contact.Collider.Node.Path} with {contact.Impulse.Length():F0} N·s");
+        };
+        ZEVN.Transport(new Vector3(TownPlan.Avenues[0] - 5f, 0f, 44.3f), Quaternion.Euler(0f, 180f, 0f));
+
+        // The first car to come round used to hit a lamp post about half a minute in.
+        _host.Run(33f);
+
+        Assert.Empty(blows);
+    }
+
     public void Dispose() => _host.Dispose();
+
+    /// <summary>The least blow, in N·s, that dents the car.</summary>
+    private static float DamageThreshold(ZEVN_CarController car) =>
+        (car.Damage?.minimumCollisionImpulse ?? 0f) * ZEVN_Damage.ImpulseUnit;
 
     private static ZEVN_AI DriverOf(ZEVN_CarController car) =>
         car.OtherAddonsManager?.AI ?? throw new TestFailure("The car has no driver.");

@@ -73,7 +73,7 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
-    public void BrokenFilesAreSkippedAndNamesMergeOnce()
+    public void BrokenFilesAreSkippedByNameAndNamesMergeOnce()
     {
         const string Pose = """{"rotation":{"w":1}}""";
         string[] files =
@@ -98,9 +98,41 @@ public sealed class ReplayTests : IDisposable
         RecordBriefly();
 
         Assert.Equal(["twin", "1_Sirrel"], ZEVN_Records.Instance?.records.Select(clip => clip.recordName));
+        foreach (string skipped in (string[])["2", "3", "4", "5", "6", "7", "8", "9"])
+            Host.ExpectLog($"skipped replay '{Path.Combine(Folder, skipped)}.json'");
 
         static string Clip(string inputs, string transforms, string rigids, string name = "bad") =>
             $$"""{"recordName":"{{name}}","inputs":[{{inputs}}],"transforms":[{{transforms}}],"rigids":[{{rigids}}]}""";
+    }
+
+    /// <summary>A deleted file, or a skipped one, leaves fewer clips than the numbers that are used.</summary>
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("skipped")]
+    public void ANewRecordingNeverReplacesAFile(string gap)
+    {
+        RecordBriefly();
+        RecordBriefly();
+        string second = Path.Combine(Folder, "1_Sirrel.json");
+        _cockpit.Restart(() =>
+        {
+            File.Delete(Path.Combine(Folder, "0_Sirrel.json"));
+            if (gap == "skipped")
+                File.WriteAllText(Path.Combine(Folder, "0_Sirrel.json"), "{ broken");
+        });
+        string[] kept = [.. Directory.GetFiles(Folder).Order().Select(File.ReadAllText)];
+
+        RecordBriefly();
+
+        Assert.Equal("2_Sirrel", Recorder.recorded?.recordName);
+        Assert.Equal(
+            kept,
+            Directory.GetFiles(Folder).Order().Where(file => !file.EndsWith("2_Sirrel.json")).Select(File.ReadAllText)
+        );
+        Assert.False(ZEVN_RecordIO.Save(ZEVN_Records.Instance?.records[0]));
+        Host.ExpectLog($"failed to save replay '1_Sirrel'");
+        Assert.Equal(kept[^1], File.ReadAllText(second));
+        Host.AllowLog("skipped replay");
     }
 
     [Fact]

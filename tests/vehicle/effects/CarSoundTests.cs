@@ -62,6 +62,16 @@ public class CarSoundTests
         track.Host.Run(9f, () => shifts += audio.gearboxSound.audioSource?.Time == 1f / track.Host.FrameRate ? 1 : 0);
         Assert.Equal(track.Car.currentGear, shifts);
         Assert.True(Heard(audio.windSound) && !Heard(audio.nosSound));
+        Assert.True(track.Car.engineRPM > 2500f);
+        Assert.Equal(
+            [0f, 0f, 0f, 0f],
+            [
+                Volume(audio.engineSounds[0]?.audioSourceOn),
+                .. audio.engineSounds.Select(layer => Volume(layer?.audioSourceOff)),
+            ]
+        );
+        float windShare = MathF.Min(track.Car.speed / 200f, 1f) * 0.2f;
+        Assert.Equal(audio.windSound.maxVolume * windShare, audio.windSound.audioSource?.Volume ?? 0f, 0.005f);
 
         ZEVN_WheelCollider wheel = track.Car.AllWheelColliders[^1];
         wheel.Deflate();
@@ -77,15 +87,22 @@ public class CarSoundTests
             within: 1f
         );
         track.Host.RunUntil(() => track.Car.absoluteSpeed < 0.1f);
-        Assert.False(Heard(audio.brakeSound) || Heard(audio.reverseSound));
+        Assert.False(Heard(audio.brakeSound) || Heard(audio.reverseSound) || Heard(audio.turboSound));
+        Assert.All(audio.engineSounds, layer => Assert.Equal(0f, Volume(layer?.audioSourceOn)));
 
         track.Drive(brake: 1f);
         track.Host.RunUntil(() => Heard(audio.reverseSound));
+        track.Host.RunUntil(() => track.Car.speed < -20f);
+        SoundSource beep = audio.reverseSound.audioSource ?? throw new TestFailure("No reverse beep.");
+        Assert.Equal(0.8f * 20f / 40f, beep.Volume, 0.02f);
+        Assert.Equal(0.9f, beep.Pitch, 0.01f);
 
         track.Drive();
         track.Engine.StopEngine();
         track.Engine.StartEngine();
         track.Host.RunUntil(() => Heard(audio.engineStart), within: 0.1f);
+
+        static float Volume(SoundSource? source) => source?.Volume ?? -1f;
 
         static bool Heard(ZEVN_Audio.SingleSound sound) => sound.audioSource is { IsPlaying: true, Volume: > 0f };
     }

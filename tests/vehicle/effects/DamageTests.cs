@@ -45,6 +45,93 @@ public class DamageTests
         Assert.Equal(depth > 0f ? 1 : 0, reports);
     }
 
+    /// <summary>
+    /// Blows as hard as they come, on metal softer than any car's, as in a head-on crash: twice at the nose, at a front
+    /// corner and at a flank. No vertex shown goes farther than the limit, and no edge of a triangle grows to more than
+    /// twice its length. A panel that has come off keeps its shape.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TestTrack.RosterNames), MemberType = typeof(TestTrack))]
+    public void TheHardestBlowsCrumpleTheBodyWithoutTearingIt(string name)
+    {
+        const float MostStretch = 2f;
+        using var track = new TestTrack(TestTrack.Named(name));
+        ZEVN_Damage damage = track.Part<ZEVN_Damage>();
+        damage.deformationMultiplier *= 4f;
+        MeshRenderer body = damage.meshFilters[0] ?? throw new TestFailure("The car has no bodywork.");
+        Bounds shape = body.Mesh?.Bounds ?? default;
+        Vector3 Place(float across, float along) =>
+            body.Node.ToWorld(
+                new Vector3(
+                    shape.Centre.X + across * shape.HalfSize.X,
+                    shape.Centre.Y,
+                    shape.Centre.Z + along * shape.HalfSize.Z
+                )
+            );
+
+        foreach (Vector3 place in (Vector3[])[Place(0f, 1f), Place(0f, 1f), Place(0.9f, 0.9f), Place(-1f, 0.1f)])
+            damage.Strike(new ContactPoint(place, Vector3.Back, 0f), 90_000f);
+        track.Host.Step();
+
+        for (var i = 0; i < damage.meshFilters.Length; i++)
+        {
+            Mesh mesh = damage.meshFilters[i]?.Mesh ?? throw new TestFailure("A mesh has gone.");
+            ReadOnlySpan<Vector3> shown = mesh.Vertices;
+            Vector3[] undamaged = damage.originalMeshData[i].meshVerts ?? [];
+            for (var v = 0; v < shown.Length; v++)
+                Assert.InRange(Vector3.Distance(shown[v], undamaged[v]), 0f, damage.maximumDamage + 1e-4f);
+            ReadOnlySpan<int> triangles = mesh.Triangles;
+            for (var t = 0; t < triangles.Length; t++)
+            {
+                (int a, int b) = (triangles[t], triangles[t - t % 3 + (t + 1) % 3]);
+                float before = Vector3.Distance(undamaged[a], undamaged[b]);
+                if (before > 0.01f)
+                    Assert.InRange(Vector3.Distance(shown[a], shown[b]) / before, 0f, MostStretch);
+            }
+        }
+
+        ZEVN_DetachablePart fallen = Assert.Single(
+            damage.parts,
+            part => part is { partType: ZEVN_DetachablePart.DetachablePartType.Hood }
+        )!;
+        Assert.True(fallen.broken);
+        int skin = Array.FindIndex(damage.meshFilters, renderer => renderer?.Node.IsWithin(fallen.Node) == true);
+        Vector3[] kept = [.. damage.damagedMeshData[skin].meshVerts ?? []];
+        damage.Strike(new ContactPoint(fallen.Node.Position, Vector3.Back, 0f), 90_000f);
+        Assert.Equal(kept, damage.damagedMeshData[skin].meshVerts);
+    }
+
+    [Fact]
+    public void ABlowPushesTheNearestWheelInUpToALimitAndOffOnlyAfterTheSpawnGrace()
+    {
+        using var track = new TestTrack();
+        ZEVN_CarController fresh = track.Spawn(Vector3.Right * 10f);
+        track.Host.Step(2);
+        foreach (
+            (ZEVN_CarController car, bool comesOff) in ((ZEVN_CarController, bool)[])[(fresh, false), (track.Car, true)]
+        )
+        {
+            ZEVN_Damage damage = car.Damage ?? throw new TestFailure("No damage.");
+            ZEVN_WheelCollider wheel = car.AllWheelColliders[0];
+            (Vector3 home, Vector3 hub) = (wheel.Node.LocalPosition, wheel.Node.Position);
+            foreach (
+                (float newtonSeconds, float pushed) in ((float, float)[])
+                    [(30_000f, 4f / 30f), (150_000f, 14f / 30f), (75_000f, 24f / 30f)]
+            )
+            {
+                damage.Strike(new ContactPoint(hub, Vector3.Back, 0f), newtonSeconds);
+                track.Host.Step();
+                if (wheel.IsUsable)
+                    Assert.Equal(pushed, Vector3.Distance(home, wheel.Node.LocalPosition), 0.005f);
+            }
+            Assert.Equal(comesOff, !wheel.IsUsable);
+            Assert.All(
+                damage.lights,
+                lamp => Assert.Equal(car.Node.ToLocal(lamp!.Node.Position).Z < 0f, lamp.strength == 100f)
+            );
+        }
+    }
+
     [Fact]
     public void ADeepOctreeFindsWhatAFullSearchFinds()
     {

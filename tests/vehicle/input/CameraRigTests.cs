@@ -82,6 +82,28 @@ public sealed class CameraRigTests : IDisposable
         _host.RunUntil(() => MathF.Abs(Offset.X) < 0.5f, within: 4f);
     }
 
+    /// <summary>The drag area takes a left drag; the orbit control, the right button, turns the mouse's motion.</summary>
+    [Theory]
+    [InlineData(MouseButton.Left, 60f)]
+    [InlineData(MouseButton.Right, 90f)]
+    public void EitherMouseButtonOrbitsTheCameraByDragging(MouseButton button, float degrees)
+    {
+        ZEVN.Transport(new Vector3(-60f, 0.1f, 70f), Quaternion.Identity);
+        _host.Run(4f);
+        _host.MoveMouse(new Vector2(600f, 500f));
+        _host.HoldMouse(button);
+        _host.Step();
+        for (int frame = 1; frame <= 30; frame++)
+        {
+            _host.MoveMouse(new Vector2(600f + 20f * frame, 500f));
+            _host.Step();
+        }
+        _host.ReleaseMouse(button);
+        _host.Run(1f);
+
+        Assert.Equal(degrees, Maths.DeltaAngle(0f, Rig.Node.EulerAngles.Y), tolerance: 2f);
+    }
+
     [Theory]
     [InlineData(false, "Default", true)]
     [InlineData(true, "Default", false)]

@@ -21,7 +21,9 @@ public partial class ZEVN_AIDynamicObstacleAvoidance
     }
 
     private float GetDirectionalClearance(Vector3 direction, float length) =>
-        Physics.Raycast(Position, direction, out RayHit hit, length, dynamicObstacleLayers) ? hit.Distance : length;
+        Physics.Raycast(Position, direction, out RayHit hit, length, dynamicObstacleLayers | clearanceLayers)
+            ? hit.Distance
+            : length;
 
     /// <summary>Passes on the side away from the obstacle, unless that has less than half the room of the other.</summary>
     private ObstacleAnalysis AnalyzeObstacle(Collider obstacle, float reach)

@@ -19,6 +19,12 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
     /// <summary>Refills <see cref="possibleObstacles"/> at every update.</summary>
     public bool autoDetectObstacles = true;
     public LayerMask dynamicObstacleLayers;
+
+    /// <summary>
+    /// What the side rays see besides <see cref="dynamicObstacleLayers"/>: scenery such as lamp posts and walls, which
+    /// is no obstacle to weigh but narrows the way past one.
+    /// </summary>
+    public LayerMask clearanceLayers;
     public float detectionRadius = 10f;
 
     /// <summary>In seconds, like <see cref="poolUpdateInterval"/>.</summary>

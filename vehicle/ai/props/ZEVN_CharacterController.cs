@@ -37,7 +37,7 @@ public sealed class ZEVN_CharacterController : ZEVN_GenericComponent
             return;
 
         float fade = Rate * Clock.Delta;
-        steerInput = Maths.Lerp(steerInput, car.steerInput_V, fade);
+        steerInput = Maths.Approach(steerInput, car.steerInput_V, Rate, Clock.Delta);
         directionInput = Node.DirectionToLocal(car.Rigid.Velocity).Z;
         impactInput = Maths.Clamp01(impactInput - fade);
         reversing = directionInput <= (reversing ? StopsReversingAt : StartsReversingAt);

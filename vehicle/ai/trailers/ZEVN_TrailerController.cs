@@ -12,6 +12,9 @@ public partial class ZEVN_TrailerController : ZEVN_GenericComponent
     private const float UnfoldingAcceleration = 5f;
     private const float SpinKeptWhileFolded = 0.95f;
 
+    /// <summary>Times a second that a steering axle adds its wheels' mean sideways slip, in degrees, to its angle.</summary>
+    private const float SlipFollowRate = 50f;
+
     /// <summary>The towing vehicle.</summary>
     public ZEVN_CarController? carController;
     public TrailerWheel[] trailerWheels = [];
@@ -111,6 +114,7 @@ public partial class ZEVN_TrailerController : ZEVN_GenericComponent
         attached = Joint.ConnectedBody.IsAlive();
         if (attached)
             PlaceCentreOfMass();
+        SteerIntoSlip();
         if (carController is null)
             return;
 
@@ -124,12 +128,10 @@ public partial class ZEVN_TrailerController : ZEVN_GenericComponent
 
     protected override void OnFrame()
     {
-        isSleeping =
-            Rigid.Velocity.LengthSquared() < RestingSpeedSquared
-            && Rigid.AngularVelocity.LengthSquared() < RestingSpeedSquared;
+        isSleeping = IsResting();
         timer = Maths.Clamp(timer - Clock.Delta, 0f, CooldownSeconds);
         if (!isSleeping)
-            AlignWheels();
+            PlaceWheelModels();
         foreach (ZEVN_Light lamp in allLights)
             lamp.CarController = carController;
     }
@@ -163,26 +165,42 @@ public partial class ZEVN_TrailerController : ZEVN_GenericComponent
         Rigid.AngularVelocity *= SpinKeptWhileFolded;
     }
 
-    /// <summary>Moves the models to their wheels, and lets the steering wheels turn into their own slip.</summary>
-    private void AlignWheels()
+    private bool IsResting() =>
+        Rigid.Velocity.LengthSquared() < RestingSpeedSquared
+        && Rigid.AngularVelocity.LengthSquared() < RestingSpeedSquared;
+
+    private void PlaceWheelModels()
     {
-        var direction = Vector3.Dot(Rigid.Velocity, Node.Forward) > 0f ? 1f : -1f;
-        Mean slip = default;
         foreach (TrailerWheel wheel in trailerWheels)
         {
             if (wheel is not { wheelCollider: { } collider, wheelModel: { } model })
                 continue;
-
             collider.GetWorldPose(out Vector3 position, out Quaternion rotation);
             model.SetPose(position, rotation);
-            if (wheel.steering)
+        }
+    }
+
+    /// <summary>
+    /// Lets the steering wheels turn into their own slip. It runs in the physics step, at a rate in time, so that the
+    /// axle turns alike whatever the frame rate.
+    /// </summary>
+    private void SteerIntoSlip()
+    {
+        if (IsResting())
+            return;
+        var direction = Vector3.Dot(Rigid.Velocity, Node.Forward) > 0f ? 1f : -1f;
+        Mean slip = default;
+        foreach (TrailerWheel wheel in trailerWheels)
+        {
+            if (wheel is { steering: true, wheelCollider: { } collider, wheelModel: not null })
                 slip.Add(collider.TryGetGroundHit(out WheelHit hit) ? direction * hit.SidewaysSlip : 0f);
         }
 
+        float degrees = slip.Value * SlipFollowRate * Clock.StepLength;
         foreach (TrailerWheel wheel in trailerWheels)
         {
             if (wheel.steering)
-                wheel.SteerBy(slip.Value);
+                wheel.SteerBy(degrees);
         }
     }
 }

@@ -52,7 +52,7 @@ public class ZEVN_BodyTilt : ZEVN_Addon
         _currentTiltEuler = Vector3.Blend(
             _currentTiltEuler,
             new Vector3(pitch, 0f, roll),
-            tiltSmoothSpeed > 0f ? tiltSmoothSpeed * Clock.Delta : 1f
+            tiltSmoothSpeed > 0f ? Maths.ApproachShare(tiltSmoothSpeed, Clock.Delta) : 1f
         );
         _tiltRoot.LocalRotation = Quaternion.Euler(_currentTiltEuler);
     }

@@ -3,7 +3,9 @@ namespace Kaltmere.Vehicles;
 /// <summary>Shows dents on a renderer. Until the first one it goes on sharing its mesh with other vehicles.</summary>
 internal sealed class DentedMesh(MeshRenderer renderer)
 {
-    private const float CreasesPerMetre = 4.5f;
+    // Wrinkles a good deal finer than this, or deeper, stand out of a body of few vertices as spikes.
+    private const float CreasesPerMetre = 2f;
+    private const float DeepestWrinkle = 0.08f;
 
     private Vector3[]? _modelledNormals;
     private Vector3[] _scratch = [];
@@ -12,6 +14,7 @@ internal sealed class DentedMesh(MeshRenderer renderer)
         ReadOnlySpan<Vector3> dented,
         ReadOnlySpan<Vector3> undamaged,
         float creasing,
+        float deepest,
         bool recalculateNormals
     )
     {
@@ -23,8 +26,9 @@ internal sealed class DentedMesh(MeshRenderer renderer)
         Array.Resize(ref _scratch, dented.Length);
         for (var i = 0; i < dented.Length; i++)
         {
-            var depth = creasing * Vector3.Distance(dented[i], undamaged[i]);
-            _scratch[i] = depth > 0f ? dented[i] + CreaseAt(undamaged[i]) * depth : dented[i];
+            var depth = MathF.Min(creasing * Vector3.Distance(dented[i], undamaged[i]), DeepestWrinkle);
+            _scratch[i] =
+                depth > 0f ? Within(dented[i] + CreaseAt(undamaged[i]) * depth, undamaged[i], deepest) : dented[i];
         }
 
         Mesh mesh = renderer.OwnMesh();
@@ -32,6 +36,10 @@ internal sealed class DentedMesh(MeshRenderer renderer)
         if (recalculateNormals)
             RecalculateNormals(mesh, undamaged);
     }
+
+    /// <summary>A wrinkled vertex is kept as near to where it was as a dent may take it; 0 sets no limit.</summary>
+    private static Vector3 Within(Vector3 place, Vector3 undamaged, float deepest) =>
+        deepest > 0f ? undamaged + (place - undamaged).LimitedTo(deepest) : place;
 
     /// <summary>Up to 1 either way on each axis. It depends on the place alone, so seams stay closed.</summary>
     private static Vector3 CreaseAt(Vector3 place)

@@ -69,19 +69,30 @@ public partial class ZEVN_Damage
 
     private float SquaredDistanceTo(Bounds bounds) => SquaredDistanceTo(bounds.ClosestPoint(contactPoint.Point));
 
+    // The push is the car's, and is turned into each mesh's space, so a panel that hangs open is pushed as the car is.
+    // A panel that has come off is no longer part of the car, and keeps the dents it took.
     private void DamageMesh(Node vehicle, float impulse)
     {
-        Vector3 push =
-            -vehicle.ToLocal(contactPoint.Point).Normalised() * (impulse * deformationMultiplier * DentDepth);
+        Vector3 push = vehicle.DirectionToWorld(
+            -vehicle.ToLocal(contactPoint.Point).Normalised() * (impulse * deformationMultiplier * DentDepth)
+        );
         for (var i = 0; i < octrees.Length; i++)
         {
-            if (meshFilters[i].IfAlive() is not { Mesh: not null, Node.Active: true } renderer)
+            if (
+                meshFilters[i].IfAlive() is not { Mesh: not null, Node.Active: true } renderer
+                || !renderer.Node.IsWithin(vehicle)
+            )
                 continue;
 
             octrees[i] ??= BuildOctree(renderer, originalMeshData[i].meshVerts);
             Vector3 centre = renderer.Node.ToLocal(contactPoint.Point);
             if (Vector3.Distance(NearestVertexWithOctree(i, centre), centre) <= deformationRadius)
-                Dent(damagedMeshData[i].meshVerts, originalMeshData[i].meshVerts, centre, push);
+                Dent(
+                    damagedMeshData[i].meshVerts,
+                    originalMeshData[i].meshVerts,
+                    centre,
+                    renderer.Node.DirectionToLocal(push)
+                );
         }
     }
 
@@ -93,17 +104,28 @@ public partial class ZEVN_Damage
         return octree;
     }
 
+    /// <summary>
+    /// Pushes the vertices near a point, the nearer the deeper. However hard the blow, it moves a vertex by no more than
+    /// the limit scaled by that same share, and takes it no deeper than that unless an earlier blow did: so a dent
+    /// slopes from its middle to its rim, and metal crumples into it instead of tearing away at the rim.
+    /// </summary>
     private void Dent(Span<Vector3> vertices, ReadOnlySpan<Vector3> undamaged, Vector3 centre, Vector3 push)
     {
+        if (maximumDamage > 0f)
+            push = push.LimitedTo(maximumDamage);
         for (var i = 0; i < vertices.Length; i++)
         {
             var distance = Vector3.Distance(centre, vertices[i]);
             if (distance >= deformationRadius)
                 continue;
 
-            vertices[i] += push * (1f - distance / deformationRadius);
-            if (maximumDamage > 0f && Vector3.Distance(vertices[i], undamaged[i]) > maximumDamage)
-                vertices[i] = undamaged[i] + (vertices[i] - undamaged[i]).LimitedTo(maximumDamage);
+            var share = 1f - distance / deformationRadius;
+            Vector3 dent = vertices[i] - undamaged[i];
+            if (maximumDamage > 0f)
+                dent = (dent + push * share).LimitedTo(MathF.Max(maximumDamage * share, dent.Length()));
+            else
+                dent += push * share;
+            vertices[i] = undamaged[i] + dent;
         }
     }
 

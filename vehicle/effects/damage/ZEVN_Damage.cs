@@ -30,7 +30,10 @@ public partial class ZEVN_Damage : ZEVN_Component
     public float deformationRadius = 0.75f;
     public float deformationMultiplier = 1f;
 
-    /// <summary>How deep dented metal is shown to wrinkle, as a share of the dent's depth. The arrays never hold wrinkles.</summary>
+    /// <summary>
+    /// How deep dented metal is shown to wrinkle, as a share of the dent's depth, up to 8 cm. Wrinkles take no vertex
+    /// beyond <see cref="maximumDamage"/>, and the arrays never hold them.
+    /// </summary>
     public float creasing;
 
     /// <summary>In units of 7,500 N·s.</summary>
@@ -238,7 +241,13 @@ public partial class ZEVN_Damage : ZEVN_Component
 
     private void ShowMesh(int i) =>
         _dentedMeshes[i]
-            ?.Show(damagedMeshData[i].meshVerts, originalMeshData[i].meshVerts, creasing, recalculateNormals);
+            ?.Show(
+                damagedMeshData[i].meshVerts,
+                originalMeshData[i].meshVerts,
+                creasing,
+                maximumDamage,
+                recalculateNormals
+            );
 
     private void RepairWheel(ZEVN_WheelCollider? wheel, int i)
     {

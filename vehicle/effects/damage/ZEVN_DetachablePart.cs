@@ -158,7 +158,8 @@ public class ZEVN_DetachablePart : ZEVN_Component
         VehicleLayers.SetTree(Node, ZEVNSettings.ZEVNDetachablePartLayer);
     }
 
-    protected override void OnFrame()
+    /// <summary>The flapping torque belongs to the physics step: loads added between steps would pile up with the frames.</summary>
+    protected override void OnPhysicsStep()
     {
         if (!broken && strength <= loosePoint && addTorqueAfterLoose != Vector3.Zero)
             Rigid.AddLocalTorque(addTorqueAfterLoose * Node.DirectionToLocal(Rigid.Velocity).Z);

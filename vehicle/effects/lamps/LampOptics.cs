@@ -10,7 +10,7 @@ public static class LampOptics
     /// <summary>Eases the intensity for one frame. A light that fades out reaches 0, so that it need not be drawn.</summary>
     public static void FadeTo(this Light light, float target, float rate)
     {
-        float eased = Maths.Ease(light.Intensity, target, rate, Clock.Delta);
+        float eased = Maths.Approach(light.Intensity, target, rate, Clock.Delta);
         light.Intensity = target == 0f && eased < Dark ? 0f : eased;
     }
 

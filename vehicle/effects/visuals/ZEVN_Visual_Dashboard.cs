@@ -60,7 +60,7 @@ public class ZEVN_Visual_Dashboard : ZEVN_Addon
         wheel.LocalRotation = Quaternion.Blend(
             wheel.LocalRotation,
             (orgSteeringWheelRot ??= wheel.LocalRotation) * turn,
-            Clock.Delta * steeringAngleSmoother * RatePerSmoother
+            Maths.ApproachShare(steeringAngleSmoother * RatePerSmoother, Clock.Delta)
         );
     }
 

@@ -70,7 +70,7 @@ public class ZEVN_WheelBlur : ZEVN_Addon
             Wheel entry = wheelBlurRenderers[i];
             var rpm = entry.wheelCollider.WheelCollider.Rpm;
             entry.wheelRPM += Clock.Delta * rpm * DegreesPerSecondAtOneRpm;
-            blurIntensity[i] = Maths.Ease(blurIntensity[i], MathF.Abs(rpm / FullBlurRpm), smoothness, Clock.Delta);
+            blurIntensity[i] = Maths.Approach(blurIntensity[i], MathF.Abs(rpm / FullBlurRpm), smoothness, Clock.Delta);
             Show(entry, blurIntensity[i]);
         }
     }

@@ -38,9 +38,10 @@ internal sealed class CameraJolt
 
     public void Carry(Node pivot, float decay)
     {
-        collisionPos = Vector3.Blend(collisionPos, Vector3.Zero, decay * Clock.Delta);
-        collisionRot = Quaternion.Blend(collisionRot, Quaternion.Identity, decay * Clock.Delta);
-        float follow = PivotRate * Clock.Delta;
+        float fading = Maths.ApproachShare(decay, Clock.Delta);
+        collisionPos = Vector3.Blend(collisionPos, Vector3.Zero, fading);
+        collisionRot = Quaternion.Blend(collisionRot, Quaternion.Identity, fading);
+        float follow = Maths.ApproachShare(PivotRate, Clock.Delta);
         pivot.SetLocalPose(
             Vector3.Blend(pivot.LocalPosition, collisionPos, follow),
             Quaternion.Blend(pivot.LocalRotation, collisionRot, follow)

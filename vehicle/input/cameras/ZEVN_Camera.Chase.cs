@@ -124,8 +124,8 @@ public sealed partial class ZEVN_Camera
         bool falling = IsFalling(car);
         Quaternion rotation = falling ? TPSLastRotation : TurnTowards(car, look);
         _TPSOffset = falling
-            ? Vector3.Blend(_TPSOffset, Vector3.Zero, AirborneOffsetRate * Clock.Delta)
-            : Vector3.Blend(_TPSOffset, TPSOffset, OffsetRate * Clock.Delta);
+            ? Vector3.Blend(_TPSOffset, Vector3.Zero, Maths.ApproachShare(AirborneOffsetRate, Clock.Delta))
+            : Vector3.Blend(_TPSOffset, TPSOffset, Maths.ApproachShare(OffsetRate, Clock.Delta));
         StandBehind(car, subject + GetPlayerRotation * _TPSOffset, WithOrbit(rotation), joltDecay);
         Finish(car, SurgePitchTps2, tilt: Maths.Clamp(LocalVelocity(car).X, -10f, 10f) * 0.04f);
     }
@@ -139,7 +139,11 @@ public sealed partial class ZEVN_Camera
             TPSLockY ? wanted.Y : current.Y,
             TPSLockZ ? car.Node.EulerAngles.Z : 0f
         );
-        return Quaternion.Blend(TPSLastRotation, goal, TPSRotationDamping * TurnRatePerDamping * Clock.Delta);
+        return Quaternion.Blend(
+            TPSLastRotation,
+            goal,
+            Maths.ApproachShare(TPSRotationDamping * TurnRatePerDamping, Clock.Delta)
+        );
     }
 
     private Quaternion WithOrbit(Quaternion rotation)

@@ -204,7 +204,7 @@ public sealed partial class ZEVN_Camera
         float pace = Maths.Clamp01(car.absoluteSpeed / TopFullSpeed);
         targetFieldOfView = Maths.Lerp(minimumOrtSize, maximumOrtSize, pace);
         actualCamera?.Orthographic = useOrthoForTopCamera;
-        actualCamera?.OrthographicSize = Maths.Ease(
+        actualCamera?.OrthographicSize = Maths.Approach(
             actualCamera.OrthographicSize,
             targetFieldOfView,
             TopZoomRate,
@@ -212,7 +212,7 @@ public sealed partial class ZEVN_Camera
         );
 
         Vector3 aim = GetPlayerPosition + car.Node.Forward * (maximumZDistanceOffset * pace);
-        float follow = TopFollowRate * Clock.Delta;
+        float follow = Maths.ApproachShare(TopFollowRate, Clock.Delta);
         Node.SetPose(
             Vector3.Blend(Node.Position, aim, follow),
             Quaternion.Blend(Node.Rotation, Quaternion.Euler(topCameraAngle), follow)

@@ -6,7 +6,12 @@ public sealed partial class ZEVN_Camera
     private const float OrbitHoldSeconds = 2f;
     private const float OrbitResetSpeed = 10f;
     private const float DragScale = 0.001f;
-    private const float ZoomPerNotch = 1.2f;
+
+    /// <summary>
+    /// Metres for each notch of the wheel and each unit of <see cref="ZEVN_Camera.zoomScrollMultiplier"/>. A notch is
+    /// a step, not a rate, so it is not taken over the frame's time.
+    /// </summary>
+    private const float ZoomPerNotch = 0.02f;
 
     /// <summary>Yaw and pitch in degrees; 0 leaves that angle to the mode.</summary>
     public float orbitX;
@@ -23,6 +28,9 @@ public sealed partial class ZEVN_Camera
     private float orbitResetTimer;
     private bool TPSStartRotationApplied;
 
+    /// <summary>Whether the orbit control itself is held, as against a drag of the orbit area.</summary>
+    private bool _orbitControlHeld;
+
     public void OnDrag(PointerEvent pointerData)
     {
         if (!useOrbitOnlyHolding)
@@ -31,14 +39,15 @@ public sealed partial class ZEVN_Camera
         orbitResetTimer = OrbitHoldSeconds;
     }
 
-    private void HoldOrbit(bool state) => orbitHolding = state;
+    private void HoldOrbit(bool state) => orbitHolding = _orbitControlHeld = state;
 
     private void ReadOrbitAndZoom()
     {
         ZEVN_Inputs inputs = ZEVN_InputManager.Instance.inputs;
-        Orbit(useOrbitOnlyHolding ? Vector2.Zero : inputs.mouseInput);
+        // Orbiting only while holding means a drag of the orbit area, or the mouse moved with the orbit control held.
+        Orbit(!useOrbitOnlyHolding || _orbitControlHeld ? inputs.mouseInput : Vector2.Zero);
         zoomScroll = Maths.Clamp(
-            zoomScroll + Mouse.Scroll * ZoomPerNotch * zoomScrollMultiplier * Clock.Delta,
+            zoomScroll + Mouse.Scroll * ZoomPerNotch * zoomScrollMultiplier,
             -maximumScroll,
             -minimumScroll
         );
@@ -48,8 +57,8 @@ public sealed partial class ZEVN_Camera
     {
         orbitX += degrees.X;
         orbitY = Maths.Clamp(orbitY - degrees.Y, minOrbitY, maxOrbitY);
-        orbitX_Smoothed = Maths.Ease(orbitX_Smoothed, orbitX, orbitSmooth, Clock.Delta);
-        orbitY_Smoothed = Maths.Ease(orbitY_Smoothed, orbitY, orbitSmooth, Clock.Delta);
+        orbitX_Smoothed = Maths.Approach(orbitX_Smoothed, orbitX, orbitSmooth, Clock.Delta);
+        orbitY_Smoothed = Maths.Approach(orbitY_Smoothed, orbitY, orbitSmooth, Clock.Delta);
     }
 
     private void ORBIT(ZEVN_CarController car)

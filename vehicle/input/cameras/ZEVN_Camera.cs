@@ -127,7 +127,7 @@ public sealed partial class ZEVN_Camera : ZEVN_GenericComponent
         if (!IsCameraActive() || Vehicle is null)
             return;
         ReadOrbitAndZoom();
-        actualCamera.FieldOfView = Maths.Ease(
+        actualCamera.FieldOfView = Maths.Approach(
             actualCamera.FieldOfView,
             targetFieldOfView,
             FieldOfViewRate,

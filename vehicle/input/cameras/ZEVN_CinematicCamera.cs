@@ -21,7 +21,7 @@ public sealed class ZEVN_CinematicCamera : ZEVN_Singleton<ZEVN_CinematicCamera>
             return;
         Vector3 angles = Node.EulerAngles;
         var goal = Quaternion.Euler(angles.X, car.Node.EulerAngles.Y + 180f, angles.Z);
-        var rotation = Quaternion.Blend(Node.Rotation, goal, TurnRate * Clock.Delta);
+        var rotation = Quaternion.Blend(Node.Rotation, goal, Maths.ApproachShare(TurnRate, Clock.Delta));
         targetPosition = car.Node.Position + rotation * Vector3.Back * Distance;
         Node.SetPose(targetPosition, rotation);
     }

@@ -25,17 +25,22 @@ public sealed class ZEVN_FixedCamera : ZEVN_Singleton<ZEVN_FixedCamera>
 
     private ZEVN_Camera? TrackingRig => canTrackNow ? ZEVNSceneManager.activePlayerCamera.IfAlive() : null;
 
-    /// <summary>Picks a spot ahead of the car: in front of whatever stands there, or else up in the open.</summary>
+    /// <summary>
+    /// Picks a spot ahead of the car: in front of whatever stands there, or else up in the open. It looks from the
+    /// height of the lowest perch, since along the road a car's origin sees only kerbs and verges, and a lens set down
+    /// in front of those would lie on the ground.
+    /// </summary>
     public void ChangePosition()
     {
         if (TrackingRig?.Vehicle?.Node is not { } car)
             return;
         Vector3 ahead = Quaternion.Around(car.Up, Rng.Range(-WidestAngle, WidestAngle)) * car.Forward;
-        int count = Physics.RaycastAll(car.Position, ahead, raycastHitsBuffer, maxDistance, triggers: false);
+        Vector3 eye = car.Position + car.Up * LowestPerch;
+        int count = Physics.RaycastAll(eye, ahead, raycastHitsBuffer, maxDistance, triggers: false);
         if (CameraOcclusion.FirstObstacle(raycastHitsBuffer.AsSpan(0, count), car) is { } wall)
         {
             Node.Position = wall.Point;
-            Node.LookAt(car.Position);
+            Node.LookAt(eye);
             Node.Position += Node.Forward * WallClearance;
         }
         else

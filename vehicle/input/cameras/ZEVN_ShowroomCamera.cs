@@ -56,7 +56,7 @@ public sealed class ZEVN_ShowroomCamera : ZEVN_GenericComponent
 
         var rotation = Quaternion.Euler(orbitY, orbitX, 0f);
         Vector3 position = target.Position + rotation * Vector3.Back * distance;
-        float follow = smooth ? FollowRate * Clock.RealDelta : 1f;
+        float follow = smooth ? Maths.ApproachShare(FollowRate, Clock.RealDelta) : 1f;
         Node.SetPose(Vector3.Blend(Node.Position, position, follow), Quaternion.Blend(Node.Rotation, rotation, follow));
     }
 }

@@ -7,6 +7,9 @@ public static class ZEVN_RecordIO
 {
     public const string SubFolder = "Replays";
 
+    /// <summary>Bytes: about an hour of driving.</summary>
+    private const long SizeLimit = 128_000_000;
+
     /// <summary>With the control characters, all that any system forbids in a file's name.</summary>
     private const string Forbidden = "/\\:*?\"<>|";
 
@@ -20,7 +23,10 @@ public static class ZEVN_RecordIO
             ? "record"
             : string.Concat(name.Select(letter => char.IsControl(letter) || Forbidden.Contains(letter) ? '_' : letter));
 
-    /// <summary>Replaces any file of the same name. Returns whether the clip was written.</summary>
+    /// <summary>Whether a file would stand in the way of a clip of that name.</summary>
+    public static bool IsTaken(string? name) => File.Exists(PathOf(Folder, name));
+
+    /// <summary>Never replaces a file: a clip whose name is taken is not written. Returns whether the clip was written.</summary>
     public static bool Save(RecordedClip? clip)
     {
         if (clip is null)
@@ -28,7 +34,7 @@ public static class ZEVN_RecordIO
 
         try
         {
-            SafeFile.Write(Path.Combine(Dir, MakeSafeFileName(clip.recordName) + ".json"), Json.Write(clip));
+            SafeFile.WriteNew(PathOf(Dir, clip.recordName), Json.Write(clip));
             return true;
         }
         catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
@@ -38,7 +44,7 @@ public static class ZEVN_RecordIO
         }
     }
 
-    /// <summary>Files that hold no playable clip are skipped.</summary>
+    /// <summary>Files that hold no playable clip are skipped, each with a warning that names it.</summary>
     public static List<RecordedClip> LoadAll()
     {
         List<RecordedClip> clips = [];
@@ -60,15 +66,20 @@ public static class ZEVN_RecordIO
         return clips;
     }
 
+    private static string PathOf(string folder, string? name) => Path.Combine(folder, MakeSafeFileName(name) + ".json");
+
     private static RecordedClip? Read(string file)
     {
-        try
-        {
-            return Json.TryRead(File.ReadAllText(file), out RecordedClip? clip) && clip.IsPlayable ? clip : null;
-        }
-        catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
-        {
-            return null;
-        }
+        DataFile.Result read = DataFile.ReadText(file, SizeLimit);
+        RecordedClip? clip = null;
+        string? damage =
+            read.Outcome != DataFile.Outcome.Read ? read.Reason
+            : !Json.TryRead(read.Text!, out clip) ? "it is not a whole clip"
+            : !clip.IsPlayable ? "its samples are out of range or unequal in number"
+            : null;
+        if (damage is null)
+            return clip;
+        Log.Warning($"ZEVN_RecordIO: skipped replay '{file}': {damage}");
+        return null;
     }
 }

@@ -99,7 +99,7 @@ public sealed partial class ZEVN_Recorder : ZEVN_Addon
         List<RecordedClip> records = ZEVN_Records.Instance?.records ?? [];
         recorded = new RecordedClip
         {
-            recordName = $"{records.Count.Text()}_{CarController?.Node.Name}",
+            recordName = FreeName(records, CarController?.Node.Name),
             inputs = [.. Inputs],
             transforms = [.. Transforms],
             rigids = [.. Rigidbodies],
@@ -107,6 +107,20 @@ public sealed partial class ZEVN_Recorder : ZEVN_Addon
         records.Add(recorded);
         if (ZEVN_RecordIO.Save(recorded) && Verbose)
             Log.Info("Record saved!");
+    }
+
+    /// <summary>
+    /// Numbered by the clips that are known, and past that to the first number that no clip and no file has: a deleted
+    /// or a skipped file leaves fewer clips than numbers used.
+    /// </summary>
+    private static string FreeName(List<RecordedClip> records, string? carName)
+    {
+        for (int number = records.Count; ; number++)
+        {
+            string name = $"{number.Text()}_{carName}";
+            if (!ZEVN_RecordIO.IsTaken(name) && !records.Exists(clip => clip.recordName == name))
+                return name;
+        }
     }
 
     private void OverrideVehicle(bool state)

@@ -28,6 +28,9 @@ public class ZEVN_BehaviorTest : TestRig
     public bool disableEngineBrakingOnSpawn = true;
 
     private BehaviourPanel? _panel;
+
+    /// <summary>The template of the car that the last suite drove, which the choice of car may since have left.</summary>
+    private string? _testedVehicleName;
     private float _windowStart;
 
     public ZEVN_BehaviorTest() => selectedVehicleIndex = 2;
@@ -52,6 +55,7 @@ public class ZEVN_BehaviorTest : TestRig
             return;
 
         samples.Clear();
+        _testedVehicleName = SpawnedTemplate?.Node.Name;
         ApplySpawnHygiene();
         Run(suite == Suite.Race ? RunRaceSuite() : RunDriftSuite());
     }
@@ -59,7 +63,12 @@ public class ZEVN_BehaviorTest : TestRig
     public void StopActiveTest() => Stop();
 
     public string BuildReportJson(Suite suite) =>
-        BehaviourReport.Build(suite, SelectedTemplate?.Node.Name ?? "(none)", Car?.GetVehicleBehaviorType(), results);
+        BehaviourReport.Build(
+            suite,
+            _testedVehicleName ?? SelectedTemplate?.Node.Name ?? "(none)",
+            Car?.GetVehicleBehaviorType(),
+            results
+        );
 
     public void ExportReport(Suite suite)
     {

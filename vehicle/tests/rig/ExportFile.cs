@@ -13,11 +13,10 @@ internal static class ExportFile
         var path = Path.Combine(folder, $"{name}_{time}{extension}");
         try
         {
-            Directory.CreateDirectory(folder);
-            File.WriteAllText(path, text);
+            SafeFile.Write(path, text);
             return path;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
         {
             Log.Error($"Could not export to {path}: {exception.Message}");
             return null;

@@ -27,6 +27,9 @@ public abstract class TestRig : ZEVN_GenericComponent
     internal ZEVN_CarController? SelectedTemplate =>
         selectedVehicleIndex >= 0 && selectedVehicleIndex < Templates.Length ? Templates[selectedVehicleIndex] : null;
 
+    /// <summary>The template that <see cref="vehicle"/> was spawned from, whatever has been chosen since.</summary>
+    internal ZEVN_CarController? SpawnedTemplate { get; private set; }
+
     internal ZEVN_CarController? Car => vehicle.IfAlive();
 
     internal ZEVN_Stability? Stability => Car?.Stability;
@@ -48,8 +51,9 @@ public abstract class TestRig : ZEVN_GenericComponent
 
         selectedVehicleIndex = Math.Clamp(selectedVehicleIndex, 0, Templates.Length - 1);
         ZEVN.DestroyPlayerVehicle();
+        SpawnedTemplate = SelectedTemplate;
         vehicle = ZEVN.SpawnVUX(
-            SelectedTemplate,
+            SpawnedTemplate,
             SpawnPosition + Vector3.Up * SpawnLift,
             SpawnRotation,
             registerAsPlayerVehicle: true,

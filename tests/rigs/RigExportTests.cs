@@ -20,10 +20,16 @@ public sealed class RigExportTests : IDisposable
         CultureInfo.CurrentCulture = new CultureInfo(culture);
         using var bay = new RigBay<ZEVN_BehaviorTest>(RigScenes.Behaviour);
         bay.Run("Run Race Suite");
+        string? tested = Chosen(bay);
+        // Choosing the next car after the suite leaves the report with the car that was driven.
+        bay.Host.Click(">");
+        bay.Host.Click("Export Now (JSON)");
         bay.Host.Click("Copy Path to Clipboard");
 
+        Assert.NotEqual(tested, Chosen(bay));
         Assert.Matches(@"ZEVN_BehaviorTests.zevn_behavior_race_20\d{6}_\d{6}\.json$", Clipboard.Text);
         JsonElement report = JsonElement.Parse(File.ReadAllBytes(Clipboard.Text));
+        Assert.Equal(tested, report.GetProperty("vehiclePrefab").GetString());
         Assert.Equal(DateTime.UtcNow, report.GetProperty("timestamp").GetDateTime(), TimeSpan.FromMinutes(10));
         Assert.Equal(5, report.GetProperty("summary").GetProperty("total").GetInt32());
         Assert.Equal(63, report.GetProperty("behavior").GetPropertyCount());
@@ -84,6 +90,41 @@ public sealed class RigExportTests : IDisposable
         using var bay = new RigBay<ZEVN_ESPDetailedTest>(RigScenes.Esp);
         bay.Host.Click("Export samples to CSV");
         Assert.Equal("(no samples)", bay.Rig.lastCsvPath);
+        bay.Rig.samples.Add(
+            new ZEVN_ESPDetailedTest.Sample
+            {
+                time = 1.23456f,
+                speed = 88.888f,
+                yawActualDegS = 1.5f,
+                yawRefDegS = -2.25f,
+                yawErrorDegS = 3.125f,
+                sideslipDeg = -4.5f,
+                sideslipRateDegS = 6f,
+                maxBrakeNm = 1234.56f,
+                activeWheelIndex = 2,
+                espEngaged = true,
+                isOversteer = true,
+                tcsEngaged = true,
+                steerAngle = -7.5f,
+                throttleInput = 0.25f,
+                brakeInput = 0.75f,
+                driftAngle = 8.125f,
+                frontLeftMotor = 10f,
+                frontRightMotor = 20.5f,
+                rearLeftMotor = -30.26f,
+                rearRightMotor = 40f,
+            }
+        );
+        bay.Host.Click("Export samples to CSV");
+        Assert.Equal(
+            "time,speed_kmh,yaw_actual_degS,yaw_ref_degS,yaw_error_degS,beta_deg,beta_rate_degS,max_brake_Nm,"
+                + "active_wheel,esp,esp_indicator,is_oversteer,abs,tcs,steer_deg,throttle,brake,drift_deg,"
+                + "fl_motor,fr_motor,rl_motor,rr_motor\n"
+                + "1.2346,88.89,1.500,-2.250,3.125,-4.500,6.000,1234.6,2,1,0,1,0,1,-7.50,0.250,0.750,8.125,"
+                + "10.0,20.5,-30.3,40.0\n",
+            File.ReadAllText(bay.Rig.lastCsvPath)
+        );
+        bay.Rig.samples.Clear();
         bay.Host.Click("Auto CSV on test");
         bay.Run("6. ISO 3888 Moose");
 
@@ -112,4 +153,7 @@ public sealed class RigExportTests : IDisposable
     }
 
     public void Dispose() => CultureInfo.CurrentCulture = _usualCulture;
+
+    private static string? Chosen(RigBay<ZEVN_BehaviorTest> bay) =>
+        ZEVN_DemoVehicles.Instance?.vehicles[bay.Rig.selectedVehicleIndex]?.Node.Name;
 }

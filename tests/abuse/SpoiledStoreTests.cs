@@ -32,6 +32,8 @@ public sealed class SpoiledStoreTests
         QZ_API.MainMenu();
         Assert.False(QZ_API.IsFirstGameplay());
         host.AllowLog("key bindings cannot be read");
+        if (way == "retyped")
+            host.ExpectLog("preferences.json cannot be read: it holds");
     }
 
     [Theory]
@@ -60,6 +62,7 @@ public sealed class SpoiledStoreTests
         inspector.Inspect();
         host.AllowLog("key bindings cannot be read");
         host.AllowLog("Damage data couldn't found");
+        host.AllowLog("ZEVN_RecordIO: skipped replay");
     }
 
     private static void StoreAWholeProfile(TestHost host)
