@@ -5,13 +5,10 @@ namespace Kaltmere.Content;
 /// <summary>Settings of the stability program. Gains that suit one car can make another's brakes chatter.</summary>
 public static class EspCalibrations
 {
-    /// <summary>
-    /// Steps in late and gently, which any car can bear. It expects the grip of the front tyres' peak: more, and a car
-    /// holding a steady corner at its limit seems to understeer, and is braked out of it.
-    /// </summary>
+    /// <summary>Steps in late and gently, which any car can bear. It expects grippy, quick tyres.</summary>
     public static void Relaxed(ZEVN_Stability esp)
     {
-        esp.estimatedMu = 1.1f;
+        esp.estimatedMu = 1.2f;
         esp.understeerGradient = 0.005f;
         esp.yawRateTimeConstant = 0.05f;
         esp.sideslipMaxAngle = 6f;
