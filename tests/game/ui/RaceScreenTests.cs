@@ -37,14 +37,16 @@ public sealed class RaceScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 74, 0.1f, false, "0.1")]
-    [InlineData(2, 75, 0.15f, true, "0.2")]
+    // A badge that stays hidden keeps the figure it last showed.
+    [InlineData(1, 74, 0.1f, false, "0.0", "0")]
+    [InlineData(2, 75, 0.15f, true, "0.2", "2")]
     public void TheBadgesAndTheDamageGlowShowFromTheirThresholds(
         int combo,
         float damage,
         float highSpeed,
         bool shown,
-        string highSpeedText
+        string highSpeedText,
+        string comboText
     )
     {
         _run.Player.Enabled = false;
@@ -56,7 +58,7 @@ public sealed class RaceScreenTests : IDisposable
         Assert.Equal(shown, Hud.highSpeed?.Rect.ScreenRect.Min.X < Screen.Size.X);
         Assert.Equal(shown, Hud.damageSlider?.Node.Child("GlowBorder")?.Active);
         Assert.Equal(
-            ("1235", "3.46", highSpeedText, combo.ToString(), "117"),
+            ("1235", "3.46", highSpeedText, comboText, "117"),
             (Hud.score?.Text, Hud.distance?.Text, Hud.highSpeed?.Text, Hud.combo?.Text, Hud.speed?.Text)
         );
     }
