@@ -20,6 +20,9 @@ public static class Clock
 
     public static int FrameCount => Time.FrameCount;
 
+    /// <summary>The physics steps that the world has begun; inside a step, it counts that step.</summary>
+    public static long StepCount => Time.StepCount;
+
     public static bool InPhysicsStep => Time.InPhysicsStep;
 
     /// <summary>How far the frame is from the last physics step to the next, 0..1.</summary>

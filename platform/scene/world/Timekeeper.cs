@@ -17,6 +17,7 @@ internal sealed class Timekeeper
     public float StepLength { get; set; } = 0.02f;
     public bool InPhysicsStep { get; private set; }
     public int FrameCount { get; private set; }
+    public long StepCount { get; private set; }
     public double RealNow { get; private set; }
     public float RealDelta { get; private set; }
     public double SceneStart { get; set; }
@@ -38,7 +39,7 @@ internal sealed class Timekeeper
     {
         InPhysicsStep = Scale > 0f && _stepNow + StepLength <= _frameNow + Tolerance;
         if (InPhysicsStep)
-            _stepNow += StepLength;
+            (_stepNow, StepCount) = (_stepNow + StepLength, StepCount + 1);
         return InPhysicsStep;
     }
 }

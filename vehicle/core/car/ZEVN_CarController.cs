@@ -127,6 +127,7 @@ public partial class ZEVN_CarController : ZEVN_MainComponent
 
     protected override void OnPhysicsStep()
     {
+        Inputs?.Process();
         ReadPlayerInputs();
         ReadRealizedInputs();
         ReadDrivetrain();

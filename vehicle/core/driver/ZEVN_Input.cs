@@ -1,6 +1,6 @@
 namespace Kaltmere.Vehicles;
 
-/// <summary>Chooses the input record that a vehicle follows and, each frame, processes it into six inputs.</summary>
+/// <summary>Chooses the input record that a vehicle follows and processes it into six inputs.</summary>
 public partial class ZEVN_Input : ZEVN_Component
 {
     /// <summary>The km/h within which the automatic gearbox changes direction.</summary>
@@ -113,7 +113,13 @@ public partial class ZEVN_Input : ZEVN_Component
         Unsubscribe();
     }
 
-    protected override void OnFrame()
+    protected override void OnFrame() => Process();
+
+    /// <summary>
+    /// Turns the record into the six inputs. It runs each frame and again at the start of each of the vehicle's physics
+    /// steps, so that a record written in a step acts in the next one and the aids in it work at the step's pace.
+    /// </summary>
+    internal void Process()
     {
         if (CarController is not { } car)
             return;

@@ -93,9 +93,8 @@ public class ZEVN_Axle : ZEVN_Component
 
     protected override void OnPhysicsStep()
     {
-        // An external driver writes its inputs earlier in this very step.
-        if (CarController is { externalControl: true })
-            Inputs();
+        // The controller has read this step's inputs, whoever drives; a frame's read would come late at a low rate.
+        Inputs();
 
         foreach (ZEVN_WheelCollider wheel in Wheels)
             wheel.connectedAxle = this;

@@ -82,11 +82,11 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
     /// <summary>The damper at creation, which presets multiply.</summary>
     public float BaseSuspensionDamper { get; private set; } = DefaultDamper;
 
-    /// <summary>Smoothed; positive under forward wheelspin, −1 when locked.</summary>
-    public float ForwardSlip => _filteredForwardSlip.Read(isGrounded ? wheelHit.ForwardSlip : 0f);
+    /// <summary>Smoothed; positive under forward wheelspin, −1 when locked. A wheel that has come off has none.</summary>
+    public float ForwardSlip => IsUsable ? _filteredForwardSlip.Read(isGrounded ? wheelHit.ForwardSlip : 0f) : 0f;
 
     /// <summary>Smoothed, in radians; positive when the tyre slides to its right.</summary>
-    public float SidewaysSlip => _filteredSidewaysSlip.Read(isGrounded ? wheelHit.SidewaysSlip : 0f);
+    public float SidewaysSlip => IsUsable ? _filteredSidewaysSlip.Read(isGrounded ? wheelHit.SidewaysSlip : 0f) : 0f;
 
     public float TotalSlip => MathF.Abs(ForwardSlip) + MathF.Abs(SidewaysSlip);
 
