@@ -53,6 +53,30 @@ public sealed class TouchTests : IDisposable
         Assert.Equal(0f, Inputs.steerInput);
     }
 
+    [Theory]
+    [InlineData("GO", 0f, 0.5f, 0f, 0f)]
+    [InlineData("NOS", 0.5f, 0.5f, 0f, 0f)]
+    [InlineData("BRAKE", 0f, 0f, 0.5f, 0f)]
+    [InlineData("HANDBRAKE", 0f, 0f, 0f, 0.5f)]
+    public void EachPedalAloneWorksOnlyItsOwnInput(
+        string pedal,
+        float nos,
+        float throttle,
+        float brake,
+        float handbrake
+    )
+    {
+        Host.Touch(RightThumb, _cockpit.CentreOf(pedal));
+        Host.RunUntil(() => Inputs.throttleInput + Inputs.brakeInput + Inputs.handbrakeInput > 0f);
+        Host.Step(5);
+
+        Assert.Equal(
+            [nos, throttle, brake, handbrake],
+            [Inputs.nosInput, Inputs.throttleInput, Inputs.brakeInput, Inputs.handbrakeInput],
+            (expected, actual) => MathF.Abs(expected - actual) < 0.001f
+        );
+    }
+
     [Fact]
     public void TheWheelStopsAtFullLockAndLeavesNothingBehindWhenItIsSwappedOut()
     {
