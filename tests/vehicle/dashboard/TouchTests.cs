@@ -53,28 +53,31 @@ public sealed class TouchTests : IDisposable
         Assert.Equal(0f, Inputs.steerInput);
     }
 
-    [Theory]
-    [InlineData("GO", 0f, 0.5f, 0f, 0f)]
-    [InlineData("NOS", 0.5f, 0.5f, 0f, 0f)]
-    [InlineData("BRAKE", 0f, 0f, 0.5f, 0f)]
-    [InlineData("HANDBRAKE", 0f, 0f, 0f, 0.5f)]
-    public void EachPedalAloneWorksOnlyItsOwnInput(
-        string pedal,
-        float nos,
-        float throttle,
-        float brake,
-        float handbrake
-    )
+    [Fact]
+    public void EachPedalAloneWorksOnlyItsOwnInput()
     {
-        Host.Touch(RightThumb, _cockpit.CentreOf(pedal));
-        Host.RunUntil(() => Inputs.throttleInput + Inputs.brakeInput + Inputs.handbrakeInput > 0f);
-        Host.Step(5);
+        (string Pedal, float[] Inputs)[] rows =
+        [
+            ("GO", [0f, 0.5f, 0f, 0f]),
+            ("NOS", [0.5f, 0.5f, 0f, 0f]),
+            ("BRAKE", [0f, 0f, 0.5f, 0f]),
+            ("HANDBRAKE", [0f, 0f, 0f, 0.5f]),
+        ];
+        foreach ((string pedal, float[] expected) in rows)
+        {
+            Host.Touch(RightThumb, _cockpit.CentreOf(pedal));
+            Host.RunUntil(() => Pedals().Sum() > 0f);
+            Host.Step(5);
+            Assert.True(
+                expected.Zip(Pedals(), (wanted, read) => MathF.Abs(wanted - read) < 0.001f).All(near => near),
+                $"{pedal}: {string.Join(' ', Pedals())}"
+            );
 
-        Assert.Equal(
-            [nos, throttle, brake, handbrake],
-            [Inputs.nosInput, Inputs.throttleInput, Inputs.brakeInput, Inputs.handbrakeInput],
-            (expected, actual) => MathF.Abs(expected - actual) < 0.001f
-        );
+            Host.LiftTouch(RightThumb);
+            Host.RunUntil(() => Pedals().Sum() == 0f);
+        }
+
+        static float[] Pedals() => [Inputs.nosInput, Inputs.throttleInput, Inputs.brakeInput, Inputs.handbrakeInput];
     }
 
     [Fact]
