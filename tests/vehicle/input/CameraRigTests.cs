@@ -146,17 +146,21 @@ public sealed class CameraRigTests : IDisposable
         Assert.Equal(Rig.TPSMinimumFOV + wider, Rig.targetFieldOfView, 0.01f);
     }
 
-    [Theory]
-    [InlineData(5f, 0.2f)]
-    [InlineData(-20f, -0.4f)]
-    public void ASlideLeansTheChaseViewItsWayUpToALimit(float sideways, float shareOfMostLean)
+    [Fact]
+    public void ASlideLeansTheChaseViewItsWayUpToALimit()
     {
-        float level = Maths.DeltaAngle(0f, Lens.Node.EulerAngles.Z);
-        Car.Rigid.Velocity = Car.Node.Right * sideways;
-        _host.Step();
+        foreach ((float sideways, float shareOfMostLean) in ((float, float)[])[(5f, 0.2f), (-20f, -0.4f)])
+        {
+            float level = Maths.DeltaAngle(0f, Lens.Node.EulerAngles.Z);
+            Car.Rigid.Velocity = Car.Node.Right * sideways;
+            _host.Step();
 
-        float lean = Maths.DeltaAngle(level, Lens.Node.EulerAngles.Z);
-        Assert.Equal(shareOfMostLean * Rig.TPSTiltMaximum * Rig.TPSTiltMultiplier, lean, 0.1f);
+            float lean = Maths.DeltaAngle(level, Lens.Node.EulerAngles.Z);
+            Assert.Equal(shareOfMostLean * Rig.TPSTiltMaximum * Rig.TPSTiltMultiplier, lean, 0.1f);
+
+            Car.Rigid.Velocity = Vector3.Zero;
+            _host.Run(1f);
+        }
     }
 
     [Fact]
