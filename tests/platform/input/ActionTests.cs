@@ -118,6 +118,22 @@ public sealed class ActionTests : IDisposable
         Assert.Equal(["Dpad Left / D", "H"], fresh.Actions.Select(action => action.Bindings[0].Label));
     }
 
+    [Fact]
+    public void OverridesAreStoredByFixedBindingIdsAndControlPaths()
+    {
+        const string Stored =
+            """{"a0217dea-d273-d155-96b8-57f7a5a2da61":"Keyboard/L","8b2a909e-c2d4-f9ce-19fc-5a87bdd7a8b0":"Gamepad/dpad/left"}""";
+
+        Steer.SetOverride(2, Key.L);
+        Horn.SetOverride(1, GamepadButton.DpadLeft);
+        Assert.Equal(Stored, _set.SaveOverrides());
+
+        ActionSet fresh = CreateSet();
+        fresh.LoadOverrides(Stored);
+        InputAction[] actions = [.. fresh.Actions];
+        Assert.Equal(("A / L", "Dpad Left"), (actions[0].Bindings[0].Label, actions[1].Bindings[1].Label));
+    }
+
     private static ActionSet CreateSet()
     {
         var set = new ActionSet();

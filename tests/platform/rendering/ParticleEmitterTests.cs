@@ -29,6 +29,34 @@ public sealed class ParticleEmitterTests : IDisposable
         );
     }
 
+    [Fact]
+    public void DragSlowsAParticleAsGravityPullsItDownAndTheMultiplierScalesTheRate()
+    {
+        ParticleEmitter spark = Node.Create("Spark")
+            .Add(
+                new ParticleEmitter
+                {
+                    Burst = 1,
+                    Rate = 10,
+                    RateMultiplier = 3,
+                    StartSpeed = 8,
+                    ConeAngle = 0,
+                    Variation = 0,
+                    Lifetime = 10,
+                    Drag = 1,
+                    Gravity = 10,
+                }
+            );
+        _host.Step();
+        Vector3 start = spark.Particles[0].Velocity;
+        _host.Run(1f);
+
+        Vector3 velocity = spark.Particles[0].Velocity;
+        Assert.Equal(8f / MathF.E, Vector3.Dot(velocity, Vector3.Forward), 0.05f);
+        Assert.Equal(-10f * (1f - 1f / MathF.E), velocity.Y - start.Y, 0.15f);
+        Assert.InRange(spark.Count, 30, 32);
+    }
+
     [Theory]
     [InlineData(15f)]
     [InlineData(144f)]

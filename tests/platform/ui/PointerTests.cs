@@ -109,6 +109,21 @@ public sealed class PointerTests : IDisposable
         Assert.Equal([15f, 20f], told);
     }
 
+    [Theory]
+    [InlineData(false, 0.43f, 4.3f)]
+    [InlineData(true, 0.43f, 4f)]
+    [InlineData(true, 0.47f, 5f)]
+    public void AWholeNumberSliderSnapsToTheNearestStep(bool wholeNumbers, float share, float value)
+    {
+        Slider slider = Block<Slider>(_canvas, 400, 40);
+        (slider.Max, slider.WholeNumbers) = (10, wholeNumbers);
+        Rect track = slider.Rect.ScreenRect;
+
+        _host.ClickAt(track.Min + track.Size * new Vector2(share, 0.5f));
+
+        Assert.Equal(value, slider.Value, 0.01f);
+    }
+
     [Fact]
     public void DraggingAListScrollsItInPlaceOfClickingAndItsClipHidesTheRest()
     {

@@ -104,6 +104,27 @@ public class LoadoutTests
     }
 
     [Fact]
+    public void ANewLoadoutIsStoredAsThisExactText()
+    {
+        const string Stock = """
+            {"paint":{"r":1,"g":1,"b":1,"a":0},"spoiler":-1,"siren":-1,"wheel":-1,
+            "engineLevel":0,"handlingLevel":0,"brakeLevel":0,"speedLevel":0,"nosLevel":0,
+            "decalIndexFront":-1,"decalIndexBack":-1,"decalIndexLeft":-1,"decalIndexRight":-1,"neonIndex":-1,
+            "customizationData":{"initialized":false,
+            "suspensionDistanceFront":0.2,"suspensionDistanceRear":0.2,
+            "suspensionSpringForceFront":55000,"suspensionSpringForceRear":55000,
+            "suspensionDamperFront":3500,"suspensionDamperRear":3500,
+            "suspensionTargetFront":0.5,"suspensionTargetRear":0.5,"cambersFront":0,"cambersRear":0,
+            "gearShiftingThreshold":0.8,"clutchThreshold":0.1,"counterSteering":true,"steeringLimiter":true,
+            "ABS":false,"ESP":false,"TCS":false,"SH":false,"NOS":false,"revLimiter":false,
+            "automaticTransmission":false,
+            "headlightColor":{"r":1,"g":1,"b":1,"a":1},"wheelSmokeColor":{"r":1,"g":1,"b":1,"a":1}}}
+            """;
+
+        Assert.Equal(Stock.ReplaceLineEndings(""), Json.Write(new ZEVN_CustomizationLoadout()));
+    }
+
+    [Fact]
     public void NoTwoLiveCarsShareASaveKey()
     {
         using TestTrack track = Workshop.Open();

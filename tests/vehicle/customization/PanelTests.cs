@@ -91,6 +91,31 @@ public class PanelTests
     }
 
     [Fact]
+    public void AFirstTuningKeepsTheCarsOwnRestPositionAndRestoringPutsItBack()
+    {
+        using TestTrack track = Workshop.Open();
+        Wheel[] own = [.. track.Template.Node.GetAllInChildren<Wheel>(includeInactive: true)];
+        Array.ForEach(own, wheel => wheel.TargetPosition = 0.3f);
+        track.Customizer.ReleaseSaveKey();
+        ZEVN_CarController car = track.Spawn(Vector3.Right * 10f);
+        track.Host.Step(2);
+        ZEVN_VehicleUpgrade_CustomizationManager tuning = car.Customizer!.CustomizationManager!;
+        Wheel[] wheels = [.. car.AllWheelColliders.Select(wheel => wheel.WheelCollider)];
+
+        ZEVN_CustomizationData tuned = car.Customizer.GetLoadout().customizationData;
+        Assert.Equal((0.7f, 0.7f), (tuned.suspensionTargetFront, tuned.suspensionTargetRear));
+        Assert.All(wheels, wheel => Assert.Equal(0.3f, wheel.TargetPosition, 1e-5f));
+
+        tuning.SetFrontSuspensionsTargetPos(0.2f);
+        tuning.SetRearSuspensionsTargetPos(0.9f);
+        Assert.Equal([0.8f, 0.8f, 0.1f, 0.1f], wheels.Select(wheel => wheel.TargetPosition), Near);
+        tuning.Restore();
+        Assert.All(wheels, wheel => Assert.Equal(0.3f, wheel.TargetPosition, 1e-5f));
+
+        static bool Near(float expected, float actual) => MathF.Abs(expected - actual) < 1e-5f;
+    }
+
+    [Fact]
     public void TabsAreOfferedOnlyForTheManagersThatTheCarHas()
     {
         using TestTrack track = Workshop.Open();

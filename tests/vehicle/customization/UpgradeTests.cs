@@ -30,6 +30,57 @@ public class UpgradeTests
     }
 
     [Fact]
+    public void EachPartTopsOutAtItsEfficiencyIgnoresANegativeLevelAndRestoresStock()
+    {
+        using TestTrack track = Workshop.Open();
+        ZEVN_VehicleUpgrade_UpgradeManager upgrades = track.Upgrades;
+        (string, Action<int>, Func<float>, float)[] parts =
+        [
+            (
+                "engine",
+                upgrades.UpgradeEngineWithoutSave,
+                () => track.Engine.maximumTorqueAsNM,
+                upgrades.Engine.efficiency
+            ),
+            (
+                "brake",
+                upgrades.UpgradeBrakeWithoutSave,
+                () => track.Car.AllAxles[^1].maxBrakeTorque,
+                upgrades.Brake.efficiency
+            ),
+            (
+                "traction",
+                upgrades.UpgradeHandlingWithoutSave,
+                () => track.Stability.tractionHelperStrength,
+                upgrades.Handling.efficiency
+            ),
+            ("speed", upgrades.UpgradeSpeedWithoutSave, () => track.Engine.maximumSpeed, upgrades.Speed.efficiency),
+        ];
+        float[] stock = [.. parts.Select(part => part.Item3())];
+        track.Stability.steerHelperStrength = 0.01f;
+
+        foreach ((_, Action<int> upgrade, _, _) in parts)
+            upgrade(-2);
+        Assert.Equal(stock, parts.Select(part => part.Item3()), Near);
+        foreach ((_, Action<int> upgrade, _, _) in parts)
+            upgrade(5);
+        Assert.Equal(parts.Select((part, i) => stock[i] * part.Item4), parts.Select(part => part.Item3()), Near);
+        Assert.Equal(track.Stability.tractionHelperStrength, track.Stability.steerHelperStrength);
+        upgrades.UpgradeNOSWithoutSave(5);
+
+        upgrades.Restore();
+        Assert.Equal(stock, parts.Select(part => part.Item3()), Near);
+        Assert.Equal(stock[2], track.Stability.steerHelperStrength);
+        Assert.False(track.Part<ZEVN_Nos>().Enabled);
+        Assert.Equal(
+            [0, 0, 0, 0, 0],
+            [upgrades.EngineLevel, upgrades.BrakeLevel, upgrades.HandlingLevel, upgrades.SpeedLevel, upgrades.NOSLevel]
+        );
+
+        static bool Near(float expected, float actual) => MathF.Abs(expected - actual) <= 1e-4f * MathF.Abs(expected);
+    }
+
+    [Fact]
     public void RestoringResetsTheBrakesOfAMiddleAxleToo()
     {
         using TestTrack track = Workshop.Open();

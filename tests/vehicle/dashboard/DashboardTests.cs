@@ -146,6 +146,36 @@ public sealed class DashboardTests
     }
 
     [Fact]
+    public void TheGearAndTheLampsReadAsTheCarStands()
+    {
+        using var cockpit = new Cockpit();
+        ZEVN_UIManager canvas = cockpit.Canvas;
+        ZEVN_Lights lamps = cockpit.Part<ZEVN_Lights>();
+        List<string> seen = [];
+        void Look() =>
+            seen.Add(
+                $"{canvas.gearText?.Text} {canvas.speedUnitText?.Text} "
+                    + string.Join(' ', new[] { canvas.headlights, canvas.left, canvas.right }.Select(Shown))
+            );
+        static string Shown(UiImage? icon) =>
+            icon?.Colour == Colour.White ? "lit"
+            : icon?.Colour == new Colour(0f, 0f, 0f, 0.2f) ? "dim"
+            : $"{icon?.Colour}";
+
+        Look();
+        (lamps.lowBeamHeadlights, lamps.indicatorsLeft) = (true, true);
+        cockpit.Press(Key.W, 1f);
+        Look();
+        (lamps.lowBeamHeadlights, lamps.indicatorsLeft, lamps.indicatorsRight) = (false, false, true);
+        cockpit.Host.HoldKey(Key.S);
+        cockpit.Host.RunUntil(() => cockpit.Car.direction == -1, within: 8f);
+        cockpit.Host.Step();
+        Look();
+
+        Assert.Equal("1 KMH dim dim dim, 1 KMH lit lit dim, R KMH dim dim lit", string.Join(", ", seen));
+    }
+
+    [Fact]
     public void ANewNoticeRestartsTheThreeSeconds()
     {
         using var cockpit = new Cockpit();

@@ -22,6 +22,13 @@ public sealed class RebindingTests : IDisposable
         Host.Click("Close CONTROLS");
         Assert.Contains("H / J", Host.VisibleTexts());
         Assert.Equal((1f, -1f), InputsFrom(Key.U, Key.H));
+        ZEVN_RebindSaveLoad.Save();
+        Assert.Equal(
+            "{\"c60fe587-bcd5-fc4e-daaf-6e7af7c97e6d\":\"Keyboard/U\","
+                + "\"ce1ad005-e9cc-13db-cd36-47a1718371fd\":\"Keyboard/H\","
+                + "\"3cccc192-c906-f742-4cc5-65325431401c\":\"Keyboard/J\"}",
+            Prefs.GetString("rebinds")
+        );
 
         _cockpit.Restart();
         Assert.Equal((1f, 1f), InputsFrom(Key.U, Key.J));

@@ -54,6 +54,33 @@ public sealed class TouchTests : IDisposable
     }
 
     [Fact]
+    public void EachPedalAloneWorksOnlyItsOwnInput()
+    {
+        (string Pedal, float[] Inputs)[] rows =
+        [
+            ("GO", [0f, 0.5f, 0f, 0f]),
+            ("NOS", [0.5f, 0.5f, 0f, 0f]),
+            ("BRAKE", [0f, 0f, 0.5f, 0f]),
+            ("HANDBRAKE", [0f, 0f, 0f, 0.5f]),
+        ];
+        foreach ((string pedal, float[] expected) in rows)
+        {
+            Host.Touch(RightThumb, _cockpit.CentreOf(pedal));
+            Host.RunUntil(() => Pedals().Sum() > 0f);
+            Host.Step(5);
+            Assert.True(
+                expected.Zip(Pedals(), (wanted, read) => MathF.Abs(wanted - read) < 0.001f).All(near => near),
+                $"{pedal}: {string.Join(' ', Pedals())}"
+            );
+
+            Host.LiftTouch(RightThumb);
+            Host.RunUntil(() => Pedals().Sum() == 0f);
+        }
+
+        static float[] Pedals() => [Inputs.nosInput, Inputs.throttleInput, Inputs.brakeInput, Inputs.handbrakeInput];
+    }
+
+    [Fact]
     public void TheWheelStopsAtFullLockAndLeavesNothingBehindWhenItIsSwappedOut()
     {
         _cockpit.Choose("Steer with", "Wheel");

@@ -133,6 +133,37 @@ public sealed class CameraRigTests : IDisposable
     }
 
     [Fact]
+    public void TheChaseViewWidensWithSpeedUpToTheTopOfItsRange()
+    {
+        Assert.Equal(Rig.TPSMinimumFOV, Lens.FieldOfView, 0.01f);
+
+        _host.HoldKey(Key.W);
+        _host.Run(4f);
+        float speed = Car.absoluteSpeed;
+
+        float wider = (Rig.TPSMaximumFOV - Rig.TPSMinimumFOV) * speed / 260f;
+        Assert.InRange(speed, 40f, 200f);
+        Assert.Equal(Rig.TPSMinimumFOV + wider, Rig.targetFieldOfView, 0.01f);
+    }
+
+    [Fact]
+    public void ASlideLeansTheChaseViewItsWayUpToALimit()
+    {
+        foreach ((float sideways, float shareOfMostLean) in ((float, float)[])[(5f, 0.2f), (-20f, -0.4f)])
+        {
+            float level = Maths.DeltaAngle(0f, Lens.Node.EulerAngles.Z);
+            Car.Rigid.Velocity = Car.Node.Right * sideways;
+            _host.Step();
+
+            float lean = Maths.DeltaAngle(level, Lens.Node.EulerAngles.Z);
+            Assert.Equal(shareOfMostLean * Rig.TPSTiltMaximum * Rig.TPSTiltMultiplier, lean, 0.1f);
+
+            Car.Rigid.Velocity = Vector3.Zero;
+            _host.Run(1f);
+        }
+    }
+
+    [Fact]
     public void TheMouseWheelZoomsInToALimitAndBackOutNoFartherThanItBegan()
     {
         float start = Offset.Z;
