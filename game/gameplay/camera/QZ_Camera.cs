@@ -19,6 +19,9 @@ public sealed class QZ_Camera : Component
     /// <summary>Metres from the middle of a car to its side, with some road beside it.</summary>
     private const float CarHalfWidth = 1.3f;
 
+    /// <summary>Metres from the middle of a wreck to its farthest corner, however it lies, with some road round it.</summary>
+    private const float WreckRadius = 2.8f;
+
     public enum CameraMode
     {
         Top,
@@ -241,9 +244,10 @@ public sealed class QZ_Camera : Component
         // As the rig backs away the view narrows too, so that the wreck keeps the size that it had at the impact.
         float kept =
             2f * Maths.RadToDeg * MathF.Atan(crashHalfView * crashDistance / Vector3.Distance(Node.Position, wreck));
-        float fieldOfView = _reactions.Bounded(
-            MathF.Min(_reactions.EasedFov * (1f - CrashZoom * _slowMotion.CrashSlowMoProgress(feel)), kept)
-        );
+        float zoomed = MathF.Min(_reactions.EasedFov * (1f - CrashZoom * _slowMotion.CrashSlowMoProgress(feel)), kept);
+
+        // Never so narrow that the wreck overflows what the results leave free, as it would on a tall screen.
+        float fieldOfView = _reactions.Bounded(MathF.Max(zoomed, Fitting(Vector3.Distance(Node.Position, wreck))));
         actualCamera?.FieldOfView = fieldOfView;
         Node.Rotation *= Quaternion.Euler(0f, 0f, CrashRoll) * Quaternion.Euler(0f, Aside(fieldOfView), 0f);
     }
@@ -252,12 +256,24 @@ public sealed class QZ_Camera : Component
     private float Aside(float fieldOfView)
     {
         aside = Maths.Ease(aside, 1f, AsideRate, MathF.Max(Clock.RealDelta, 0f));
-        if (actualCamera is null || Screen.Width <= 0f)
+        if (actualCamera is null)
             return 0f;
-        float covered = Maths.Clamp01(resultsWidth * Canvas.PixelsPerUnit / Screen.Width);
         float halfWidth = actualCamera.Aspect * MathF.Tan(fieldOfView * 0.5f * Maths.DegToRad);
-        return aside * Maths.RadToDeg * MathF.Atan(covered * halfWidth);
+        return aside * Maths.RadToDeg * MathF.Atan(Covered() * halfWidth);
     }
+
+    /// <summary>Degrees of view in which a wreck this many metres away fits whole into what the results leave free.</summary>
+    private float Fitting(float distance)
+    {
+        float free = actualCamera is null ? 0f : (1f - Covered()) * actualCamera.Aspect;
+        return free <= 0f
+            ? 0f
+            : 2f * Maths.RadToDeg * MathF.Atan(WreckRadius / (MathF.Max(distance, ShortestFrame) * free));
+    }
+
+    /// <summary>The share of the screen's width that the results cover at its right.</summary>
+    private float Covered() =>
+        Screen.Width <= 0f ? 0f : Maths.Clamp01(resultsWidth * Canvas.PixelsPerUnit / Screen.Width);
 
     /// <summary>A head-on crash throws the wreck back at the camera, which would otherwise end up inside it.</summary>
     private void BackAwayFrom(Vector3 wreck)

@@ -16,6 +16,27 @@ public class AssistTests
         Assert.True(on < 0.9f * off, $"{on} m with, {off} m without");
     }
 
+    /// <summary>
+    /// ABS holds every car's braked wheels about their tyres' peak, at any step length and frame rate; without it they
+    /// lock, and the car stops longer.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HandlingTests.Cars), MemberType = typeof(HandlingTests))]
+    public void AbsStopsEveryCarAlikeAtAnyStepAndFrameRate(string name)
+    {
+        (float usual, float locked) = AbsStop(name, step: 0.02f, frameRate: 60f);
+        Assert.InRange(locked, 0f, 0.1f);
+        foreach (
+            (float step, float frameRate) in (ValueTuple<float, float>[])
+                [(0.01f, 60f), (0.04f, 60f), (0.02f, 30f), (0.02f, 144f)]
+        )
+            Assert.InRange(AbsStop(name, step, frameRate).Distance / usual, 0.95f, 1.05f);
+
+        (float off, float lockedOff) = AbsStop(name, step: 0.02f, frameRate: 60f, abs: false);
+        Assert.True(off > 1.03f * usual, $"{usual} m with ABS, {off} m without");
+        Assert.True(lockedOff > 0.5f, $"locked for {lockedOff} s without ABS");
+    }
+
     [Fact]
     public void TcsQuickensALaunchOnGrass()
     {
@@ -95,6 +116,33 @@ public class AssistTests
             track.Car.AllWheelColliders,
             wheel => Assert.Equal(grip, wheel.WheelCollider.SidewaysFriction.Stiffness, 0.001f)
         );
+    }
+
+    /// <summary>
+    /// Brakes from 100 km/h: the metres run, scaled to a start at exactly 100, and the longest time for which a wheel
+    /// stayed locked.
+    /// </summary>
+    private static (float Distance, float Locked) AbsStop(string name, float step, float frameRate, bool abs = true)
+    {
+        using var track = new TestTrack(TestTrack.Named(name), frameRate: frameRate);
+        track.Stability.ABS = abs;
+        Clock.StepLength = step;
+        track.AccelerateTo(100f);
+        (float start, float speed) = (track.Body.Position.Z, track.Car.speed);
+        (float locked, float longest) = (0f, 0f);
+        track.Drive(brake: 1f);
+        track.Host.RunUntil(
+            () =>
+            {
+                bool any =
+                    track.Car.speed > 10f && track.Car.AllWheelColliders.Any(wheel => wheel.WheelCollider.Rpm == 0f);
+                locked = any ? locked + 1f / frameRate : 0f;
+                longest = MathF.Max(longest, locked);
+                return track.Car.speed < 1f;
+            },
+            within: 20f
+        );
+        return ((track.Body.Position.Z - start) * (100f / speed) * (100f / speed), longest);
     }
 
     private static (float On, float Off) OnAndOff(

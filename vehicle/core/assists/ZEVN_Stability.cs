@@ -28,6 +28,21 @@ public class ZEVN_Stability : ZEVN_Component
     // The forward slip at which each engages, and the share that it cuts.
     public float engageABSThreshold = 0.5f;
     public float ABSIntensity = 1f;
+
+    /// <summary>
+    /// Seconds in which ABS comes to hold off a wheel's whole brake while the wheel slips twice its target; it gives the
+    /// brake back at the same pace while the wheel rolls without slip.
+    /// </summary>
+    public float ABSResponseTime = 0.5f;
+
+    /// <summary>The share of the brake that ABS holds off at once for each target's worth of slip beyond the target.</summary>
+    public float ABSProportion = 0.3f;
+
+    /// <summary>
+    /// The slip that ABS holds a wheel at, as a share of its tyre's peak slip or of the threshold if that is less. At 0.7
+    /// of the peak the curve gives 97 % of its peak force, on the side where more slip means more force.
+    /// </summary>
+    public float ABSTargetShare = 0.7f;
     public float engageTCSThreshold = 0.35f;
     public float TCSIntensity = 0.25f;
 
@@ -140,6 +155,7 @@ public class ZEVN_Stability : ZEVN_Component
         // The tyres keep whatever grip they were last given.
         if (CarController is { } car)
         {
+            ReleaseABS(car);
             _tractionHelper.Release(car);
             _drift.Reset(car);
         }
@@ -173,7 +189,15 @@ public class ZEVN_Stability : ZEVN_Component
         else
             _yawControl.Reset();
         TCSEngaged = TCS && UpdateTCS(car);
-        ABSEngaged = ABS && UpdateABS(car);
+        if (ABS)
+        {
+            ABSEngaged = UpdateABS(car);
+        }
+        else
+        {
+            ABSEngaged = false;
+            ReleaseABS(car);
+        }
 
         if (!car.Rigid.Kinematic)
             RunHelpers(car);
@@ -205,19 +229,43 @@ public class ZEVN_Stability : ZEVN_Component
         return engaged;
     }
 
+    /// <summary>
+    /// Modulates the brake of each wheel whose slip has passed the threshold. The share held off is a proportional and an
+    /// integral term of the slip's distance from a target, counted in targets: so the wheel works just short of its tyre's
+    /// peak, and as the integral advances in time the stop is the same at any step length. The slip is the contact's own,
+    /// since a wheel locks within a step and a smoothed one would be read too late.
+    /// </summary>
     private bool UpdateABS(ZEVN_CarController car)
     {
         var engaged = false;
+        var most = Maths.Clamp01(ABSIntensity * currentStabilityFactor);
         foreach (ZEVN_Axle axle in car.BrakedAxles)
         foreach (ZEVN_WheelCollider wheel in axle.Wheels)
         {
-            if (wheel.isGrounded && MathF.Abs(wheel.ForwardSlip) * axle.brakeInput >= engageABSThreshold)
+            var slip = MathF.Abs(wheel.ContactForwardSlip);
+            if (wheel.absRelease <= 0f && slip * axle.brakeInput < engageABSThreshold)
+                continue;
+
+            var target =
+                ABSTargetShare * MathF.Min(wheel.WheelCollider.ForwardFriction.ExtremumSlip, engageABSThreshold);
+            target = MathF.Max(target, 0.02f);
+            var error = (slip - target) / target;
+            wheel.absRelease = Maths.Clamp(wheel.absRelease + Clock.StepLength / ABSResponseTime * error, 0f, most);
+            var cut = Maths.Clamp(wheel.absRelease + ABSProportion * error, 0f, most);
+            if (wheel.absRelease > 0f || cut > 0f)
             {
-                wheel.CutBrakeABS(ABSIntensity * currentStabilityFactor);
+                wheel.CutBrakeABS(cut);
                 engaged = true;
             }
         }
         return engaged;
+    }
+
+    private static void ReleaseABS(ZEVN_CarController car)
+    {
+        foreach (ZEVN_Axle axle in car.BrakedAxles)
+        foreach (ZEVN_WheelCollider wheel in axle.Wheels)
+            wheel.absRelease = 0f;
     }
 
     private void RunHelpers(ZEVN_CarController car)

@@ -40,6 +40,9 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
     public float cutTractionTCS;
     public float cutBrakeABS;
 
+    /// <summary>The share of the brake that ABS holds off, 0..1. Unlike the cuts, it carries from step to step.</summary>
+    public float absRelease;
+
     /// <summary>The tread's speed in km/h, negative backwards.</summary>
     public float wheelRPM2Speed;
 
@@ -65,7 +68,7 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
     private ZEVN_GroundMaterials? cachedGroundMaterials;
     private SlipFilter _filteredForwardSlip;
     private SlipFilter _filteredSidewaysSlip;
-    private float _filteredRpm;
+    private SlipFilter _filteredRpm;
 
     /// <summary>The physics wheel, which is added when missing.</summary>
     public Wheel WheelCollider => _wheelCollider ??= Node.GetOrAdd<Wheel>();
@@ -85,6 +88,9 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
     /// <summary>Smoothed; positive under forward wheelspin, −1 when locked. A wheel that has come off has none.</summary>
     public float ForwardSlip => IsUsable ? _filteredForwardSlip.Read(isGrounded ? wheelHit.ForwardSlip : 0f) : 0f;
 
+    /// <summary>As the last physics step left it, unsmoothed: what ABS must act on, as a wheel locks within a step.</summary>
+    public float ContactForwardSlip => IsUsable && isGrounded ? wheelHit.ForwardSlip : 0f;
+
     /// <summary>Smoothed, in radians; positive when the tyre slides to its right.</summary>
     public float SidewaysSlip => IsUsable ? _filteredSidewaysSlip.Read(isGrounded ? wheelHit.SidewaysSlip : 0f) : 0f;
 
@@ -96,11 +102,8 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
 
     public float wheelSlipAmountSideways => SidewaysSlip;
 
-    /// <summary>Smoothed a little further by every read, and held while the wheel is in the air.</summary>
-    public float WheelRPM =>
-        WheelCollider.IsGrounded
-            ? _filteredRpm = Maths.Lerp(_filteredRpm, WheelCollider.Rpm, SlipFilter.Blend(Clock.StepLength))
-            : _filteredRpm;
+    /// <summary>Smoothed once in each physics step, and held while the wheel is in the air.</summary>
+    public float WheelRPM => WheelCollider.IsGrounded ? _filteredRpm.Read(WheelCollider.Rpm) : _filteredRpm.Value;
 
     /// <summary><see cref="engineBrakeTorqueNm"/> as a share of 500 N·m.</summary>
     public float negativeFeedbackIntensity
@@ -234,7 +237,7 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
 
     public override void Reload()
     {
-        handbrakeInput = bumpForce = oldForce = wheelRotation = 0f;
+        handbrakeInput = bumpForce = oldForce = wheelRotation = absRelease = 0f;
         motorTorque = brakeTorque = engineBrakeTorqueNm = cutTractionESP = cutTractionTCS = cutBrakeABS = 0f;
         if (!deflated)
             defRadius = NoRadius;
