@@ -27,6 +27,9 @@ public sealed class DesktopApp : IDisposable
         _pacer = new FramePacer();
     }
 
+    /// <summary>What the last frame drew, and what the GPU holds.</summary>
+    public FrameStatistics Statistics => _window.Statistics;
+
     /// <summary>Runs until the player quits. Returns the exit code.</summary>
     /// <param name="title">The window's title, and the name of the program's data folder.</param>
     public static int Run(string title, Catalogue catalogue)
