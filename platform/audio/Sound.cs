@@ -8,8 +8,7 @@ public sealed class Sound : Asset
 {
     public const int SampleRate = 44100;
 
-    private readonly Func<float[]> _make;
-    private Lazy<Task<Recording>> _samples;
+    private readonly Lazy<Task<Recording>> _samples;
 
     /// <param name="make">Returns <see cref="FramesIn"/> of the length for each channel, interleaved.</param>
     public Sound(string name, float seconds, Func<float[]> make, bool stereo = false)
@@ -17,8 +16,7 @@ public sealed class Sound : Asset
     {
         Frames = FramesIn(seconds);
         Channels = stereo ? 2 : 1;
-        _make = make;
-        _samples = Making();
+        _samples = new(() => Task.Run(() => new Recording(Checked(make()))));
     }
 
     public int Frames { get; }
@@ -28,23 +26,12 @@ public sealed class Sound : Asset
     public float Length => Frames / (float)SampleRate;
 
     /// <summary>A copy. Waits until they are made.</summary>
-    public float[] Samples => Prepare().GetAwaiter().GetResult().ToArray();
+    public float[] Samples => _samples.Value.GetAwaiter().GetResult().ToArray();
 
     public static int FramesIn(float seconds) => Math.Max(1, (int)MathF.Round(seconds * SampleRate));
 
-    /// <summary>Whether the samples have been made and are kept.</summary>
-    public bool IsMade => _samples is { IsValueCreated: true, Value.IsCompletedSuccessfully: true };
-
-    /// <summary>
-    /// Lets the samples go, so that a long clip which is heard only now and then does not hold its memory for good.
-    /// They are made again when it is next played, so nothing may be playing it.
-    /// </summary>
-    public void Release() => Interlocked.Exchange(ref _samples, Making());
-
     /// <summary>Starts making the samples, unless that has begun already.</summary>
-    internal Task<Recording> Prepare() => Volatile.Read(ref _samples).Value;
-
-    private Lazy<Task<Recording>> Making() => new(() => Task.Run(() => new Recording(Checked(_make()))));
+    internal Task<Recording> Prepare() => _samples.Value;
 
     private float[] Checked(float[] samples) =>
         samples.Length == Frames * Channels

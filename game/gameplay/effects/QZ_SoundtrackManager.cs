@@ -5,8 +5,6 @@ namespace Kaltmere;
 /// <summary>The one music player, which outlives scenes and changes track when the kind of scene changes.</summary>
 public sealed class QZ_SoundtrackManager : Component
 {
-    private const float SecondsToFadeOut = 1f;
-
     public Sound[] showroomSoundtracks = [];
     public Sound[] gameplaySoundtracks = [];
 
@@ -43,8 +41,6 @@ public sealed class QZ_SoundtrackManager : Component
 
     public void PlayClip(Sound newClip)
     {
-        if (SoundtrackSource.Clip is { } previous && previous != newClip)
-            StartRoutine(LetGo(previous));
         SoundtrackSource.Clip = newClip;
         SoundtrackSource.Play();
     }
@@ -80,17 +76,6 @@ public sealed class QZ_SoundtrackManager : Component
     }
 
     private void ApplyStoredVolume() => SetMusicVolume(QZ_API.GetMusicVolume());
-
-    /// <summary>
-    /// A track holds a minute of sound, so each one that had been heard would otherwise stay in memory for good. Once
-    /// the track that was left has faded out, it lets its samples go, to be made again if it comes round again.
-    /// </summary>
-    private IEnumerator<Wait> LetGo(Sound track)
-    {
-        yield return Wait.RealSeconds(SecondsToFadeOut);
-        if (track != SoundtrackSource.Clip)
-            track.Release();
-    }
 
     private sealed class Survivor
     {

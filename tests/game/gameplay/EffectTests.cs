@@ -43,43 +43,6 @@ public sealed class EffectTests
     }
 
     [Fact]
-    public void TheMusicLetsGoOfATrackThatItHasLeftAndMakesItAgainWhenItComesRound()
-    {
-        Sound showroom = Tune("Showroom", 220f);
-        Sound road = Tune("Road", 330f);
-        void AddPlayer(Node scene) =>
-            scene
-                .AddChild("Soundtrack")
-                .Add(new QZ_SoundtrackManager { showroomSoundtracks = [showroom], gameplaySoundtracks = [road] });
-        Catalogue catalogue = new Catalogue().AddScene("Menu", AddPlayer).AddScene("Road", AddPlayer);
-        using TestHost host = new TestHost(catalogue).Open();
-        host.RecordSound(0.5f);
-        Assert.Equal((true, false), (showroom.IsMade, road.IsMade));
-
-        host.Open("Road");
-        host.RecordSound(2f);
-        Assert.Equal((false, true), (showroom.IsMade, road.IsMade));
-
-        host.Open("Menu");
-        float[] heard = host.RecordSound(2f);
-        Assert.Equal((true, false), (showroom.IsMade, road.IsMade));
-        Assert.True(heard[^Sound.SampleRate..].Left().AmplitudeAt(220f) > 0.1f, "the track is heard again");
-
-        static Sound Tune(string name, float frequency) =>
-            new(
-                name,
-                1f,
-                () =>
-                    [
-                        .. Enumerable
-                            .Range(0, 2 * Sound.SampleRate)
-                            .Select(i => 0.5f * MathF.Sin(2 * MathF.PI * frequency * (i / 2) / Sound.SampleRate)),
-                    ],
-                stereo: true
-            );
-    }
-
-    [Fact]
     public void TheViewWidensAndBanksInAnOvertakeUnlessTheFeelIsOff()
     {
         using Run run = new Run(car: 5).ClearRoad().Start();
