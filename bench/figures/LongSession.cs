@@ -57,7 +57,7 @@ internal sealed class LongSession(DesktopApp app)
         {
             bool fromMenu = race == 0 || race % tripEvery == 0;
             if (fromMenu)
-                StartFromMenu(race);
+                StartFromMenu(trip: race / tripEvery);
             else
                 Restart();
             double raceSeconds = (seconds - SecondsSince(start)) / (races - race);
@@ -71,13 +71,13 @@ internal sealed class LongSession(DesktopApp app)
 
     private static void Print(Reading reading) => Console.WriteLine(JsonSerializer.Serialize(reading));
 
-    private void StartFromMenu(int race)
+    private void StartFromMenu(int trip)
     {
         Run(SecondsOnAPage);
         Click("RACE");
         Run(SecondsOnAPage);
         // Each trip takes another road, as a player would who tries them all.
-        QZ_MainMenuManager.Instance?.SelectScene(HighwayScene.Name((TimeOfDay)(race % 3)));
+        QZ_MainMenuManager.Instance?.SelectScene(HighwayScene.Name((TimeOfDay)(trip % 3)));
         Leave("START RACE", () => Scenes.Sole<QZ_GamePlayManager>() is not null, "the race loaded");
     }
 
