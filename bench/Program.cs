@@ -7,8 +7,8 @@ internal static class Program
     {
         if (names is [FirstLaunch.Switch, string startedAt])
             return FirstLaunch.Play(startedAt);
-        if (names is [LongSession.Switch, string minutes, string restarts, string trips])
-            return LongSession.Play(minutes, restarts, trips);
+        if (names is [LongEvening.Switch, string minutes, string restarts, string trips])
+            return LongEvening.Play(minutes, restarts, trips);
 
         List<Figure> figures = FindFigures();
         if (names.FirstOrDefault(name => !figures.Exists(figure => figure.Name == name)) is { } unknown)

@@ -10,9 +10,9 @@ namespace Kaltmere.Bench;
 /// The real game in its window, played in real time for a long evening: race after race, each ended by a crash and
 /// followed by a restart, and now and then by a trip to the menu. It prints a <see cref="Reading"/> after each race.
 /// </summary>
-internal sealed class LongSession(DesktopApp app)
+internal sealed class LongEvening(DesktopApp app)
 {
-    public const string Switch = "--long-session";
+    public const string Switch = "--long-evening";
 
     private const float SecondsOnAPage = 0.5f;
     private const float Patience = 60f;
@@ -26,7 +26,7 @@ internal sealed class LongSession(DesktopApp app)
         try
         {
             using var app = new DesktopApp("Kaltmere bench", new WorldOptions(GameContent.Create(), data.FullName, 1));
-            new LongSession(app).Play(
+            new LongEvening(app).Play(
                 float.Parse(minutes, CultureInfo.InvariantCulture) * 60f,
                 int.Parse(restarts, CultureInfo.InvariantCulture),
                 int.Parse(trips, CultureInfo.InvariantCulture)

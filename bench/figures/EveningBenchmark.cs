@@ -8,21 +8,21 @@ namespace Kaltmere.Bench;
 /// What the real game holds in memory over an hour in its window, with 30 restarts and 10 trips to the menu: resident
 /// memory after the first race, at the end, and the growth between. Each race's reading is printed as it comes.
 /// </summary>
-internal sealed class SessionBenchmark : IBenchmark
+internal sealed class EveningBenchmark : IBenchmark
 {
     private const int Minutes = 60;
     private const int Restarts = 30;
     private const int Trips = 10;
     private const double AllowedGrowth = 10;
 
-    private readonly Lazy<LongSession.Reading[]> _readings = new(Play);
+    private readonly Lazy<LongEvening.Reading[]> _readings = new(Play);
 
     public IEnumerable<Figure> Figures =>
         [
-            Long("session-resident-first", "MB", readings => readings[0].Resident),
-            Long("session-resident-end", "MB", readings => readings[^1].Resident),
+            Long("evening-resident-first", "MB", readings => readings[0].Resident),
+            Long("evening-resident-end", "MB", readings => readings[^1].Resident),
             Long(
-                "session-resident-growth",
+                "evening-resident-growth",
                 "%",
                 readings =>
                 {
@@ -36,19 +36,19 @@ internal sealed class SessionBenchmark : IBenchmark
             ),
         ];
 
-    private Figure Long(string name, string unit, Func<LongSession.Reading[], double> read) =>
+    private Figure Long(string name, string unit, Func<LongEvening.Reading[], double> read) =>
         DrawingBenchmark.InWindow(name, unit, () => read(_readings.Value)) with
         {
             IsLong = true,
         };
 
-    private static LongSession.Reading[] Play()
+    private static LongEvening.Reading[] Play()
     {
         string program = Path.Combine(AppContext.BaseDirectory, AppDomain.CurrentDomain.FriendlyName);
         var start = new ProcessStartInfo(
             OperatingSystem.IsWindows() ? program + ".exe" : program,
             [
-                LongSession.Switch,
+                LongEvening.Switch,
                 .. new[] { Minutes, Restarts, Trips }.Select(n => n.ToString(CultureInfo.InvariantCulture)),
             ]
         )
@@ -58,13 +58,13 @@ internal sealed class SessionBenchmark : IBenchmark
         };
         using Process process = Process.Start(start) ?? throw new TestFailure("The game did not start.");
         Task<string> errors = process.StandardError.ReadToEndAsync();
-        List<LongSession.Reading> readings = [];
+        List<LongEvening.Reading> readings = [];
         Console.Error.WriteLine("race  minute  from  resident  anonymous  managed  committed  gpu objects");
         while (process.StandardOutput.ReadLine() is { } line)
         {
             if (!line.StartsWith('{'))
                 continue;
-            LongSession.Reading reading = JsonSerializer.Deserialize<LongSession.Reading>(line);
+            LongEvening.Reading reading = JsonSerializer.Deserialize<LongEvening.Reading>(line);
             readings.Add(reading);
             Console.Error.WriteLine(
                 FormattableString.Invariant(
