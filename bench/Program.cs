@@ -9,6 +9,8 @@ internal static class Program
             return FirstLaunch.Play(startedAt);
         if (names is [FolderCopy.Switch, string folder, string spend])
             return FolderCopy.Run(folder, spend);
+        if (names is [LongEvening.Switch, string minutes, string restarts, string trips])
+            return LongEvening.Play(minutes, restarts, trips);
 
         List<Figure> figures = FindFigures();
         if (names.FirstOrDefault(name => !figures.Exists(figure => figure.Name == name)) is { } unknown)

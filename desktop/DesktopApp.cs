@@ -24,8 +24,12 @@ public sealed class DesktopApp : IDisposable
         if (_window.IsSoftwareRendered)
             Quality.Level = QualityLevel.Low;
         _world.Open();
+        Scenes.Loaded += ReleaseTheSceneBefore;
         _pacer = new FramePacer();
     }
+
+    /// <summary>What the last frame drew, and what the GPU holds.</summary>
+    public FrameStatistics Statistics => _window.Statistics;
 
     /// <summary>Runs until the player quits. Returns the exit code.</summary>
     /// <param name="title">The window's title, and the name of the program's data folder.</param>
@@ -60,6 +64,14 @@ public sealed class DesktopApp : IDisposable
         _world.Dispose();
         _window.Dispose();
     }
+
+    /// <summary>
+    /// The scene that a load replaced is garbage by now, and most of it is old enough that the collector would keep
+    /// it, and the memory under it, for many minutes. So each race would raise the heap's high water. A load's frame
+    /// is long anyway, and this makes it some tens of milliseconds longer.
+    /// </summary>
+    private static void ReleaseTheSceneBefore() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     private static string DataFolderOf(string title) =>
         Path.Combine(

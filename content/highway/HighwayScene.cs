@@ -23,10 +23,23 @@ public static class HighwayScene
 
     private static string PieceName(TimeOfDay time, int index) => $"{Name(time)} road {index}";
 
+    /// <summary>
+    /// A road's pieces and what stands beside them take some ten megabytes. A player who has tried every road would
+    /// otherwise keep all three in memory, so those of the other roads are let go, to be made again on a later visit.
+    /// </summary>
+    private static void KeepOnlyTheRoad(TimeOfDay time)
+    {
+        foreach (TimeOfDay other in Enum.GetValues<TimeOfDay>().Where(other => other != time))
+        foreach (int index in Enumerable.Range(0, Highway.PieceLengths.Count))
+            Assets.Forget(PieceName(other, index));
+        Scenery.KeepOnly(time);
+    }
+
     private static QZ_CurvedRoad Piece(TimeOfDay time, int index) => Assets.Load<QZ_CurvedRoad>(PieceName(time, index));
 
     private static void Build(Node scene, TimeOfDay time)
     {
+        KeepOnlyTheRoad(time);
         scene.AddChild("Vehicle registry").Add<ZEVN_SceneManager>();
         scene.AddChild("Scene manager").Add<QZ_SceneManager>();
         GameContent.AddSoundtrack(scene);

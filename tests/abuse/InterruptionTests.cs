@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Kaltmere.Content;
 
 namespace Kaltmere.Game.Tests;
@@ -50,16 +51,39 @@ public sealed class InterruptionTests
     public void Trips_to_the_race_and_back_leave_nothing_behind()
     {
         using TestHost host = new TestHost(GameContent.Create()).Open();
+        string firstRoad = HighwayScene.Name(TimeOfDay.Day);
+        WeakReference? firstRoadside = null;
         Census AfterTrips()
         {
+            // Each trip takes another road.
             for (int trip = 0; trip < 3; trip++)
-                Abuse.Trip(host, trip);
+                Abuse.Trip(
+                    host,
+                    trip,
+                    () => firstRoadside ??= Scenes.CurrentName == firstRoad ? RoadsideOf(firstRoad) : null
+                );
             return Census.Take();
         }
 
         (Census first, Census second) = (AfterTrips(), AfterTrips());
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
 
         Assert.Equal(first with { DestroyedNodes = 0 }, second);
+        Assert.False(firstRoadside?.IsAlive ?? true, "The first road's scenery outlived the trips to the others.");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference RoadsideOf(string road)
+    {
+        QZ_CurvedRoad piece = Assets.Load<QZ_CurvedRoad>($"{road} road 0");
+        return new WeakReference(
+            piece
+                .Node.GetAllInChildren<SkinnedMeshRenderer>(includeInactive: true)
+                .First(renderer => renderer.Node.Name == "Roadside")
+                .Mesh
+        );
     }
 
     [Fact]

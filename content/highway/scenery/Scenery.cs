@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Kaltmere.Content;
 
-/// <summary>The look of the highway at each time of day. Its meshes are made once and kept for later runs.</summary>
+/// <summary>
+/// The look of the highway at each time of day. Its meshes are made once and kept for later runs on the same road.
+/// </summary>
 public static class Scenery
 {
     private static readonly ConcurrentDictionary<TimeOfDay, Landscape> Landscapes = new();
@@ -26,6 +28,17 @@ public static class Scenery
         foreach (Mesh stretch in Prepare(time, piece.Index, piece.Length))
             piece.AddSkinned("Roadside", stretch, RoadsideMaterials.All);
         landscape.Fit(piece);
+    }
+
+    /// <summary>Lets go of the roadsides made for other times of day, which are made again if they are needed.</summary>
+    public static void KeepOnly(TimeOfDay time)
+    {
+        Landscape kept = LandscapeAt(time);
+        foreach ((Landscape, int, float) key in Roadsides.Keys)
+        {
+            if (key.Item1 != kept)
+                Roadsides.TryRemove(key, out _);
+        }
     }
 
     /// <summary>Does the slow part of <see cref="Dress"/> ahead of time.</summary>

@@ -18,6 +18,9 @@ public static class Assets
         where T : class =>
         Find<T>(name) ?? throw new KeyNotFoundException($"The catalogue has no {typeof(T).Name} named {name}.");
 
+    /// <summary>Lets a made asset go; it is made afresh if it is asked for again. What refers to it keeps it.</summary>
+    public static void Forget(string name) => PerWorld<Cache>.Value.Made.Remove(name);
+
     /// <summary>A deep copy that can be changed freely. Other assets and templates that it refers to stay shared.</summary>
     public static T CopyOf<T>(T asset)
         where T : Asset => DeepCopier.CopyAsset(asset);
