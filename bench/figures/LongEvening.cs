@@ -10,45 +10,36 @@ namespace Kaltmere.Bench;
 /// The real game in its window, played in real time for a long evening: race after race, each ended by a crash and
 /// followed by a restart, and now and then by a trip to the menu. It prints a <see cref="Reading"/> after each race.
 /// </summary>
-internal sealed class LongEvening(DesktopApp app)
+internal sealed class LongEvening(WindowDriver driver)
 {
     public const string Switch = "--long-evening";
 
-    private const float SecondsOnAPage = 0.5f;
     private const float Patience = 60f;
     private const float SecondsAtTheResults = 3f;
     private const float OvertakeSeconds = 2.5f;
 
     /// <summary>Plays for the given minutes, through the given numbers of restarts and trips to the menu.</summary>
-    public static int Play(string minutes, string restarts, string trips)
-    {
-        DirectoryInfo data = Directory.CreateTempSubdirectory("kaltmere-bench-");
-        try
+    public static int Play(string minutes, string restarts, string trips) =>
+        WindowDriver.Open(driver =>
         {
-            using var app = new DesktopApp("Kaltmere bench", new WorldOptions(GameContent.Create(), data.FullName, 1));
-            new LongEvening(app).Play(
+            new LongEvening(driver).Play(
                 float.Parse(minutes, CultureInfo.InvariantCulture) * 60f,
                 int.Parse(restarts, CultureInfo.InvariantCulture),
                 int.Parse(trips, CultureInfo.InvariantCulture)
             );
             return 0;
-        }
-        finally
-        {
-            data.Delete(recursive: true);
-        }
-    }
+        });
 
-    private static double SecondsSince(long start) => Stopwatch.GetElapsedTime(start).TotalSeconds;
+    private static double SecondsSince(long start) => WindowDriver.SecondsSince(start);
 
     private void Play(float seconds, int restarts, int trips)
     {
         long start = Stopwatch.GetTimestamp();
         RunUntil(() => Scenes.Find<TextField>() is { IsFocused: true }, "the menu asked for a name");
         InputFeed.Current.Type('A');
-        Run(SecondsOnAPage);
-        Click("CONTINUE");
-        Run(SecondsOnAPage);
+        Run(WindowDriver.SecondsOnAPage);
+        driver.Click("CONTINUE");
+        Run(WindowDriver.SecondsOnAPage);
 
         int races = 1 + restarts + trips;
         // The trips to the menu are spread evenly among the restarts, and the last race ends at the results.
@@ -63,7 +54,7 @@ internal sealed class LongEvening(DesktopApp app)
             double raceSeconds = (seconds - SecondsSince(start)) / (races - race);
             Race(raceSeconds - SecondsAtTheResults);
             Run(SecondsAtTheResults);
-            Print(Reading.Take(app, race + 1, SecondsSince(start), fromMenu));
+            Print(Reading.Take(driver.App, race + 1, SecondsSince(start), fromMenu));
             if (race + 1 < races && (race + 1) % tripEvery == 0)
                 Leave("MAIN MENU", () => Scenes.CurrentName == MenuScene.Name, "the menu opened");
         }
@@ -73,9 +64,9 @@ internal sealed class LongEvening(DesktopApp app)
 
     private void StartFromMenu(int trip)
     {
-        Run(SecondsOnAPage);
-        Click("RACE");
-        Run(SecondsOnAPage);
+        Run(WindowDriver.SecondsOnAPage);
+        driver.Click("RACE");
+        Run(WindowDriver.SecondsOnAPage);
         // Each trip takes another road, as a player would who tries them all.
         QZ_MainMenuManager.Instance?.SelectScene(HighwayScene.Name((TimeOfDay)(trip % 3)));
         Leave("START RACE", () => Scenes.Sole<QZ_GamePlayManager>() is not null, "the race loaded");
@@ -123,50 +114,16 @@ internal sealed class LongEvening(DesktopApp app)
         while (!arrived())
         {
             Figure.Require(SecondsSince(start) < Patience, what);
-            clicked = clicked || Click(button);
+            clicked = clicked || driver.Click(button) is not null;
             RunFrame();
         }
     }
 
-    /// <summary>Returns whether the button was shown.</summary>
-    private bool Click(string text)
-    {
-        // A hidden page may hold a button of the same name; only the one under the pointer counts.
-        Control? button = Scenes
-            .FindAll<Label>()
-            .Where(label => label.Text == text && label.Node.ActiveInScene)
-            .Select(label => label.Node.GetInParent<Control>())
-            .FirstOrDefault(control =>
-                control is not null && UiEvents.NodeAt(control.Rect.ScreenRect.Centre)?.IsWithin(control.Node) == true
-            );
-        if (button is null)
-            return false;
-        InputFeed.Current.MoveMouse(button.Rect.ScreenRect.Centre);
-        InputFeed.Current.SetMouseButton(MouseButton.Left, down: true);
-        RunFrame();
-        InputFeed.Current.SetMouseButton(MouseButton.Left, down: false);
-        RunFrame();
-        return true;
-    }
+    private void Run(float seconds) => driver.Run(seconds);
 
-    private void Run(float seconds)
-    {
-        long start = Stopwatch.GetTimestamp();
-        for (int frames = 0; frames < 2 || SecondsSince(start) < seconds; frames++)
-            RunFrame();
-    }
+    private void RunUntil(Func<bool> condition, string what) => driver.RunUntil(condition, what, Patience);
 
-    private void RunUntil(Func<bool> condition, string what)
-    {
-        long start = Stopwatch.GetTimestamp();
-        do
-        {
-            Figure.Require(SecondsSince(start) < Patience, what);
-            RunFrame();
-        } while (!condition());
-    }
-
-    private void RunFrame() => app.RunFrame(readDevices: false);
+    private void RunFrame() => driver.RunFrame();
 
     /// <summary>What the process holds at the results of a race. Sizes are in megabytes.</summary>
     /// <param name="Resident">All that the process has in memory.</param>
