@@ -30,10 +30,10 @@ public sealed class WheelTests : PhysicsTest
     }
 
     [Theory]
-    [InlineData(0f, 2000f)]
-    [InlineData(50f, 400f)]
-    [InlineData(90f, 2000f)]
-    public void HoldsStillOnASlope(float heading, float brake)
+    [InlineData(0f, 2000f, true)]
+    [InlineData(50f, 400f, true)]
+    [InlineData(90f, 2000f, false)]
+    public void HoldsStillOnASlopeUntilTheBrakesLetGo(float heading, float brake, bool rolls)
     {
         Node slope = Floor(gradient: 0.2f).Node;
         Body.Node.SetPose(slope.Up * PlainCar.RideHeight, slope.Rotation * Quaternion.Euler(0f, heading, 0f));
@@ -43,6 +43,12 @@ public sealed class WheelTests : PhysicsTest
         Host.Run(30f, () => Near(Vector3.Zero, Body.Velocity));
         Near(parked, Body.Position);
         Assert.All(_car.Wheels, wheel => Assert.Equal(0f, wheel.Rpm));
+        Assert.All(_car.Wheels, wheel => Near(slope.Up, Hit(wheel).Normal));
+
+        // However long it has stood, it rolls away once the brakes let go, unless it stands across the slope.
+        _car.Brake(0f);
+        Host.Run(1f);
+        Assert.Equal(rolls, Vector3.Dot(Body.Velocity, slope.Forward) < -0.3f);
     }
 
     [Fact]
@@ -166,16 +172,22 @@ public sealed class WheelTests : PhysicsTest
         }
     }
 
-    [Fact]
-    public void InTheAirAWheelSpinsUpByItsInertiaAndIgnoresTriggers()
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    public void InTheAirAWheelSpinsUpByItsInertiaAgainstItsDampingAndIgnoresTriggers(float dampingRate)
     {
         BoxCollider floor = Floor();
         (floor.IsTrigger, Body.UsesGravity) = (true, false);
         Wheel wheel = _car.Wheels[0];
-        (wheel.MotorTorque, wheel.DampingRate) = (10f, 0f);
+        (wheel.MotorTorque, wheel.DampingRate) = (10f, dampingRate);
         Host.Run(1f);
         Assert.False(wheel.TryGetGroundHit(out _));
-        Within(0.001f, 10f / (0.5f * 20f * 0.35f * 0.35f) * 60f / MathF.Tau, wheel.Rpm);
+
+        // I dω/dt = T − c ω.
+        float inertia = 0.5f * 20f * 0.35f * 0.35f;
+        float spin = dampingRate == 0f ? 10f / inertia : 10f / dampingRate * (1f - MathF.Exp(-dampingRate / inertia));
+        Within(0.002f, spin * 60f / MathF.Tau, wheel.Rpm);
     }
 
     [Theory]
@@ -208,6 +220,60 @@ public sealed class WheelTests : PhysicsTest
         Host.Run(3f);
         Assert.True(copy.Position.Z > 5f);
         Near(Vector3.Up * PlainCar.RideHeight, Body.Position, 0.005f);
+    }
+
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(144f)]
+    public void ParkedOnAFloatingDeckItRidesAlongAndWeighsItDown(float frameRate)
+    {
+        Host.FrameRate = frameRate;
+        Body deck = Box(Vector3.Down * 0.25f, new Vector3(8f, 0.5f, 12f), 5000f);
+        (deck.UsesGravity, deck.Frozen) = (false, Freeze.Rotation);
+        _car.Brake(2000f);
+        deck.Velocity = Body.Velocity = new Vector3(3f, 0f, 10f);
+        Vector3 seat = Body.Position - deck.Position;
+        Host.Run(2f);
+
+        Near(seat.Flat(), (Body.Position - deck.Position).Flat(), 0.005f);
+        Assert.Same(deck.Node, Hit(_car.Wheels[0]).Collider?.Node);
+        float momentum = deck.Mass * deck.Velocity.Y + PlainCar.Mass * Body.Velocity.Y;
+        Within(0.01f, -PlainCar.Mass * G * 2f, momentum);
+    }
+
+    [Fact]
+    public void AWheelReachesThroughABodyJoinedToItsOwnToTheGround()
+    {
+        BoxCollider floor = Floor();
+        Wheel wheel = _car.Wheels[0];
+        Body plate = Box(wheel.Node.Position.Flat() + Vector3.Up * 0.1f, new Vector3(0.5f, 0.1f, 0.5f), 10f);
+        plate.Node.Add(new Joint { ConnectedBody = Body }).SetAllMotions(JointMotion.Locked);
+        Host.Run(1f);
+
+        Assert.Same(floor, Hit(wheel).Collider);
+        Assert.Equal(0f, Hit(wheel).Point.Y, 0.002f);
+        Assert.Equal(PlainCar.RideHeight, Body.Position.Y, 0.005f);
+    }
+
+    [Fact]
+    public void ItsWheelsAreSolvedAsOftenAsItsSpeedCalls()
+    {
+        // The same steps in use give the same bits; other steps give other bits.
+        Vector3 withFew = Drive(20f, 1, 24);
+        Assert.Equal(Drive(20f, 24, 24), withFew);
+        Assert.NotEqual(Drive(20f, 1, 1), withFew);
+        Assert.NotEqual(Drive(30f, 1, 24), withFew);
+
+        Vector3 Drive(float threshold, int below, int above)
+        {
+            Host.Restart();
+            Floor();
+            var car = new PlainCar(Vector3.Up * PlainCar.RideHeight);
+            car.Wheels[0].SetSubSteps(threshold, below, above);
+            (car.Body.Velocity, car.Wheels[0].SteerAngle) = (Vector3.Forward * 25f, 5f);
+            Host.Run(0.5f);
+            return car.Body.Position;
+        }
     }
 
     private static WheelHit Hit(Wheel wheel) => wheel.TryGetGroundHit(out WheelHit hit) ? hit : default;
