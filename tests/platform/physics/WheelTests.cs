@@ -61,6 +61,30 @@ public sealed class WheelTests : PhysicsTest
         Within(0.01f, 25f, Body.Velocity.Z);
         Host.Run(20f);
         Assert.Equal(0f, Body.Position.X, 0.05f);
+
+        // Set to another speed, the wheels follow it at once.
+        Body.Velocity = Vector3.Forward * 10f;
+        Host.Run(0.5f, () => Assert.All(_car.Wheels, wheel => Assert.Equal(0f, Hit(wheel).ForwardSlip, 0.02f)));
+    }
+
+    [Fact]
+    public void ItsPoseShowsTheHubRollingForwardAndSteered()
+    {
+        Floor();
+        Body.Velocity = Vector3.Forward * 5f;
+        Host.Run(0.5f);
+        Wheel wheel = _car.Wheels[0];
+        wheel.GetWorldPose(out _, out Quaternion before);
+        Host.Step();
+        wheel.GetWorldPose(out _, out Quaternion after);
+        Within(0.01f, 5f / 0.35f * 60f / MathF.Tau, wheel.Rpm);
+        Within(0.01f, 5f / 0.35f * 0.02f * Maths.RadToDeg, Quaternion.Angle(before, after));
+        Assert.True(Vector3.Dot(after * Vector3.Up - before * Vector3.Up, Vector3.Forward) > 0f);
+
+        _car.Steer(20f);
+        Host.Step();
+        wheel.GetWorldPose(out _, out Quaternion steered);
+        Near(Body.Rotation * Quaternion.Euler(0f, 20f, 0f) * Vector3.Right, steered * Vector3.Right);
     }
 
     [Fact]
