@@ -20,9 +20,15 @@ public sealed class BodyTests : PhysicsTest
         box.Rotation = Quaternion.Euler(0f, 0f, 90f);
         Near(new Vector3(13f, 10f, 5f), box.Inertia);
 
-        EachStep(() => box.AddLocalTorque(Vector3.Up * 10f));
+        box.UsesGravity = false;
+        EachStep(() =>
+        {
+            box.AddLocalTorque(Vector3.Up * 10f);
+            box.AddLocalForce(Vector3.Up * 12f);
+        });
         Host.Run(2f);
         Near(Vector3.Left * 2f, box.AngularVelocity, 0.01f);
+        Near(Vector3.Left * 2f, box.Velocity, 0.01f);
         Within(0.005f, 2f * Maths.RadToDeg, Quaternion.Angle(Quaternion.Euler(0f, 0f, 90f), box.Rotation));
         Host.Run(8f);
         Within(0.001f, box.MaxAngularSpeed, box.AngularVelocity.Length());

@@ -129,6 +129,22 @@ public sealed class ContactTests : PhysicsTest
     }
 
     [Fact]
+    public void AKinematicBodyStopsACarAndIsNotPushed()
+    {
+        Physics.Gravity = Vector3.Zero;
+        Body wall = Box(Vector3.Forward * 5f, new Vector3(4f, 2f, 0.5f));
+        wall.Kinematic = true;
+        Body car = Box(Vector3.Zero, CarSize, 1500f);
+        car.Velocity = Vector3.Forward * 20f;
+        ReportLog log = car.Node.Add<ReportLog>();
+        Host.Run(1f);
+
+        Near(Vector3.Forward * 5f, wall.Position);
+        Assert.InRange(car.Velocity.Z, -0.1f, 0.1f);
+        Within(0.02f, -1500f * 20f, log.Begun[0].Impulse.Z);
+    }
+
+    [Fact]
     public void ANearMissAtFullSpeedIsNoContact()
     {
         Physics.Gravity = Vector3.Zero;
