@@ -190,6 +190,18 @@ public sealed class ContactTests : PhysicsTest
     }
 
     [Fact]
+    public void ALandingReportsTheHardestPressedPointFirst()
+    {
+        Floor();
+        Body box = Box(new Vector3(3f, 1f, 0f), Vector3.One, 10f);
+        box.CentreOfMass = new Vector3(0.4f, 0f, 0.1f);
+        ReportLog log = box.Node.Add<ReportLog>();
+        Host.RunUntil(() => log.Begun.Count > 0);
+        Assert.True(log.Begun[0].First.Point.X > 3.45f);
+        Assert.True(log.Begun[0].First.Point.Z > 0.45f);
+    }
+
+    [Fact]
     public void ATriggerThatSwitchesABodyOffEndsItsContactAndBeginsNoOther()
     {
         ReportLog ground = Floor().Node.Add<ReportLog>();
