@@ -248,7 +248,9 @@ public sealed class ContactTests : PhysicsTest
     [Theory]
     [InlineData("matrix")]
     [InlineData("exclusion")]
+    [InlineData("own exclusion")]
     [InlineData("trigger")]
+    [InlineData("trigger of a part")]
     public void ABodyPassesThroughWhatItMustNotTouch(string how)
     {
         BoxCollider block = Block(Vector3.Zero, Vector3.One);
@@ -257,7 +259,14 @@ public sealed class ContactTests : PhysicsTest
         (ReportLog blockLog, ReportLog boxLog) = (block.Node.Add<ReportLog>(), box.Node.Add<ReportLog>());
         Physics.SetLayersCollide(Layers.Default, box.Node.Layer, how != "matrix");
         block.ExcludedLayers = how == "exclusion" ? LayerMask.Of("Ghost") : LayerMask.None;
-        block.IsTrigger = how == "trigger";
+        box.Node.Require<Collider>().ExcludedLayers = how == "own exclusion" ? LayerMask.Of(Layers.Default) : default;
+        block.IsTrigger = how.StartsWith("trigger", StringComparison.Ordinal);
+        if (how == "trigger of a part")
+        {
+            // The body hears of what its parts touch.
+            box.Node.Require<Collider>().DestroyNow();
+            box.Node.AddChild("Part").Add<BoxCollider>();
+        }
         Host.Run(1.5f);
 
         Assert.True(box.Position.Y < -5f);
