@@ -81,11 +81,29 @@ public sealed class JointTests : PhysicsTest
             3f,
             () =>
             {
-                Near(seat, panel.Node.LocalPosition, 0.005f);
+                // A part that its carrier does not feel is held exactly.
+                Near(seat, panel.Node.LocalPosition, connectedMassScale == 0f ? 1e-4f : 0.005f);
                 Assert.Equal(0f, Quaternion.Angle(Quaternion.Identity, panel.Node.LocalRotation), 0.3f);
             }
         );
         Assert.Contains(log.Begun, hit => hit.Impulse.Length() > 20_000f);
+        Assert.DoesNotContain(log.Begun, hit => hit.Other == panel.Node);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    public void ACarrierFeelsItsPartAsTheMassScaleSays(float connectedMassScale)
+    {
+        Physics.Gravity = Vector3.Zero;
+        Body car = Box(Vector3.Zero, CarSize, 1500f);
+        Body panel = Box(Vector3.Zero, new Vector3(1.5f, 0.05f, 1.2f), 500f);
+        panel.Node.SetParent(car.Node);
+        Joint joint = Hinge(panel, Vector3.Zero);
+        (joint.ConnectedBody, joint.ConnectedMassScale) = (car, connectedMassScale);
+        EachStep(() => panel.AddForce(Vector3.Right * 2000f));
+        Host.Run(1f, () => Near(Vector3.Zero, panel.Node.LocalPosition, 1e-4f));
+        Assert.Equal(connectedMassScale * 2000f / 2000f, car.Velocity.X, 0.01f);
     }
 
     [Fact]
