@@ -8,11 +8,12 @@ public sealed class PathAgentTests : IDisposable
 
     private readonly TestHost _host = new();
     private readonly PathAgent _agent;
+    private readonly NavigationArea _area;
 
     public PathAgentTests()
     {
         Floor();
-        Node.Create("Area").Add(new NavigationArea { Size = new Vector3(120f, 60f, 120f) });
+        _area = Node.Create("Area").Add(new NavigationArea { Size = new Vector3(120f, 60f, 120f) });
         _agent = Node.Create("Agent").Add(new PathAgent { Radius = Radius, Height = 3f });
     }
 
@@ -35,26 +36,37 @@ public sealed class PathAgentTests : IDisposable
     [InlineData("bridge", 4f, 5f, 0f, true)]
     [InlineData("wall with a narrow gap", 0f, 5f, 2.2f, false)]
     [InlineData("wall with a gateway", 0f, 5f, 4.5f, true)]
+    [InlineData("kerb for a climber", 0f, 0.6f, 0f, true, 1f)]
+    [InlineData("wall for a climber", 0f, 1.2f, 0f, false, 1f)]
     public void OnlyWhatTheAgentFitsThroughCanBeCrossed(
         string barrier,
         float bottom,
         float top,
         float gap,
-        bool crosses
+        bool crosses,
+        float maxStep = 0.3f
     )
     {
+        _area.MaxStep = maxStep;
         foreach (float side in (float[])[-1f, 1f])
             Block(new Vector3(side * (50f + gap / 2f), (bottom + top) / 2f, 0f), new Vector3(100f, top - bottom, 2f));
         Assert.True(crosses == Plan(new(20f, 0f, -30f), new(20f, 0f, 30f)).Length > 0, barrier);
     }
 
-    [Fact]
-    public void ARampLeadsOntoARoof()
+    [Theory]
+    [InlineData(24f, 0.3f, true)]
+    [InlineData(4f, 1f, false)]
+    public void OnlyAGentleRampLeadsOntoARoof(float length, float maxStep, bool leads)
     {
+        // A step of a metre leaves the steep ramp to the slope limit alone.
+        _area.MaxStep = maxStep;
         Block(new Vector3(0f, 2.5f, 30f), new Vector3(20f, 5f, 20f));
-        Grid(new Vector3(-4f, 0f, -5f), 2, 7, 4f, (_, z) => MathF.Min(5f, (z + 5f) * 5f / 24f));
+        Grid(new Vector3(-4f, 0f, -5f), 2, 7, 4f, (_, z) => MathF.Min(5f, (z + 5f) * 5f / length));
         Vector3[] path = Plan(new(30f, 0f, 30f), new(0f, 5f, 35f));
 
+        Assert.Equal(leads, path.Length > 0);
+        if (!leads)
+            return;
         Assert.Contains(path, corner => corner.Z < -2f);
         Near.Equal(new Vector3(0f, 5f, 35f), path[^1], 0.05f);
     }
