@@ -17,10 +17,15 @@ public sealed class PathAgentTests : IDisposable
         _agent = Node.Create("Agent").Add(new PathAgent { Radius = Radius, Height = 3f });
     }
 
-    [Fact]
-    public void APathRoundABlockBendsOnlyAtItsCornersAndTakesTheShorterSide()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APathRoundABlockBendsOnlyAtItsCornersAndTakesTheShorterSide(bool keptOffGround)
     {
-        Block(new Vector3(-4f, 5f, 0f), new Vector3(20f, 10f, 20f));
+        if (keptOffGround)
+            _area.KeptOff = [new Rect(-14f, -10f, 20f, 20f)];
+        else
+            Block(new Vector3(-4f, 5f, 0f), new Vector3(20f, 10f, 20f));
         Vector3[] path = Plan(new(0f, 0f, -30f), new(0f, 0f, 30f));
 
         Assert.Equal(4, path.Length);
