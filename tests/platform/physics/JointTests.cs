@@ -103,7 +103,8 @@ public sealed class JointTests : PhysicsTest
         (joint.ConnectedBody, joint.ConnectedMassScale) = (car, connectedMassScale);
         EachStep(() => panel.AddForce(Vector3.Right * 2000f));
         Host.Run(1f, () => Near(Vector3.Zero, panel.Node.LocalPosition, 1e-4f));
-        Assert.Equal(connectedMassScale * 2000f / 2000f, car.Velocity.X, 0.01f);
+        // Feeling it, the car shares 2000 N with its part: 2000 kg in all, for a second.
+        Assert.Equal(connectedMassScale * 1f, car.Velocity.X, 0.01f);
     }
 
     [Fact]

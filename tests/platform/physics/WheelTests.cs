@@ -282,11 +282,11 @@ public sealed class WheelTests : PhysicsTest
     [Fact]
     public void ItsWheelsAreSolvedAsOftenAsItsSpeedCalls()
     {
-        // The same steps in use give the same bits; other steps give other bits.
-        Vector3 withFew = Drive(20f, 1, 24);
-        Assert.Equal(Drive(20f, 24, 24), withFew);
-        Assert.NotEqual(Drive(20f, 1, 1), withFew);
-        Assert.NotEqual(Drive(30f, 1, 24), withFew);
+        // At 25 m/s the steps above the threshold are used. The same steps give the same bits, others other bits.
+        Vector3 above = Drive(20f, 1, 24);
+        Assert.Equal(Drive(20f, 24, 24), above);
+        Assert.NotEqual(Drive(20f, 1, 1), above);
+        Assert.NotEqual(Drive(30f, 1, 24), above);
 
         Vector3 Drive(float threshold, int below, int above)
         {
