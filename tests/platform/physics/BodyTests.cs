@@ -32,6 +32,16 @@ public sealed class BodyTests : PhysicsTest
         Within(0.005f, 2f * Maths.RadToDeg, Quaternion.Angle(Quaternion.Euler(0f, 0f, 90f), box.Rotation));
         Host.Run(8f);
         Within(0.001f, box.MaxAngularSpeed, box.AngularVelocity.Length());
+
+        // A sudden spin is held to the limit within the step too.
+        Quaternion before = box.Rotation;
+        box.AddTorque(Vector3.Up * 100f, Push.VelocityChange);
+        Host.Step();
+        Assert.InRange(
+            Quaternion.Angle(before, box.Rotation),
+            0f,
+            box.MaxAngularSpeed * 0.02f * Maths.RadToDeg + 0.01f
+        );
     }
 
     [Theory]
