@@ -87,6 +87,42 @@ public sealed class BodyTests : PhysicsTest
     }
 
     [Fact]
+    public void ACentreAndInertiaThatAreSetOutweighItsColliders()
+    {
+        Body box = Box(Vector3.Zero, Vector3.One, mass: 10f);
+        (box.UsesGravity, box.CentreOfMass, box.Inertia) = (false, Vector3.Right * 0.5f, new Vector3(1f, 2f, 3f));
+        box.AddForceAt(Vector3.Forward * 10f, Vector3.Right * 0.5f, Push.Impulse);
+        box.AddTorque(Vector3.Up * 6f, Push.Impulse);
+        Host.Step();
+        Near(Vector3.Forward, box.Velocity);
+        Near(Vector3.Up * 3f, box.AngularVelocity);
+
+        box.ResetInertia();
+        Near(new Vector3(10f / 6f), box.Inertia);
+    }
+
+    [Theory]
+    [InlineData("push")]
+    [InlineData("velocity")]
+    [InlineData("move")]
+    public void ASleeperWakesWhenPushedOrMoved(string how)
+    {
+        Floor();
+        Body box = Box(Vector3.Up * 0.5f, Vector3.One);
+        box.Sleep();
+        Host.Step(5);
+        if (how == "push")
+            box.AddForce(Vector3.Up * 5f, Push.VelocityChange);
+        if (how == "velocity")
+            box.Velocity = Vector3.Up * 5f;
+        if (how == "move")
+            box.Position += Vector3.Up;
+        Host.Run(0.1f);
+        Assert.False(box.Asleep);
+        Assert.True(box.Position.Y > 0.6f && box.Velocity.Y != 0f);
+    }
+
+    [Fact]
     public void BadInputIsRefusedByNameAndHarmsNothing()
     {
         Floor();

@@ -145,6 +145,24 @@ public sealed class ContactTests : PhysicsTest
     }
 
     [Fact]
+    public void ACarOfSeveralBoxesReportsItsWholeImpact()
+    {
+        Physics.Gravity = Vector3.Zero;
+        Block(Vector3.Forward * 5f, new Vector3(4f, 3f, 0.5f));
+        Node car = Node.Create("Car");
+        car.AddChild("Body").Add(new BoxCollider { Size = new Vector3(1.8f, 0.6f, 4.2f) });
+        car.AddChild("Cabin", new Vector3(0f, 0.6f, 0.9f))
+            .Add(new BoxCollider { Size = new Vector3(1.6f, 0.6f, 2.4f) });
+        Body body = car.Add(new Body { Mass = 1500f, Velocity = Vector3.Forward * 10f });
+        ReportLog log = car.Add<ReportLog>();
+        Host.Run(0.5f);
+
+        Assert.Single(log.Begun);
+        Within(0.03f, -1500f * 10f, log.Begun[0].Impulse.Z);
+        Assert.InRange(body.Velocity.Z, -0.5f, 0.5f);
+    }
+
+    [Fact]
     public void ANearMissAtFullSpeedIsNoContact()
     {
         Physics.Gravity = Vector3.Zero;
