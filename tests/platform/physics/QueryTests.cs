@@ -86,6 +86,7 @@ public sealed class QueryTests : PhysicsTest
         Assert.Equal(0, Physics.OverlapSphere(corner, 0.8f, _found));
         Assert.Equal(1, Physics.OverlapSphere(corner, 0.9f, _found));
         Assert.Equal(2, Physics.OverlapSphere(corner, 3.1f, _found));
+        Assert.Equal(0, Physics.OverlapSphere(corner, 3.1f, _found, LayerMask.Of(Layers.IgnoreRaycast)));
         Assert.Equal(0, Physics.OverlapBox(corner, new Vector3(3f, 1f, 0.5f), Quaternion.Euler(0f, 45f, 0f), _found));
         Assert.Equal(1, Physics.OverlapBox(corner, new Vector3(3f, 1f, 0.5f), Quaternion.Euler(0f, -45f, 0f), _found));
     }

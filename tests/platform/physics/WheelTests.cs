@@ -280,6 +280,28 @@ public sealed class WheelTests : PhysicsTest
     }
 
     [Fact]
+    public void ItPitchesUnderBrakingByWhereItsWheelsPush()
+    {
+        // Pushed at the height of the centre of mass, the wheels move no weight from back to front.
+        float low = NoseDown(0f);
+        Assert.True(low > 0.5f, $"{low}°");
+        Assert.InRange(NoseDown(0.45f), -0.1f * low, 0.1f * low);
+
+        float NoseDown(float forcePointHeight)
+        {
+            Host.Restart();
+            Floor();
+            var car = new PlainCar(Vector3.Up * PlainCar.RideHeight);
+            Array.ForEach(car.Wheels, wheel => wheel.ForcePointHeight = forcePointHeight);
+            car.Body.Velocity = Vector3.Forward * 20f;
+            Host.Run(0.5f);
+            car.Brake(700f);
+            Host.Run(0.5f);
+            return -MathF.Asin(car.Node.Forward.Y) * Maths.RadToDeg;
+        }
+    }
+
+    [Fact]
     public void ItsWheelsAreSolvedAsOftenAsItsSpeedCalls()
     {
         // At 25 m/s the steps above the threshold are used. The same steps give the same bits, others other bits.
