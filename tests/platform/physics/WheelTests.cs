@@ -205,6 +205,9 @@ public sealed class WheelTests : PhysicsTest
         (floor.IsTrigger, Body.UsesGravity) = (true, false);
         Wheel wheel = _car.Wheels[0];
         (wheel.MotorTorque, wheel.DampingRate) = (10f, dampingRate);
+
+        // A brake below zero is no brake, and drives nothing.
+        wheel.BrakeTorque = -500f;
         Host.Run(1f);
         Assert.False(wheel.TryGetGroundHit(out _));
 
