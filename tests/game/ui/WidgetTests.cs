@@ -12,27 +12,49 @@ public sealed class WidgetTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [Fact]
-    public void ASlideArrivesInRealTimeAndEndsWithItsCountUp()
+    [Theory]
+    [InlineData(QZ_UI_ButtonSlideAnimation.SlideFrom.Left, -2000, 0, 0.4f, 60)]
+    [InlineData(QZ_UI_ButtonSlideAnimation.SlideFrom.Right, 2000, 0, 0.4f, 30)]
+    [InlineData(QZ_UI_ButtonSlideAnimation.SlideFrom.Top, 0, 1000, 0.2f, 144)]
+    [InlineData(QZ_UI_ButtonSlideAnimation.SlideFrom.Bottom, 0, -1000, 0.2f, 60)]
+    public void ASlideArrivesInRealTimeEndsWithItsCountUpAndComesAgainWhenReopened(
+        QZ_UI_ButtonSlideAnimation.SlideFrom from,
+        float x,
+        float y,
+        float seconds,
+        float frameRate
+    )
     {
+        _host.FrameRate = frameRate;
         Label label = _canvas.Label("1,250").With(new QZ_UI_CountAnimation());
-        QZ_UI_ButtonSlideAnimation slide = label.Node.Add(new QZ_UI_ButtonSlideAnimation { actWhenEnabled = true });
+        QZ_UI_ButtonSlideAnimation slide = label.Node.Add(
+            new QZ_UI_ButtonSlideAnimation { slideFrom = from, actWhenEnabled = true }
+        );
         Clock.Scale = 0;
         _canvas.Open(_scene);
         label.Node.Require<QZ_UI_CountAnimation>().GetNumber();
 
-        Assert.Equal((-2000f, "0"), (label.Rect.Position.X, label.Text));
-        Assert.Equal(0.4f, _host.RunUntil(() => label.Rect.Position.X == 0), 0.03f);
+        Assert.Equal((new Vector2(x, y), "0"), (label.Rect.Position, label.Text));
+        Assert.Equal(seconds, _host.RunUntil(() => label.Rect.Position == Vector2.Zero), 0.03f);
         Assert.Equal(0.42f, _host.RunUntil(() => slide.endedAnimation), 0.03f);
         Assert.Equal("1250", label.Text);
         Assert.DoesNotContain(Scenes.FindAll<SoundSource>(), source => source.IsPlaying);
+
+        _host.Step();
+        label.Node.Active = false;
+        label.Node.Active = true;
+        Assert.Equal(new Vector2(x, y), label.Rect.Position);
     }
 
     [Theory]
     [InlineData("Submit", Key.Space, false, true)]
     [InlineData("Submit", Key.Space, true, false)]
     [InlineData("Submit", Key.Enter, true, true)]
+    [InlineData("Submit", Key.KeypadEnter, true, true)]
+    [InlineData("Cancel", Key.Escape, false, true)]
     [InlineData("Left", Key.A, false, true)]
+    [InlineData("Right", Key.D, false, true)]
+    [InlineData("Right", Key.Left, false, false)]
     [InlineData("Jump", Key.Space, false, false)]
     public void AShortcutClicksUnlessItsKeyIsBeingTyped(string name, Key key, bool typing, bool clicks)
     {
@@ -45,6 +67,51 @@ public sealed class WidgetTests : IDisposable
         _host.TapKey(key);
 
         Assert.Equal(clicks, clicked);
+    }
+
+    [Theory]
+    [InlineData(false, 30)]
+    [InlineData(false, 144)]
+    [InlineData(true, 30)]
+    [InlineData(true, 144)]
+    public void APanelFadesInAtItsOwnPaceInItsOwnTime(bool inGameTime, float frameRate)
+    {
+        // A menu panel fades and grows in real time, so even while the game is paused; the readouts fade in game time.
+        (_host.FrameRate, Clock.Scale) = (frameRate, inGameTime ? 0.5f : 0);
+        UiGroup panel = _canvas.Page("Panel");
+        panel.Node.Add<Component>(inGameTime ? new QZ_UI_Fade { canvasGroup = panel } : new QZ_UI_CanvasGroupFader());
+        _canvas.Open(_scene);
+        Assert.Equal((0f, inGameTime ? 1 : 0.92f), (panel.Alpha, panel.Node.LocalScale.X));
+
+        // The scale closes its gap to an eighth in ln 8 / 8 s; the alpha comes to nine tenths in ln 10 / 7 s, or in
+        // ln 10 / 5 s of game time.
+        float grown = _host.RunUntil(() => panel.Node.LocalScale.X >= 0.99f);
+        float faded = grown + _host.RunUntil(() => panel.Alpha >= 0.9f);
+        Assert.Equal(inGameTime ? 0 : 0.26f, grown, 0.04f);
+        Assert.Equal(inGameTime ? 0.92f : 0.33f, faded, 0.04f);
+        _host.Run(inGameTime ? 1.2f : 0.8f);
+        Assert.Equal((1f, 1f), (panel.Alpha, panel.Node.LocalScale.X));
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void AHoveredLabelEasesToItsHighlightAndBackToItsOwnColour(float frameRate)
+    {
+        (_host.FrameRate, Clock.Scale) = (frameRate, 0);
+        Button button = _canvas.Button("GO");
+        Label label = button.Node.GetInChildren<Label>()!;
+        label.Colour = Theme.Accent;
+        button.Node.Add(new QZ_UI_TextHighlighter { text = label });
+        _canvas.Open(_scene);
+
+        // Within a tenth of the way in ln 10 / 25 s, in real time. Hovering takes a frame.
+        _host.Hover(button.Node);
+        float seconds = 1 / frameRate + _host.RunUntil(() => label.Colour.R < 0.1f * Theme.Accent.R);
+        Assert.Equal(0.09f, seconds, 0.03f);
+        _host.MoveMouse(Vector2.One);
+        _host.Run(0.5f);
+        Assert.Equal(Theme.Accent.G, label.Colour.G, 0.01f);
     }
 
     [Fact]
