@@ -115,6 +115,57 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void AButtonSoundsItsHoverAndClickThroughThePauseButNotWhenItCannotBeUsed()
+    {
+        Button go = _canvas.Button("GO").With(new QZ_UI_ButtonSound());
+        Button off = _canvas.Button("OFF").At(Anchor.Top).With(new QZ_UI_ButtonSound());
+        off.Interactable = false;
+        _canvas.Open(_scene);
+        Sounds.Paused = true;
+        List<SoundSource> SoundsOn(Button button)
+        {
+            int before = Scenes.FindAll<SoundSource>().Count;
+            _host.Click(button.Node);
+            _host.Step(2);
+            return [.. Scenes.FindAll<SoundSource>().Skip(before)];
+        }
+
+        Assert.Empty(SoundsOn(off));
+        List<SoundSource> sounds = SoundsOn(go);
+        Assert.Equal([0.2f, 0.35f], sounds.Select(sound => sound.Volume));
+        Assert.All(sounds, sound => Assert.True(sound.Time > 0, $"{sound.Clip?.Name} is held by the pause."));
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void ALabelPopsOnceForARunOfChangesAndSettlesBack(float frameRate)
+    {
+        _host.FrameRate = frameRate;
+        Label label = _canvas.Label("0").Popping();
+        _canvas.Open(_scene);
+        _host.Step();
+
+        // It swells by a fifth, less what its first frame settles, and settles at 5 a second; after the third of a second
+        // that a change holds it, the label settles it as well, so it comes to within a tenth in 1/3 + (ln 10 - 5/3) / 10 s.
+        label.Text = "1";
+        _host.Step();
+        Assert.Equal(1.2f, label.Node.LocalScale.X, 0.07f);
+        Assert.Equal(0.4f, 1 / frameRate + _host.RunUntil(() => label.Node.LocalScale.X < 1.02f), 0.04f);
+        _host.Run(1);
+        Assert.Equal(1, label.Node.LocalScale.X);
+
+        // A change every tenth of a second keeps it from popping again, and so from swelling further.
+        float largest = 0;
+        for (int points = 2; points <= 10; points++)
+        {
+            label.Text = $"{points}";
+            _host.Run(0.1f, () => largest = MathF.Max(largest, label.Node.LocalScale.X));
+        }
+        Assert.Equal(1.2f, largest, 0.07f);
+    }
+
+    [Fact]
     public void AGleamSweepsOnceForEachHover()
     {
         Button button = _canvas.Button("GO").Gleaming();
@@ -124,7 +175,10 @@ public sealed class WidgetTests : IDisposable
         {
             _host.Hover(button.Node);
             Assert.True(gleam.Active);
-            _host.Run(1.2f);
+            // From 300 units before its place it runs at 4500 a second.
+            _host.Run(0.5f);
+            Assert.Equal(-300 + 4500 * (0.5f + 1 / 60f), gleam.Require<UiRect>().Position.X, 80f);
+            _host.Run(0.7f);
             Assert.False(gleam.Active);
             _host.MoveMouse(Vector2.One);
             _host.Step();
@@ -138,7 +192,9 @@ public sealed class WidgetTests : IDisposable
         (Node? first, Node? last) = (column.Label("a").Node, column.Label("b").Node);
         last.LocalScale = new Vector3(2);
         _canvas.Open(_scene);
-        _host.RunUntil(() => first.LocalScale.X > 1);
+        // The column pops first, then each item a twenty-fifth of a second after the one before, by a tenth.
+        Assert.Equal(1 / 25f, _host.RunUntil(() => first.LocalScale.X > 1), 0.02f);
+        Assert.Equal(1.1f, first.LocalScale.X, 0.02f);
         Assert.Equal(2, last.LocalScale.X);
         _host.RunUntil(() => last.LocalScale.X > 2);
 
