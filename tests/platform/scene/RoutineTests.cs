@@ -22,6 +22,29 @@ public sealed class RoutineTests : IDisposable
         _host.Step();
         Assert.Equal("c.PhysicsStep c.Frame inner outer c.AfterFrame c.Gui", _trace.Take());
 
+        // Started in a frame, a wait for the next frame is not over in that one.
+        bool once = true;
+        Tracer? starter = null;
+        starter = Node.Create("Starter")
+            .Add(
+                new Tracer(new Trace(), "s")
+                {
+                    Act = step =>
+                    {
+                        if (step != "Frame" || !once)
+                            return;
+                        once = false;
+                        starter?.StartRoutine(NoteAfter(Wait.NextFrame, "next"));
+                        _trace.Add("started");
+                    },
+                }
+            );
+        _host.Step(2);
+        Assert.Equal(
+            "c.PhysicsStep c.Frame started c.AfterFrame c.Gui c.PhysicsStep c.Frame next c.AfterFrame c.Gui",
+            _trace.Take()
+        );
+
         IEnumerator<Wait> Steps()
         {
             _trace.Add("begun");
