@@ -16,7 +16,7 @@ public sealed class RoutineTests : IDisposable
         _host.Step();
         _trace.Take();
         _owner.StartRoutine(Steps());
-        Assert.Equal("begun", _trace.Take());
+        Assert.Equal("begun held", _trace.Take());
         _host.Step();
         Assert.Equal("c.PhysicsStep stepped c.Frame c.AfterFrame c.Gui ended", _trace.Take());
         _host.Step();
@@ -48,6 +48,8 @@ public sealed class RoutineTests : IDisposable
         IEnumerator<Wait> Steps()
         {
             _trace.Add("begun");
+            yield return Wait.Until(() => true);
+            _trace.Add("held");
             yield return Wait.PhysicsStep;
             _trace.Add("stepped");
             yield return Wait.EndOfFrame;
@@ -61,6 +63,7 @@ public sealed class RoutineTests : IDisposable
     public void OnlyGameTimeIsSlowedByTheScale()
     {
         Clock.Scale = 0.25f;
+        _host.Run(1);
         Routine real = _owner.StartRoutine(NoteAfter(Wait.RealSeconds(1f), "real"));
         Routine game = _owner.StartRoutine(NoteAfter(Wait.Seconds(1f), "game"));
         Assert.Equal(1f, _host.RunUntil(() => !real.IsRunning), 0.001f);
