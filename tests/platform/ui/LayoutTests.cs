@@ -40,6 +40,32 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void AColumnRunsDownFromItsAlignedCornerAndSharesItsRoomByGrowth()
+    {
+        StackLayout column = Child<StackLayout>(_canvas, 300, 400);
+        (column.Spacing, column.Align) = (10, Vector2.One);
+        UiRect first = Child<UiImage>(column, 100, 50).Rect;
+        UiRect second = Child<UiImage>(column, 50, 30).Rect;
+        Assert.Equal(
+            (new Rect(1010, 690, 100, 50), new Rect(1060, 650, 50, 30)),
+            (first.ScreenRect, second.ScreenRect)
+        );
+
+        StackLayout shared = Child<StackLayout>(_canvas, 300, 400);
+        UiRect less = Child<UiImage>(shared, 100, 0).Rect;
+        UiRect more = Child<UiImage>(shared, 100, 0).Rect;
+        (less.Grow, more.Grow) = (1, 3);
+        Assert.Equal((100, 300), (less.Height, more.Height));
+
+        // Stretched between anchors, a negative size is a margin, and a margin wider than the room leaves nothing.
+        UiRect inset = Child<UiImage>(_canvas, -40, -20).Rect;
+        (inset.AnchorMin, inset.AnchorMax) = (Vector2.Zero, Vector2.One);
+        Assert.Equal(new Rect(20, 10, 1880, 1060), inset.ScreenRect);
+        inset.Size = new Vector2(-4000, -20);
+        Assert.Equal(0, inset.Width);
+    }
+
+    [Fact]
     public void AGridFillsRowsFromTheTop()
     {
         GridLayout grid = Child<GridLayout>(_canvas, 210, 0);
