@@ -57,6 +57,14 @@ public sealed class LayoutTests : IDisposable
         (less.Grow, more.Grow) = (1, 3);
         Assert.Equal((100, 300), (less.Height, more.Height));
 
+        // Stretched, an item with no size across a stack fills it.
+        shared.Stretch = true;
+        UiRect filler = Child<UiImage>(shared, 0, 0).Rect;
+        StackLayout row = Child<StackLayout>(_canvas, 400, 120);
+        (row.IsRow, row.Stretch) = (true, true);
+        UiRect tall = Child<UiImage>(row, 50, 0).Rect;
+        Assert.Equal((100, 300, 120), (less.Width, filler.Width, tall.Height));
+
         // Stretched between anchors, a negative size is a margin, and a margin wider than the room leaves nothing.
         UiRect inset = Child<UiImage>(_canvas, -40, -20).Rect;
         (inset.AnchorMin, inset.AnchorMax) = (Vector2.Zero, Vector2.One);
