@@ -144,6 +144,23 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void AGroupsAlphaAndAnUnusableControlDimWhatIsPainted()
+    {
+        UiGroup group = Child<UiGroup>(_canvas, 400, 400);
+        Button button = Child<Button>(group, 200, 100);
+        Child<UiImage>(button, 200, 100);
+        (group.Alpha, button.Interactable) = (0.5f, false);
+        var frame = new UiFrame();
+        frame.Paint();
+        // The soft edge fades out from the full alpha within.
+        Assert.Equal(0.5f * 0.38f, frame.DrawList.Vertices.ToArray().Max(vertex => vertex.Colour.A), 0.001f);
+
+        group.Alpha = 0;
+        frame.Paint();
+        Assert.True(frame.DrawList.Vertices.IsEmpty);
+    }
+
+    [Fact]
     public void AChangingNumberIsLaidOutAndPaintedWithoutAllocating()
     {
         Label label = Child<Label>(Child<StackLayout>(_canvas, 0, 0), 0, 0);
