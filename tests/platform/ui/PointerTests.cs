@@ -80,6 +80,19 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void AnOpenListCoversWhatComesAfterItAndReachesBeyondItsClip()
+    {
+        UiClip clip = Block<UiClip>(_canvas, 200, 200);
+        Button list = Block<Button>(clip, 100, 600);
+        list.Rect.OnTop = true;
+        Block<Button>(_canvas, 300, 300);
+        Vector2 centre = list.Rect.ScreenPosition;
+
+        Assert.Same(list.Node, UiEvents.NodeAt(centre));
+        Assert.Same(list.Node, UiEvents.NodeAt(centre + new Vector2(0, 250)));
+    }
+
+    [Fact]
     public void TwoFingersHoldTwoButtonsUntilEachLifts()
     {
         (Button? left, Button? right) = (Block<Button>(_canvas, 100, 100), Block<Button>(_canvas, 100, 100));
