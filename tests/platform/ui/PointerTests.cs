@@ -120,6 +120,9 @@ public sealed class PointerTests : IDisposable
         slider.Value = 99;
 
         Assert.Equal([15f, 20f], told);
+        slider.Interactable = false;
+        _host.Slide(slider, 0.2f);
+        Assert.Equal((20f, 2), (slider.Value, told.Count));
     }
 
     [Theory]
