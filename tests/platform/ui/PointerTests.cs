@@ -23,9 +23,15 @@ public sealed class PointerTests : IDisposable
 
         _host.Drag(centre, centre + new Vector2(150, 0));
         _host.Drag(centre + new Vector2(150, 0), centre);
+        Toggle toggle = Block<Toggle>(group, 100, 40);
+        toggle.Rect.Position = new Vector2(0, -180);
         group.Interactable = false;
         _host.ClickAt(centre);
+        _host.ClickAt(toggle.Rect.ScreenPosition);
         group.Interactable = true;
+        Assert.False(toggle.IsOn);
+        _host.ClickAt(toggle.Rect.ScreenPosition);
+        Assert.True(toggle.IsOn);
         UiGroup cover = Block<UiGroup>(Node.Create("Above").Add(new Canvas { Order = 1 }), 300, 300);
         _host.ClickAt(centre);
         Assert.Equal(1, clicks);
