@@ -160,6 +160,10 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(60, area.Offset);
         Assert.Null(UiEvents.NodeAt(centre - new Vector2(0, 150)));
 
+        // A notch of the wheel scrolls 110 units.
+        _host.ScrollMouse(-1);
+        _host.Step();
+        Assert.Equal(170, area.Offset);
         _host.ScrollMouse(-50);
         _host.Step();
         Assert.Equal(300, area.Offset);
