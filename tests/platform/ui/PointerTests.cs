@@ -152,12 +152,17 @@ public sealed class PointerTests : IDisposable
         ScrollArea area = Block<ScrollArea>(_canvas, 200, 200);
         Button tall = Block<Button>(area, 200, 500);
         tall.Rect.AnchorMin = tall.Rect.AnchorMax = tall.Rect.Pivot = new Vector2(0.5f, 1);
-        tall.Clicked += () => Assert.Fail("The drag clicked.");
+        int clicks = 0;
+        tall.Clicked += () => clicks++;
         area.Content = tall.Rect;
+        area.Thumb = area.Node.AddChild("Thumb").Add<UiImage>();
         Vector2 centre = area.Rect.ScreenPosition;
 
+        // A press that shakes by less than 14 units is still a click.
+        _host.Drag(centre, centre + new Vector2(0, 10));
+        Assert.Equal((1, 0f), (clicks, area.Offset));
         _host.Drag(centre, centre + new Vector2(0, 60));
-        Assert.Equal(60, area.Offset);
+        Assert.Equal((1, 60f), (clicks, area.Offset));
         Assert.Null(UiEvents.NodeAt(centre - new Vector2(0, 150)));
 
         // A notch of the wheel scrolls 110 units.
@@ -167,6 +172,18 @@ public sealed class PointerTests : IDisposable
         _host.ScrollMouse(-50);
         _host.Step();
         Assert.Equal(300, area.Offset);
+        // Its thumb then lies at the foot of the bar, as long as the view is of the whole.
+        Assert.Equal(0, area.Thumb.Rect.AnchorMin.Y, 1e-5f);
+        Assert.Equal(0.4f, area.Thumb.Rect.AnchorMax.Y, 1e-5f);
+
+        // A row scrolls the way that it is dragged.
+        ScrollArea row = Block<ScrollArea>(_canvas, 200, 200);
+        (row.Horizontal, row.Rect.Position) = (true, new Vector2(400, 0));
+        UiImage wide = Block<UiImage>(row, 500, 200);
+        wide.Rect.AnchorMin = wide.Rect.AnchorMax = wide.Rect.Pivot = new Vector2(0, 0.5f);
+        row.Content = wide.Rect;
+        _host.Drag(row.Rect.ScreenPosition, row.Rect.ScreenPosition - new Vector2(60, 0));
+        Assert.Equal((60, -60), (row.Offset, wide.Rect.Position.X));
     }
 
     [Fact]
