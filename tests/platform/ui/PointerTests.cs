@@ -99,6 +99,19 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void ThePointerLeavesOneButtonAsItComesOverTheNext()
+    {
+        Button left = Block<Button>(_canvas, 100, 100);
+        Button right = Block<Button>(_canvas, 100, 100);
+        right.Rect.Position = new Vector2(150, 0);
+        _host.MoveMouse(left.Rect.ScreenPosition);
+        _host.Step();
+        _host.MoveMouse(right.Rect.ScreenPosition);
+        _host.Step();
+        Assert.Equal((false, true), (left.IsHovered, right.IsHovered));
+    }
+
+    [Fact]
     public void TwoFingersHoldTwoButtonsUntilEachLifts()
     {
         (Button? left, Button? right) = (Block<Button>(_canvas, 100, 100), Block<Button>(_canvas, 100, 100));
