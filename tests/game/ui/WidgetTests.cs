@@ -213,6 +213,23 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(1, _host.RunUntil(() => !_host.VisibleTexts().Contains("second")), 0.05f);
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(1, 0)]
+    [InlineData(0, 0)]
+    public void AWidgetAtACornerLiesItsOffsetInsideIt(float x, float y)
+    {
+        UiImage box = _canvas.Box(Theme.Panel).Sized(100, 50).At(new Vector2(x, y), 40, 30);
+        _canvas.Open(_scene);
+
+        Rect onScreen = box.Rect.ScreenRect;
+        float across = x == 0 ? onScreen.Min.X : Screen.Width - onScreen.Max.X;
+        float up = y == 0 ? onScreen.Min.Y : Screen.Height - onScreen.Max.Y;
+        Assert.Equal(40 * Canvas.PixelsPerUnit, across, 0.01f);
+        Assert.Equal(30 * Canvas.PixelsPerUnit, up, 0.01f);
+    }
+
     [Fact]
     public void ADropdownAtTheFootOfTheScreenOpensUpwardAndTellsItsChoice()
     {
