@@ -218,9 +218,9 @@ public sealed class WidgetTests : IDisposable
     [InlineData(1, 1)]
     [InlineData(1, 0)]
     [InlineData(0, 0)]
-    public void AWidgetAtACornerLiesItsOffsetInsideIt(float x, float y)
+    public void AWidgetAtACornerLiesItsOffsetInsideItEvenInALayout(float x, float y)
     {
-        UiImage box = _canvas.Box(Theme.Panel).Sized(100, 50).At(new Vector2(x, y), 40, 30);
+        UiImage box = _canvas.Column().Filling().Box(Theme.Panel).Sized(100, 50).At(new Vector2(x, y), 40, 30);
         _canvas.Open(_scene);
 
         Rect onScreen = box.Rect.ScreenRect;
@@ -228,6 +228,19 @@ public sealed class WidgetTests : IDisposable
         float up = y == 0 ? onScreen.Min.Y : Screen.Height - onScreen.Max.Y;
         Assert.Equal(40 * Canvas.PixelsPerUnit, across, 0.01f);
         Assert.Equal(30 * Canvas.PixelsPerUnit, up, 0.01f);
+    }
+
+    [Fact]
+    public void AFillingMarginInsetsAndEqualItemsShareARowAlike()
+    {
+        UiImage box = _canvas.Box(Theme.Panel).Sized(400, 200);
+        UiImage inset = box.Box(Theme.Text).Filling(20, 10);
+        StackLayout row = _canvas.Row().Sized(600, 60);
+        Label[] items = [row.Label("GO").Equal(), row.Label("A MUCH LONGER NAME").Equal()];
+        _canvas.Open(_scene);
+
+        Assert.Equal((360, 180), (inset.Rect.Width, inset.Rect.Height));
+        Assert.Equal(items[0].Rect.Width, items[1].Rect.Width, 0.01f);
     }
 
     [Fact]
