@@ -231,16 +231,20 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void AFillingMarginInsetsAndEqualItemsShareARowAlike()
+    public void AFillingMarginInsetsEqualItemsShareARowAlikeAndAnAlignedColumnKeepsItsItemsNarrow()
     {
         UiImage box = _canvas.Box(Theme.Panel).Sized(400, 200);
         UiImage inset = box.Box(Theme.Text).Filling(20, 10);
         StackLayout row = _canvas.Row().Sized(600, 60);
         Label[] items = [row.Label("GO").Equal(), row.Label("A MUCH LONGER NAME").Equal()];
+        StackLayout column = _canvas.Column().Sized(500, 200).Aligned(Anchor.TopRight);
+        Label right = column.Label("GO");
         _canvas.Open(_scene);
 
         Assert.Equal((360, 180), (inset.Rect.Width, inset.Rect.Height));
         Assert.Equal(items[0].Rect.Width, items[1].Rect.Width, 0.01f);
+        Assert.InRange(right.Rect.Width, 1, 200);
+        Assert.Equal(column.Rect.ScreenRect.Max.X, right.Rect.ScreenRect.Max.X, 0.01f);
     }
 
     [Fact]
