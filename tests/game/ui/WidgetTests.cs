@@ -214,20 +214,23 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 1)]
-    [InlineData(1, 1)]
-    [InlineData(1, 0)]
-    [InlineData(0, 0)]
-    public void AWidgetAtACornerLiesItsOffsetInsideItEvenInALayout(float x, float y)
+    [InlineData("TopLeft", 0, 1)]
+    [InlineData("TopRight", 1, 1)]
+    [InlineData("BottomRight", 1, 0)]
+    [InlineData("Bottom", 0.5f, 0)]
+    [InlineData("Left", 0, 0.5f)]
+    public void AWidgetAtACornerLiesItsOffsetInsideItEvenInALayout(string corner, float x, float y)
     {
-        UiImage box = _canvas.Column().Filling().Box(Theme.Panel).Sized(100, 50).At(new Vector2(x, y), 40, 30);
+        var anchor = (Vector2)typeof(Anchor).GetField(corner)!.GetValue(null)!;
+        UiImage box = _canvas.Column().Filling().Box(Theme.Panel).Sized(100, 50).At(anchor, 40, 30);
         _canvas.Open(_scene);
 
+        // Inward from an edge, and right or up from a middle.
         Rect onScreen = box.Rect.ScreenRect;
-        float across = x == 0 ? onScreen.Min.X : Screen.Width - onScreen.Max.X;
-        float up = y == 0 ? onScreen.Min.Y : Screen.Height - onScreen.Max.Y;
-        Assert.Equal(40 * Canvas.PixelsPerUnit, across, 0.01f);
-        Assert.Equal(30 * Canvas.PixelsPerUnit, up, 0.01f);
+        float[] across = [onScreen.Min.X, onScreen.Centre.X - Screen.Width / 2, Screen.Width - onScreen.Max.X];
+        float[] up = [onScreen.Min.Y, onScreen.Centre.Y - Screen.Height / 2, Screen.Height - onScreen.Max.Y];
+        Assert.Equal(40 * Canvas.PixelsPerUnit, across[(int)(2 * x)], 0.01f);
+        Assert.Equal(30 * Canvas.PixelsPerUnit, up[(int)(2 * y)], 0.01f);
     }
 
     [Fact]
@@ -239,8 +242,11 @@ public sealed class WidgetTests : IDisposable
         Label[] items = [row.Label("GO").Equal(), row.Label("A MUCH LONGER NAME").Equal()];
         StackLayout column = _canvas.Column().Sized(500, 200).Aligned(Anchor.TopRight);
         Label right = column.Label("GO");
+        StackLayout plain = _canvas.Column().Sized(300, 300);
+        Label top = plain.Label("GO");
         _canvas.Open(_scene);
 
+        Assert.Equal(plain.Rect.ScreenRect.Max.Y, top.Rect.ScreenRect.Max.Y, 0.01f);
         Assert.Equal((360, 180), (inset.Rect.Width, inset.Rect.Height));
         Assert.Equal(items[0].Rect.Width, items[1].Rect.Width, 0.01f);
         Assert.InRange(right.Rect.Width, 1, 200);
