@@ -258,6 +258,8 @@ public sealed class WidgetTests : IDisposable
     {
         List<int> told = [];
         Dropdown dropdown = _canvas.Dropdown(["One", "Two", "Three"], told.Add).Wide(300).At(Anchor.Bottom);
+        // The open list lies over what comes after it.
+        _canvas.Box(Theme.Panel).Sized(600, 400).At(Anchor.Bottom, 0, 70).BlocksPointer = true;
         _canvas.Open(_scene);
         _host.Click(dropdown);
         _host.Click("Three");
