@@ -24,7 +24,7 @@ public sealed class DrawingTests : IDisposable
         _yard.AddTile(Left, Colour.Red);
         _yard.AddTile(Middle, Colour.Red).OwnMaterial().BaseColour = Colour.Green;
         _yard.AddTile(Right, Colour.Red).Overrides.SetColour(MaterialNames.BaseColour, Colour.Blue);
-        foreach (Vector3 unseen in (Vector3[])[new(0, 1, -30), new(40, 1, 0), new(0, 60, 0), new(0, 1, 2000)])
+        foreach (Vector3 unseen in (Vector3[])[new(0, 1, -30), new(40, 1, 0), new(0, 30, 40), new(0, 1, 2000)])
             _yard.AddTile(unseen, Colour.Red);
 
         Picture picture = _host.TakePicture();
