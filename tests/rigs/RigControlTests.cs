@@ -52,6 +52,8 @@ public class RigControlTests
         foreach (string test in (string[])["3. Sport vs Normal", "7. Skidpad", "3. Sport vs Normal", "7. Skidpad"])
             bay.Run(test);
         Assert.Equal(["Skidpad", "SportVsNormal", "Skidpad"], bay.Rig.results.Select(result => result.testName));
+        bay.Host.Click("Clear Results");
+        Assert.Empty(bay.Rig.results);
     }
 
     [Fact]
