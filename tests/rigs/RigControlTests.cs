@@ -37,6 +37,27 @@ public class RigControlTests
     }
 
     [Fact]
+    public void TheEspRigNamesTheDrivenAxles()
+    {
+        using var host = new TestHost();
+        var rig = new ZEVN_ESPDetailedTest();
+        Assert.Equal("---", rig.GetDrivetrainLabel());
+        foreach (CarDescription car in Roster.All)
+        {
+            rig.vehicle = VehicleBuilder.Build(car);
+            Assert.Equal(
+                car.Drive switch
+                {
+                    DriveLayout.Front => "FWD",
+                    DriveLayout.Rear => "RWD",
+                    _ => "AWD",
+                },
+                rig.GetDrivetrainLabel()
+            );
+        }
+    }
+
+    [Fact]
     public void ASuitesPresetStaysBehindInTheRig()
     {
         using var bay = new RigBay<ZEVN_BehaviorTest>(RigScenes.Behaviour);
