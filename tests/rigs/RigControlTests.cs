@@ -86,6 +86,8 @@ public class RigControlTests
 
         Assert.Equal(Enumerable.Repeat("Could not reach 70 km/h", 5), bay.Rig.results.Select(result => result.summary));
         Assert.Contains("      \"metrics\": {}\n    },\n", File.ReadAllText(bay.Rig.lastReportPath));
+        Assert.Empty(new[] { "0 / 5 passed", "Drift suite", "[FAIL]" }.Except(bay.Host.VisibleTexts()));
+        Assert.DoesNotContain("[PASS]", bay.Host.VisibleTexts());
     }
 
     [Fact]
