@@ -8,10 +8,11 @@ public sealed class RigSampleTests
     [Theory]
     [InlineData(12f, 20f, 0.5f, 12f, 12f)]
     [InlineData(-30f, 20f, -0.4f, -30f, -30f)]
-    [InlineData(168f, 10f, 0f, 168f, 12f)]
+    [InlineData(168f, 10f, -0.5f, 168f, 12f)]
     [InlineData(-120f, 10f, 0.2f, -120f, -60f)]
-    [InlineData(60f, 0.6f, 0f, 60f, 0f)]
-    [InlineData(60f, 0.3f, 0f, 0f, 0f)]
+    [InlineData(60f, 0.6f, 0.4f, 60f, 0f)]
+    [InlineData(60f, 0.3f, -0.4f, 0f, 0f)]
+    /// <param name="yaw">In radians a second, positive to the right.</param>
     public void ASampleTakesTheSignsOfTheMotion(
         float travel,
         float metresASecond,
@@ -25,10 +26,13 @@ public sealed class RigSampleTests
         float heading = travel * Maths.DegToRad;
         Vector3 velocity =
             (car.Node.Forward * MathF.Cos(heading) + car.Node.Right * MathF.Sin(heading)) * metresASecond;
+        Vector3 right = car.Node.Right;
         // One step for the car's own speed to catch up, then the motion again as it was.
         (track.Body.Velocity, track.Body.AngularVelocity) = (velocity, Vector3.Up * yaw);
         track.Host.World.Step(Clock.StepLength);
         (track.Body.Velocity, track.Body.AngularVelocity) = (velocity, Vector3.Up * yaw);
+        // The step has turned the nose the way of the yaw.
+        Assert.Equal(MathF.Sign(yaw), MathF.Sign(Vector3.Dot(track.Body.Rotation * Vector3.Forward, right)));
 
         TestSample sample = TestSample.TakeSample(car, startTime: Clock.Now - 2f);
         ZEVN_ESPDetailedTest.Sample espSample = ZEVN_ESPDetailedTest.Sample.TakeSample(car);
