@@ -59,6 +59,27 @@ public sealed class WindowTests
     }
 
     [Theory]
+    [InlineData(0, 0, 1920, 1080, 96, 54, 1728, 972)]
+    [InlineData(100, 30, 1820, 1050, 191, 94, 1638, 921)] // beside a task bar
+    [InlineData(0, 0, 1080, 1920, 54, 686, 972, 547)] // a screen on its side
+    [InlineData(0, 0, 800, 600, 40, 97, 720, 405)]
+    [InlineData(0, 0, 600, 400, 0, 31, 600, 338)] // narrower than the smallest window
+    public void TheWindowIsTheLargestWideShapeThatLeavesAMarginAroundIt(
+        int left,
+        int top,
+        int width,
+        int height,
+        int windowLeft,
+        int windowTop,
+        int windowWidth,
+        int windowHeight
+    ) =>
+        Assert.Equal(
+            new DesktopArea(windowLeft, windowTop, windowWidth, windowHeight),
+            WindowPlacement.Within(new DesktopArea(left, top, width, height))
+        );
+
+    [Theory]
     [InlineData(800, 600)]
     [InlineData(3840, 2160)]
     public void TheWindowOpensWellWithinTheScreenAndF11OrAltEnterSwitchesFullScreen(int width, int height)

@@ -12,27 +12,49 @@ public sealed class WidgetTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [Fact]
-    public void ASlideArrivesInRealTimeAndEndsWithItsCountUp()
+    [Theory]
+    [InlineData(QZ_UI_ButtonSlideAnimation.SlideFrom.Left, -2000, 0, 0.4f, 60)]
+    [InlineData(QZ_UI_ButtonSlideAnimation.SlideFrom.Right, 2000, 0, 0.4f, 30)]
+    [InlineData(QZ_UI_ButtonSlideAnimation.SlideFrom.Top, 0, 1000, 0.2f, 144)]
+    [InlineData(QZ_UI_ButtonSlideAnimation.SlideFrom.Bottom, 0, -1000, 0.2f, 60)]
+    public void ASlideArrivesInRealTimeEndsWithItsCountUpAndComesAgainWhenReopened(
+        QZ_UI_ButtonSlideAnimation.SlideFrom from,
+        float x,
+        float y,
+        float seconds,
+        float frameRate
+    )
     {
+        _host.FrameRate = frameRate;
         Label label = _canvas.Label("1,250").With(new QZ_UI_CountAnimation());
-        QZ_UI_ButtonSlideAnimation slide = label.Node.Add(new QZ_UI_ButtonSlideAnimation { actWhenEnabled = true });
+        QZ_UI_ButtonSlideAnimation slide = label.Node.Add(
+            new QZ_UI_ButtonSlideAnimation { slideFrom = from, actWhenEnabled = true }
+        );
         Clock.Scale = 0;
         _canvas.Open(_scene);
         label.Node.Require<QZ_UI_CountAnimation>().GetNumber();
 
-        Assert.Equal((-2000f, "0"), (label.Rect.Position.X, label.Text));
-        Assert.Equal(0.4f, _host.RunUntil(() => label.Rect.Position.X == 0), 0.03f);
+        Assert.Equal((new Vector2(x, y), "0"), (label.Rect.Position, label.Text));
+        Assert.Equal(seconds, _host.RunUntil(() => label.Rect.Position == Vector2.Zero), 0.03f);
         Assert.Equal(0.42f, _host.RunUntil(() => slide.endedAnimation), 0.03f);
         Assert.Equal("1250", label.Text);
         Assert.DoesNotContain(Scenes.FindAll<SoundSource>(), source => source.IsPlaying);
+
+        _host.Step();
+        label.Node.Active = false;
+        label.Node.Active = true;
+        Assert.Equal(new Vector2(x, y), label.Rect.Position);
     }
 
     [Theory]
     [InlineData("Submit", Key.Space, false, true)]
     [InlineData("Submit", Key.Space, true, false)]
     [InlineData("Submit", Key.Enter, true, true)]
+    [InlineData("Submit", Key.KeypadEnter, true, true)]
+    [InlineData("Cancel", Key.Escape, false, true)]
     [InlineData("Left", Key.A, false, true)]
+    [InlineData("Right", Key.D, false, true)]
+    [InlineData("Right", Key.Left, false, false)]
     [InlineData("Jump", Key.Space, false, false)]
     public void AShortcutClicksUnlessItsKeyIsBeingTyped(string name, Key key, bool typing, bool clicks)
     {
@@ -47,6 +69,102 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(clicks, clicked);
     }
 
+    [Theory]
+    [InlineData(false, 30)]
+    [InlineData(false, 144)]
+    [InlineData(true, 30)]
+    [InlineData(true, 144)]
+    public void APanelFadesInAtItsOwnPaceInItsOwnTime(bool inGameTime, float frameRate)
+    {
+        // A menu panel fades and grows in real time, so even while the game is paused; the readouts fade in game time.
+        (_host.FrameRate, Clock.Scale) = (frameRate, inGameTime ? 0.5f : 0);
+        UiGroup panel = _canvas.Page("Panel");
+        panel.Node.Add<Component>(inGameTime ? new QZ_UI_Fade { canvasGroup = panel } : new QZ_UI_CanvasGroupFader());
+        _canvas.Open(_scene);
+        Assert.Equal((0f, inGameTime ? 1 : 0.92f), (panel.Alpha, panel.Node.LocalScale.X));
+
+        // The scale closes its gap to an eighth in ln 8 / 8 s; the alpha comes to nine tenths in ln 10 / 7 s, or in
+        // ln 10 / 5 s of game time.
+        float grown = _host.RunUntil(() => panel.Node.LocalScale.X >= 0.99f);
+        float faded = grown + _host.RunUntil(() => panel.Alpha >= 0.9f);
+        Assert.Equal(inGameTime ? 0 : 0.26f, grown, 0.04f);
+        Assert.Equal(inGameTime ? 0.92f : 0.33f, faded, 0.04f);
+        _host.Run(inGameTime ? 1.2f : 0.8f);
+        Assert.Equal((1f, 1f), (panel.Alpha, panel.Node.LocalScale.X));
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void AHoveredLabelEasesToItsHighlightAndBackToItsOwnColour(float frameRate)
+    {
+        (_host.FrameRate, Clock.Scale) = (frameRate, 0);
+        Button button = _canvas.Button("GO");
+        Label label = button.Node.GetInChildren<Label>()!;
+        label.Colour = Theme.Accent;
+        button.Node.Add(new QZ_UI_TextHighlighter { text = label });
+        _canvas.Open(_scene);
+
+        // Within a tenth of the way in ln 10 / 25 s, in real time. Hovering takes a frame.
+        _host.Hover(button.Node);
+        float seconds = 1 / frameRate + _host.RunUntil(() => label.Colour.R < 0.1f * Theme.Accent.R);
+        Assert.Equal(0.09f, seconds, 0.03f);
+        _host.MoveMouse(Vector2.One);
+        _host.Run(0.5f);
+        Assert.Equal(Theme.Accent.G, label.Colour.G, 0.01f);
+    }
+
+    [Fact]
+    public void AButtonSoundsItsHoverAndClickThroughThePauseButNotWhenItCannotBeUsed()
+    {
+        Button go = _canvas.Button("GO").With(new QZ_UI_ButtonSound());
+        Button off = _canvas.Button("OFF").At(Anchor.Top).With(new QZ_UI_ButtonSound());
+        off.Interactable = false;
+        _canvas.Open(_scene);
+        Sounds.Paused = true;
+        List<SoundSource> SoundsOn(Button button)
+        {
+            int before = Scenes.FindAll<SoundSource>().Count;
+            _host.Click(button.Node);
+            _host.Step(2);
+            return [.. Scenes.FindAll<SoundSource>().Skip(before)];
+        }
+
+        Assert.Empty(SoundsOn(off));
+        List<SoundSource> sounds = SoundsOn(go);
+        Assert.Equal([0.2f, 0.35f], sounds.Select(sound => sound.Volume));
+        Assert.All(sounds, sound => Assert.True(sound.Time > 0, $"{sound.Clip?.Name} is held by the pause."));
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void ALabelPopsOnceForARunOfChangesAndSettlesBack(float frameRate)
+    {
+        _host.FrameRate = frameRate;
+        Label label = _canvas.Label("0").Popping();
+        _canvas.Open(_scene);
+        _host.Step();
+
+        // It swells by a fifth, less what its first frame settles, and settles at 5 a second; after the third of a second
+        // that a change holds it, the label settles it as well, so it comes to within a tenth in 1/3 + (ln 10 - 5/3) / 10 s.
+        label.Text = "1";
+        _host.Step();
+        Assert.Equal(1.2f, label.Node.LocalScale.X, 0.07f);
+        Assert.Equal(0.4f, 1 / frameRate + _host.RunUntil(() => label.Node.LocalScale.X < 1.02f), 0.04f);
+        _host.Run(1);
+        Assert.Equal(1, label.Node.LocalScale.X);
+
+        // A change every tenth of a second keeps it from popping again, and so from swelling further.
+        float largest = 0;
+        for (int points = 2; points <= 10; points++)
+        {
+            label.Text = $"{points}";
+            _host.Run(0.1f, () => largest = MathF.Max(largest, label.Node.LocalScale.X));
+        }
+        Assert.Equal(1.2f, largest, 0.07f);
+    }
+
     [Fact]
     public void AGleamSweepsOnceForEachHover()
     {
@@ -57,7 +175,10 @@ public sealed class WidgetTests : IDisposable
         {
             _host.Hover(button.Node);
             Assert.True(gleam.Active);
-            _host.Run(1.2f);
+            // From 300 units before its place it runs at 4500 a second.
+            _host.Run(0.5f);
+            Assert.Equal(-300 + 4500 * (0.5f + 1 / 60f), gleam.Require<UiRect>().Position.X, 80f);
+            _host.Run(0.7f);
             Assert.False(gleam.Active);
             _host.MoveMouse(Vector2.One);
             _host.Step();
@@ -71,7 +192,9 @@ public sealed class WidgetTests : IDisposable
         (Node? first, Node? last) = (column.Label("a").Node, column.Label("b").Node);
         last.LocalScale = new Vector3(2);
         _canvas.Open(_scene);
-        _host.RunUntil(() => first.LocalScale.X > 1);
+        // The column pops first, then each item a twenty-fifth of a second after the one before, by a tenth.
+        Assert.Equal(1 / 25f, _host.RunUntil(() => first.LocalScale.X > 1), 0.02f);
+        Assert.Equal(1.1f, first.LocalScale.X, 0.02f);
         Assert.Equal(2, last.LocalScale.X);
         _host.RunUntil(() => last.LocalScale.X > 2);
 

@@ -8,20 +8,36 @@ public sealed class LifecycleTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void ATreeStartsInPriorityOrderInsideTheCallAndTakesItsStepsInOrder()
+    public void ATreeStartsAndEndsInPriorityOrderInsideTheCallAndTakesItsStepsInOrder()
     {
         var template = new Node("Template");
         template.Add(new Tracer(_trace, "late"));
         template.AddChild("Child").Add(new EarlyTracer(_trace, "early"));
+        template.AddChild("Asleep").Add(new Tracer(_trace, "asleep")).Node.Active = false;
         _host.Step();
         Assert.Equal("", _trace.Take());
 
-        template.Instantiate();
+        Node copy = template.Instantiate();
         Assert.Equal("early.Create early.Enabled late.Create late.Enabled", _trace.Take());
 
         _host.Step();
         string[] steps = ["FirstFrame", "PhysicsStep", "Frame", "AfterFrame", "Gui"];
         Assert.Equal(string.Join(' ', steps.Select(step => $"early.{step} late.{step}")), _trace.Take());
+
+        // One that comes later still takes its turn by its priority, and one that never began never ends.
+        copy.Add(new EarlyTracer(_trace, "latecomer"));
+        _trace.Take();
+        _host.Step();
+        Assert.Equal(
+            "latecomer.FirstFrame "
+                + string.Join(' ', steps.Skip(1).Select(step => $"early.{step} latecomer.{step} late.{step}")),
+            _trace.Take()
+        );
+        copy.DestroyNow();
+        Assert.Equal(
+            "early.Disabled latecomer.Disabled late.Disabled early.Destroyed latecomer.Destroyed late.Destroyed",
+            _trace.Take()
+        );
     }
 
     [Fact]
@@ -113,6 +129,7 @@ public sealed class LifecycleTests : IDisposable
     [InlineData(144f, 1f, 100)]
     [InlineData(60f, 0.5f, 50)]
     [InlineData(60f, 0f, 0)]
+    [InlineData(60f, -1f, 0)] // Time never runs backwards.
     [InlineData(0.5f, 1f, 10)] // One frame of two seconds is capped.
     public void PhysicsStepsFollowGameTimeAndSeeTheirOwnClock(float frameRate, float scale, int expectedSteps)
     {
@@ -132,6 +149,7 @@ public sealed class LifecycleTests : IDisposable
         _host.Run(2f);
 
         Assert.Equal(expectedSteps, seen.Count);
+        Assert.InRange(Clock.Now - expectedSteps * 0.02f, -1e-4f, 0.02f);
         Assert.All(
             seen,
             (time, i) => Assert.True(MathF.Abs(time.Now - (i + 1) * 0.02f) < 1e-5f && time.Delta == 0.02f)

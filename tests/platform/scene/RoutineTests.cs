@@ -16,15 +16,40 @@ public sealed class RoutineTests : IDisposable
         _host.Step();
         _trace.Take();
         _owner.StartRoutine(Steps());
-        Assert.Equal("begun", _trace.Take());
+        Assert.Equal("begun held", _trace.Take());
         _host.Step();
         Assert.Equal("c.PhysicsStep stepped c.Frame c.AfterFrame c.Gui ended", _trace.Take());
         _host.Step();
         Assert.Equal("c.PhysicsStep c.Frame inner outer c.AfterFrame c.Gui", _trace.Take());
 
+        // Started in a frame, a wait for the next frame is not over in that one.
+        bool once = true;
+        Tracer? starter = null;
+        starter = Node.Create("Starter")
+            .Add(
+                new Tracer(new Trace(), "s")
+                {
+                    Act = step =>
+                    {
+                        if (step != "Frame" || !once)
+                            return;
+                        once = false;
+                        starter?.StartRoutine(NoteAfter(Wait.NextFrame, "next"));
+                        _trace.Add("started");
+                    },
+                }
+            );
+        _host.Step(2);
+        Assert.Equal(
+            "c.PhysicsStep c.Frame started c.AfterFrame c.Gui c.PhysicsStep c.Frame next c.AfterFrame c.Gui",
+            _trace.Take()
+        );
+
         IEnumerator<Wait> Steps()
         {
             _trace.Add("begun");
+            yield return Wait.Until(() => true);
+            _trace.Add("held");
             yield return Wait.PhysicsStep;
             _trace.Add("stepped");
             yield return Wait.EndOfFrame;
@@ -38,6 +63,7 @@ public sealed class RoutineTests : IDisposable
     public void OnlyGameTimeIsSlowedByTheScale()
     {
         Clock.Scale = 0.25f;
+        _host.Run(1);
         Routine real = _owner.StartRoutine(NoteAfter(Wait.RealSeconds(1f), "real"));
         Routine game = _owner.StartRoutine(NoteAfter(Wait.Seconds(1f), "game"));
         Assert.Equal(1f, _host.RunUntil(() => !real.IsRunning), 0.001f);

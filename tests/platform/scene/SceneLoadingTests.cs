@@ -11,6 +11,7 @@ public sealed class SceneLoadingTests
         Node survivor = Node.Create("Survivor");
         survivor.SurvivesSceneLoads = true;
         Tracer? old = Scenes.Sole<Tracer>();
+        host.Run(1);
         _trace.Take();
 
         Scenes.Load("Second");
@@ -20,6 +21,9 @@ public sealed class SceneLoadingTests
         Assert.True(survivor.IsAlive());
         Assert.NotSame(old, Scenes.Sole<Tracer>());
         Assert.Equal(1, Scenes.CurrentIndex);
+        // The time in a scene counts from its load.
+        host.Run(0.5f);
+        Assert.Equal(0.5f + 1 / 60f, Clock.SinceSceneLoad, 0.001f);
     }
 
     [Fact]

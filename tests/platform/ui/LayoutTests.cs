@@ -40,6 +40,40 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void AColumnRunsDownFromItsAlignedCornerAndSharesItsRoomByGrowth()
+    {
+        StackLayout column = Child<StackLayout>(_canvas, 300, 400);
+        (column.Spacing, column.Align) = (10, Vector2.One);
+        UiRect first = Child<UiImage>(column, 100, 50).Rect;
+        UiRect second = Child<UiImage>(column, 50, 30).Rect;
+        Assert.Equal(
+            (new Rect(1010, 690, 100, 50), new Rect(1060, 650, 50, 30)),
+            (first.ScreenRect, second.ScreenRect)
+        );
+
+        StackLayout shared = Child<StackLayout>(_canvas, 300, 400);
+        UiRect less = Child<UiImage>(shared, 100, 0).Rect;
+        UiRect more = Child<UiImage>(shared, 100, 0).Rect;
+        (less.Grow, more.Grow) = (1, 3);
+        Assert.Equal((100, 300), (less.Height, more.Height));
+
+        // Stretched, an item with no size across a stack fills it.
+        shared.Stretch = true;
+        UiRect filler = Child<UiImage>(shared, 0, 0).Rect;
+        StackLayout row = Child<StackLayout>(_canvas, 400, 120);
+        (row.IsRow, row.Stretch) = (true, true);
+        UiRect tall = Child<UiImage>(row, 50, 0).Rect;
+        Assert.Equal((100, 300, 120), (less.Width, filler.Width, tall.Height));
+
+        // Stretched between anchors, a negative size is a margin, and a margin wider than the room leaves nothing.
+        UiRect inset = Child<UiImage>(_canvas, -40, -20).Rect;
+        (inset.AnchorMin, inset.AnchorMax) = (Vector2.Zero, Vector2.One);
+        Assert.Equal(new Rect(20, 10, 1880, 1060), inset.ScreenRect);
+        inset.Size = new Vector2(-4000, -20);
+        Assert.Equal(0, inset.Width);
+    }
+
+    [Fact]
     public void AGridFillsRowsFromTheTop()
     {
         GridLayout grid = Child<GridLayout>(_canvas, 210, 0);
@@ -107,6 +141,23 @@ public sealed class LayoutTests : IDisposable
                 return MathF.Abs(a.X * b.Y - a.Y * b.X) / 2;
             });
         Assert.Equal(fill, area / (400 * 400), 0.01f);
+    }
+
+    [Fact]
+    public void AGroupsAlphaAndAnUnusableControlDimWhatIsPainted()
+    {
+        UiGroup group = Child<UiGroup>(_canvas, 400, 400);
+        Button button = Child<Button>(group, 200, 100);
+        Child<UiImage>(button, 200, 100);
+        (group.Alpha, button.Interactable) = (0.5f, false);
+        var frame = new UiFrame();
+        frame.Paint();
+        // The soft edge fades out from the full alpha within.
+        Assert.Equal(0.5f * 0.38f, frame.DrawList.Vertices.ToArray().Max(vertex => vertex.Colour.A), 0.001f);
+
+        group.Alpha = 0;
+        frame.Paint();
+        Assert.True(frame.DrawList.Vertices.IsEmpty);
     }
 
     [Fact]

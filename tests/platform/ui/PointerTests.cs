@@ -23,9 +23,15 @@ public sealed class PointerTests : IDisposable
 
         _host.Drag(centre, centre + new Vector2(150, 0));
         _host.Drag(centre + new Vector2(150, 0), centre);
+        Toggle toggle = Block<Toggle>(group, 100, 40);
+        toggle.Rect.Position = new Vector2(0, -180);
         group.Interactable = false;
         _host.ClickAt(centre);
+        _host.ClickAt(toggle.Rect.ScreenPosition);
         group.Interactable = true;
+        Assert.False(toggle.IsOn);
+        _host.ClickAt(toggle.Rect.ScreenPosition);
+        Assert.True(toggle.IsOn);
         UiGroup cover = Block<UiGroup>(Node.Create("Above").Add(new Canvas { Order = 1 }), 300, 300);
         _host.ClickAt(centre);
         Assert.Equal(1, clicks);
@@ -80,6 +86,32 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void AnOpenListCoversWhatComesAfterItAndReachesBeyondItsClip()
+    {
+        UiClip clip = Block<UiClip>(_canvas, 200, 200);
+        Button list = Block<Button>(clip, 100, 600);
+        list.Rect.OnTop = true;
+        Block<Button>(_canvas, 300, 300);
+        Vector2 centre = list.Rect.ScreenPosition;
+
+        Assert.Same(list.Node, UiEvents.NodeAt(centre));
+        Assert.Same(list.Node, UiEvents.NodeAt(centre + new Vector2(0, 250)));
+    }
+
+    [Fact]
+    public void ThePointerLeavesOneButtonAsItComesOverTheNext()
+    {
+        Button left = Block<Button>(_canvas, 100, 100);
+        Button right = Block<Button>(_canvas, 100, 100);
+        right.Rect.Position = new Vector2(150, 0);
+        _host.MoveMouse(left.Rect.ScreenPosition);
+        _host.Step();
+        _host.MoveMouse(right.Rect.ScreenPosition);
+        _host.Step();
+        Assert.Equal((false, true), (left.IsHovered, right.IsHovered));
+    }
+
+    [Fact]
     public void TwoFingersHoldTwoButtonsUntilEachLifts()
     {
         (Button? left, Button? right) = (Block<Button>(_canvas, 100, 100), Block<Button>(_canvas, 100, 100));
@@ -107,6 +139,9 @@ public sealed class PointerTests : IDisposable
         slider.Value = 99;
 
         Assert.Equal([15f, 20f], told);
+        slider.Interactable = false;
+        _host.Slide(slider, 0.2f);
+        Assert.Equal((20f, 2), (slider.Value, told.Count));
     }
 
     [Theory]
@@ -130,17 +165,38 @@ public sealed class PointerTests : IDisposable
         ScrollArea area = Block<ScrollArea>(_canvas, 200, 200);
         Button tall = Block<Button>(area, 200, 500);
         tall.Rect.AnchorMin = tall.Rect.AnchorMax = tall.Rect.Pivot = new Vector2(0.5f, 1);
-        tall.Clicked += () => Assert.Fail("The drag clicked.");
+        int clicks = 0;
+        tall.Clicked += () => clicks++;
         area.Content = tall.Rect;
+        area.Thumb = area.Node.AddChild("Thumb").Add<UiImage>();
         Vector2 centre = area.Rect.ScreenPosition;
 
+        // A press that shakes by less than 14 units is still a click.
+        _host.Drag(centre, centre + new Vector2(0, 10));
+        Assert.Equal((1, 0f), (clicks, area.Offset));
         _host.Drag(centre, centre + new Vector2(0, 60));
-        Assert.Equal(60, area.Offset);
+        Assert.Equal((1, 60f), (clicks, area.Offset));
         Assert.Null(UiEvents.NodeAt(centre - new Vector2(0, 150)));
 
+        // A notch of the wheel scrolls 110 units.
+        _host.ScrollMouse(-1);
+        _host.Step();
+        Assert.Equal(170, area.Offset);
         _host.ScrollMouse(-50);
         _host.Step();
         Assert.Equal(300, area.Offset);
+        // Its thumb then lies at the foot of the bar, as long as the view is of the whole.
+        Assert.Equal(0, area.Thumb.Rect.AnchorMin.Y, 1e-5f);
+        Assert.Equal(0.4f, area.Thumb.Rect.AnchorMax.Y, 1e-5f);
+
+        // A row scrolls the way that it is dragged.
+        ScrollArea row = Block<ScrollArea>(_canvas, 200, 200);
+        (row.Horizontal, row.Rect.Position) = (true, new Vector2(400, 0));
+        UiImage wide = Block<UiImage>(row, 500, 200);
+        wide.Rect.AnchorMin = wide.Rect.AnchorMax = wide.Rect.Pivot = new Vector2(0, 0.5f);
+        row.Content = wide.Rect;
+        _host.Drag(row.Rect.ScreenPosition, row.Rect.ScreenPosition - new Vector2(60, 0));
+        Assert.Equal((60, -60), (row.Offset, wide.Rect.Position.X));
     }
 
     [Fact]
