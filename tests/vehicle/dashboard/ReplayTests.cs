@@ -52,6 +52,125 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void EachInputGearAndLampThatIsRecordedComesBackInTheReplay()
+    {
+        ZEVN_CarController car = _cockpit.Car;
+        ZEVN_Input input = _cockpit.Part<ZEVN_Input>();
+        ZEVN_Lights lights = _cockpit.Part<ZEVN_Lights>();
+        ZEVN_Gearbox gearbox = _cockpit.Part<ZEVN_Gearbox>();
+        (input.throttleDeadzone, input.brakeDeadzone, input.steeringDeadzone) = (0f, 0f, 0f);
+        (input.handbrakeDeadzone, input.clutchDeadzone, input.nosDeadzone) = (0f, 0f, 0f);
+        float[] axes = [0.6f, 0.2f, -0.4f, 0.3f, 0.5f, 0.7f];
+        bool[] lamps = [true, false, false, true, false];
+
+        Recorder.Record();
+        input.ApplyExternalInputs(
+            new ZEVN_Inputs
+            {
+                throttleInput = axes[0],
+                brakeInput = axes[1],
+                steerInput = axes[2],
+                handbrakeInput = axes[3],
+                clutchInput = axes[4],
+                nosInput = axes[5],
+            }
+        );
+        SetLamps(lamps);
+        gearbox.OverrideGear(2, 1f, ZEVN_Gearbox.CurrentGearState.GearState.InForwardGear);
+        Host.Run(0.3f);
+        Recorder.Record();
+        VehicleInput last = Recorder.recorded?.inputs[^1] ?? throw new TestFailure("Nothing was recorded.");
+        Assert.Equal(axes, Axes(last));
+        Assert.Equal(
+            lamps,
+            (bool[])
+                [
+                    last.lowBeamHeadLightsOn,
+                    last.highBeamHeadLightsOn,
+                    last.indicatorsLeft,
+                    last.indicatorsRight,
+                    last.indicatorsAll,
+                ]
+        );
+        Assert.Equal(2, last.currentGear);
+
+        input.ApplyExternalInputs(new ZEVN_Inputs());
+        SetLamps([false, false, false, false, false]);
+        gearbox.DisableOverride();
+        Host.Run(0.3f);
+        Recorder.Play();
+        Host.Run(0.1f);
+
+        Assert.Equal(
+            axes,
+            (float[])
+                [
+                    car.throttleInput_P,
+                    car.brakeInput_P,
+                    car.steerInput_P,
+                    car.handbrakeInput_P,
+                    car.clutchInput_P,
+                    car.nosInput_P,
+                ]
+        );
+        Assert.Equal(
+            lamps,
+            (bool[])
+                [
+                    lights.lowBeamHeadlights,
+                    lights.highBeamHeadlights,
+                    lights.indicatorsLeft,
+                    lights.indicatorsRight,
+                    lights.indicatorsAll,
+                ]
+        );
+        Assert.Equal(2, car.currentGear);
+
+        static float[] Axes(VehicleInput sample) =>
+            [
+                sample.throttleInput,
+                sample.brakeInput,
+                sample.steerInput,
+                sample.handbrakeInput,
+                sample.clutchInput,
+                sample.nosInput,
+            ];
+
+        void SetLamps(bool[] on) =>
+            (
+                lights.lowBeamHeadlights,
+                lights.highBeamHeadlights,
+                lights.indicatorsLeft,
+                lights.indicatorsRight,
+                lights.indicatorsAll
+            ) = (on[0], on[1], on[2], on[3], on[4]);
+    }
+
+    /// <summary>A clip is placed at its first pose, and from then on follows its velocities alone.</summary>
+    [Fact]
+    public void AClipStartsFromItsFirstPoseAndTurnsAsItsSamplesTurn()
+    {
+        const int Steps = 40;
+        ZEVN_CarController car = _cockpit.Car;
+        Quaternion heading = Quaternion.Euler(0f, 90f, 0f);
+        Vector3 start = car.Node.Position + new Vector3(4f, 0.2f, 0f);
+        var clip = new RecordedClip
+        {
+            inputs = new VehicleInput[Steps],
+            transforms = [.. Enumerable.Repeat(new VehicleTransform { position = start, rotation = heading }, Steps)],
+            rigids = [.. Enumerable.Repeat(new VehicleVelocity { angularVelocity = new Vector3(0f, 2f, 0f) }, Steps)],
+        };
+
+        Recorder.Play(clip);
+        Near.Equal(start, car.Node.Position, tolerance: 1e-3f);
+        Assert.True(Quaternion.Angle(heading, car.Node.Rotation) < 0.1f);
+        Host.RunUntil(() => Recorder.mode == RecorderMode.Neutral, within: 2f);
+
+        // 2 rad/s for the length of the clip, less what the tyres take back between samples.
+        Assert.InRange(Quaternion.Angle(heading, car.Node.Rotation), 30f, 180f);
+    }
+
+    [Fact]
     public void TheFileHoldsItsMembersInOrder()
     {
         RecordBriefly();

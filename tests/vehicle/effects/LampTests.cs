@@ -18,6 +18,12 @@ public class LampTests
         track.Part<ZEVN_Lights>().lowBeamHeadlights = true;
         track.AccelerateTo(40f);
         Assert.Equal(rolling, Lamp(track, Brakelight).LightSource.Intensity, 0.01f);
+        foreach ((float pedal, bool lit) in new[] { (0.08f, false), (0.3f, true) })
+        {
+            track.Drive(throttle: 0.3f, brake: pedal);
+            track.Host.Run(0.2f);
+            Assert.Equal(lit, Lit(track).Contains(Brakelight));
+        }
 
         track.Hold(Key.S);
         track.Host.Run(0.5f);
@@ -66,18 +72,53 @@ public class LampTests
             .. track.Part<ZEVN_Lights>().Headlights.Where(lamp => lamp.lightType == Headlight_LowBeam),
         ];
 
+        ZEVN_Light[] rear = track.Part<ZEVN_Lights>().Brakelights;
+        rear[1].isBreakable = false;
+
         lamps[0].OnHit(3.3f);
         lamps[1].OnHit(3f);
+        rear[0].OnHit(3.25f);
+        rear[1].OnHit(10f);
         track.Host.Run(0.3f);
         Assert.Equal([false, true], lamps.Select(Glows));
+        Assert.Equal([34f, 40f, 35f, 100f], ((ZEVN_Light[])[.. lamps, .. rear[..2]]).Select(lamp => lamp.strength));
+        Assert.Equal([true, false, true, false], ((ZEVN_Light[])[.. lamps, .. rear[..2]]).Select(lamp => lamp.broken));
         Assert.DoesNotContain(other.Node.GetAllInChildren<ZEVN_Light>(), Glows);
 
-        Array.ForEach(lamps, lamp => lamp.OnRepair());
+        Array.ForEach([.. lamps, .. rear], lamp => lamp.OnRepair());
         track.Host.Run(0.3f);
         Assert.All(lamps, lamp => Assert.True(Glows(lamp) && lamp.strength == 100f));
 
         static bool Glows(ZEVN_Light lamp) =>
             lamp.emissiveRenderer?.Materials[lamp.emissiveMaterialIndex].Emission.R > 0.5f;
+    }
+
+    [Fact]
+    public void AnExtraLensGlowsOnlyWhileItsLampIsLit()
+    {
+        Colour Amber = new(1f, 0.6f, 0f, 1f);
+        var lens = new MeshRenderer { Materials = [new Material("Repeater")] };
+        using var track = new TestTrack(fit: car =>
+        {
+            Node repeater = car.Root.AddChild("Repeater");
+            repeater.AddChild("Lens").Add(lens);
+            repeater.Add(
+                new ZEVN_Light
+                {
+                    lightType = IndicatorLeftLight,
+                    intensity = 2f,
+                    additionalEmissiveRenderers = [new() { emissiveRenderer = lens, emissiveColor = Amber }],
+                }
+            );
+        });
+        MeshRenderer shown =
+            track.Car.Node.Descendant("Lens")?.Require<MeshRenderer>() ?? throw new TestFailure("No lens.");
+        track.Host.Run(0.2f);
+        Assert.Equal(Colour.Clear, shown.Materials[0].Emission);
+
+        track.Part<ZEVN_Lights>().indicatorsLeft = true;
+        track.Host.Run(0.3f);
+        Assert.InRange(Vector4.Distance((Amber * 2f).ToVector(), shown.Materials[0].Emission.ToVector()), 0f, 1e-3f);
     }
 
     [Theory]

@@ -45,6 +45,45 @@ public class MovingPartTests
     }
 
     [Fact]
+    public void InReverseOnLeaningWheelsTheDiscsBlurAndLeanAlikeAndTheNeedleReadsTheSpeed()
+    {
+        using var track = new TestTrack(
+            DemoVehicles.Tourer,
+            fit: car =>
+            {
+                foreach (ZEVN_WheelCollider wheel in car.Wheels)
+                    wheel.camber = -5f;
+            }
+        );
+        ZEVN_Visual_Dashboard dash = track.Part<ZEVN_Visual_Dashboard>();
+        Quaternion rest = dash.speedDial.dialOrgRotation;
+        track.Hold(Key.S);
+        track.Host.RunUntil(() => track.Car.speed < -12f, within: 10f);
+
+        Node needle = dash.speedDial.dial ?? throw new TestFailure("There is no speed needle.");
+        float clockwise = Maths.Repeat(-(rest.Inverted() * needle.LocalRotation).ToEuler().Z, 360f);
+        Assert.Equal(-track.Car.speed * dash.speedDial.multiplier, clockwise, 0.5f);
+        foreach (ZEVN_WheelBlur.Wheel entry in track.Part<ZEVN_WheelBlur>().wheelBlurRenderers)
+        {
+            (ZEVN_WheelCollider wheel, MeshRenderer disc) = (
+                entry.wheelCollider,
+                entry.blurredWheel ?? throw new TestFailure("There is no disc.")
+            );
+            Vector3 axle = (wheel.wheelModel?.Right ?? default) * Maths.Sign(wheel.Node.LocalPosition.X);
+            Assert.True(wheel.WheelCollider.Rpm < -50f);
+            Assert.Equal(
+                -wheel.WheelCollider.Rpm / 2000f,
+                disc.Overrides.FindFloat(MaterialNames.BlurIntensity) ?? 0f,
+                0.02f
+            );
+            Assert.InRange(Vector3.Angle(disc.Node.Up, axle), 0f, 0.5f);
+            Node caliper =
+                wheel.Node.GetInChildren<ZEVN_Caliper>()?.Node ?? throw new TestFailure("There is no caliper.");
+            Assert.InRange(90f - MathF.Abs(90f - Vector3.Angle(caliper.Right, axle)), 0f, 0.5f);
+        }
+    }
+
+    [Fact]
     public void TheCockpitFollowsTheCar()
     {
         using var track = new TestTrack(DemoVehicles.Tourer);
