@@ -22,6 +22,7 @@ public class RigControlTests
     public void StopPutsTheEspSettingsBack()
     {
         using var bay = new RigBay<ZEVN_ESPDetailedTest>(RigScenes.Esp);
+        (bay.Aids.ESPIntensity, bay.Aids.espDeadband, bay.Aids.espDeactivationDeadband) = (0.8f, 5f, 2.5f);
         bay.Host.Click("1. Hysteresis");
         bay.RunUntilStatus("Hysteresis: Cycle corners");
         bay.Host.Step();
@@ -29,9 +30,31 @@ public class RigControlTests
         bay.Host.Run(10f);
 
         Assert.Equal((ZEVN_Stability.ESPMode.Sport, 1f), (bay.Aids.espMode, bay.Aids.preserveSpeedFactor));
+        Assert.Equal((0.8f, 5f, 2.5f), (bay.Aids.ESPIntensity, bay.Aids.espDeadband, bay.Aids.espDeactivationDeadband));
         Assert.Equal("Stopped", bay.Rig.testStatus);
         Assert.Empty(bay.Rig.results);
         Assert.False(bay.IsDriven);
+    }
+
+    [Fact]
+    public void TheEspRigNamesTheDrivenAxles()
+    {
+        using var host = new TestHost();
+        var rig = new ZEVN_ESPDetailedTest();
+        Assert.Equal("---", rig.GetDrivetrainLabel());
+        foreach (CarDescription car in Roster.All)
+        {
+            rig.vehicle = VehicleBuilder.Build(car);
+            Assert.Equal(
+                car.Drive switch
+                {
+                    DriveLayout.Front => "FWD",
+                    DriveLayout.Rear => "RWD",
+                    _ => "AWD",
+                },
+                rig.GetDrivetrainLabel()
+            );
+        }
     }
 
     [Fact]
@@ -50,6 +73,8 @@ public class RigControlTests
         foreach (string test in (string[])["3. Sport vs Normal", "7. Skidpad", "3. Sport vs Normal", "7. Skidpad"])
             bay.Run(test);
         Assert.Equal(["Skidpad", "SportVsNormal", "Skidpad"], bay.Rig.results.Select(result => result.testName));
+        bay.Host.Click("Clear Results");
+        Assert.Empty(bay.Rig.results);
     }
 
     [Fact]
@@ -61,6 +86,8 @@ public class RigControlTests
 
         Assert.Equal(Enumerable.Repeat("Could not reach 70 km/h", 5), bay.Rig.results.Select(result => result.summary));
         Assert.Contains("      \"metrics\": {}\n    },\n", File.ReadAllText(bay.Rig.lastReportPath));
+        Assert.Empty(new[] { "0 / 5 passed", "Drift suite", "[FAIL]" }.Except(bay.Host.VisibleTexts()));
+        Assert.DoesNotContain("[PASS]", bay.Host.VisibleTexts());
     }
 
     [Fact]
@@ -80,7 +107,7 @@ public class RigControlTests
     }
 
     [Fact]
-    public void TheChoiceOfCarWrapsAndASpawnReplacesTheCar()
+    public void TheChoiceOfCarWrapsASpawnReplacesTheCarAndEachRigReadiesItInItsOwnWay()
     {
         using var bay = new RigBay<ZEVN_StabilityTest>(RigScenes.Stability);
         bay.Rig.selectedVehicleIndex = 0;
@@ -94,6 +121,46 @@ public class RigControlTests
         Assert.False(old.IsAlive());
         Assert.Equal([bay.Car], Scenes.FindAll<ZEVN_CarController>());
         Assert.Same(bay.Car, ZEVN_SceneManager.Instance.activePlayerVehicle);
+
+        Vector3 mark =
+            Scenes.FindNode(TestRig.SpawnPointName)?.Position ?? throw new TestFailure("The rig has no mark.");
+        bay.Rig.selectedVehicleIndex = 99;
+        bay.Rig.SpawnVehicle();
+        Assert.Equal(ZEVN_DemoVehicles.Instance?.vehicles.Length - 1, bay.Rig.selectedVehicleIndex);
+        Assert.True(Vector3.Distance(mark + Vector3.Up * 0.5f, bay.Car.Node.Position) < 0.01f);
+
+        (TestRig Rig, float Lift, bool Damage, bool EngineBraking)[] rigs =
+        [
+            (bay.Rig, 0.5f, true, true),
+            (new ZEVN_BehaviorTest { selectedVehicleIndex = 0 }, 0.5f, false, false),
+            (new ZEVN_ESPDetailedTest(), 0.8f, false, true),
+        ];
+        foreach ((TestRig rig, float lift, bool damage, bool engineBraking) in rigs)
+        {
+            // The others spawn theirs before their first frame.
+            if (rig == bay.Rig)
+            {
+                rig.selectedVehicleIndex = 0;
+                rig.SpawnVehicle();
+            }
+            else
+            {
+                Node.Create(rig.GetType().Name).Add(rig);
+            }
+            bay.Host.Step();
+            ZEVN_CarController car = rig.vehicle ?? throw new TestFailure($"{rig.GetType().Name} spawned nothing.");
+            Assert.Equal(
+                (Roster.Pipit.Name, damage, engineBraking),
+                (car.Node.Name, car.Damage?.Enabled, car.Engine?.engineBraking)
+            );
+
+            car.Node.Position += Vector3.Forward * 30f;
+            rig.ResetVehicle();
+            Assert.True(
+                Vector3.Distance(mark + Vector3.Up * lift, car.Node.Position) < 0.01f,
+                $"{rig.GetType().Name} lifts it by {lift} m."
+            );
+        }
     }
 
     [Fact]
@@ -106,7 +173,12 @@ public class RigControlTests
                 {
                     time = i,
                     yawActualDegS = i < 80 ? 200f : -200f,
+                    sideslipDeg = i < 80 ? 30f : -30f,
+                    sideslipRateDegS = 60f,
                     maxBrakeNm = 5000f,
+                    espEngaged = i >= 100,
+                    espIndicator = i >= 120,
+                    isOversteer = true,
                 }
             );
         graphs.UpdateGraphTextures();
@@ -114,7 +186,15 @@ public class RigControlTests
         Assert.Equal((100, 30f), (graphs.graphCount, graphs.GetGraphSample(0).time));
         Assert.Equal([30, 57], LitRows(graphs.graphYawTex, 0));
         Assert.Equal([3, 30], LitRows(graphs.graphYawTex, 599));
+        Assert.Equal([30, 57], LitRows(graphs.graphSideslipTex, 0));
+        Assert.Equal([3, 30, 57], LitRows(graphs.graphSideslipTex, 599));
         Assert.Equal([59], LitRows(graphs.graphBrakeTex, 300));
+        // The bars for ESP, its lamp, and oversteer that ESP works on, at the 51st, 71st and 100th sample shown.
+        Assert.Empty(LitRows(graphs.graphEngagementTex, 302));
+        Assert.Equal([.. Rows(5, 13), .. Rows(41, 49)], LitRows(graphs.graphEngagementTex, 423));
+        Assert.Equal([.. Rows(5, 13), .. Rows(23, 31), .. Rows(41, 49)], LitRows(graphs.graphEngagementTex, 599));
+
+        static IEnumerable<int> Rows(int bottom, int top) => Enumerable.Range(bottom, top - bottom + 1);
 
         static IEnumerable<int> LitRows(Texture image, int x) =>
             Enumerable.Range(0, image.Height).Where(y => image.GetPixel(x, y).A == 1f);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using System.Text.Json;
 using Kaltmere.Content;
 using Microsoft.VisualBasic.FileIO;
@@ -51,14 +52,27 @@ public sealed class RigExportTests : IDisposable
         var rig = new ZEVN_BehaviorTest();
         (string, float)[] metrics = [("a", 0.1234567f), ("b", 2f), ("c", -0.5f), ("d", float.NaN)];
         rig.results.Add(
-            new ZEVN_BehaviorTest.TestResult(Suite.Drift, "Odd", metrics, Verdict.Fail("β \"1°\"", "\\\n\u001b"))
+            new ZEVN_BehaviorTest.TestResult(Suite.Drift, "Odd", metrics, Verdict.Fail("β \"1°\"", "\\\n\u001b\t\r"))
         );
+        rig.results.Add(new ZEVN_BehaviorTest.TestResult(Suite.Race, "Even", [], Verdict.Pass("Fine", "")));
+        string report = rig.BuildReportJson(Suite.None);
 
+        Assert.Matches(
+            """
+            ^{
+              "schemaVersion": 1,
+              "timestamp": "\d{4}-\d\d-\d\dT\d\d:\d\d:\d\dZ",
+              "zevnVersion": "\d[^"]*",
+              "scenePath": "Assets/ZEVN_Scene_Blank_BehaviorTest.plexa",
+
+            """,
+            report
+        );
         Assert.EndsWith(
             """
               "vehiclePrefab": "(none)",
               "suite": "None",
-              "summary": { "passed": 0, "failed": 1, "total": 1 },
+              "summary": { "passed": 1, "failed": 1, "total": 2 },
               "behavior": null,
               "tests": [
                 {
@@ -66,20 +80,146 @@ public sealed class RigExportTests : IDisposable
                   "suite": "Drift",
                   "passed": false,
                   "summary": "β \"1°\"",
-                  "detail": "\\\n\u001B",
+                  "detail": "\\\n\u001B\t\r",
                   "metrics": {
                     "a": 0.123457,
                     "b": 2,
                     "c": -0.5,
                     "d": null
                   }
+                },
+                {
+                  "name": "Even",
+                  "suite": "Race",
+                  "passed": true,
+                  "summary": "Fine",
+                  "detail": "",
+                  "metrics": {}
                 }
               ]
             }
 
             """,
-            rig.BuildReportJson(Suite.None)
+            report
         );
+    }
+
+    /// <summary>The preset's keys in the report's order, each with the field it is read from where the names differ.</summary>
+    private static readonly string[] PresetKeys =
+    [
+        "name=behaviorName",
+        "abs=ABS",
+        "esp=ESP",
+        "tcs=TCS",
+        "steeringHelper",
+        "tractionHelper",
+        "angularDragHelper",
+        "differentialType",
+        "steeringSensitivity",
+        "counterSteering",
+        "limitSteering",
+        "counterSteeringMin=counterSteeringMinimum",
+        "counterSteeringMax=counterSteeringMaximum",
+        "steeringSpeedMin=steeringSpeedMinimum",
+        "steeringSpeedMax=steeringSpeedMaximum",
+        "steeringHelperStrengthMin=steeringHelperStrengthMinimum",
+        "steeringHelperStrengthMax=steeringHelperStrengthMaximum",
+        "tractionHelperStrengthMin=tractionHelperStrengthMinimum",
+        "tractionHelperStrengthMax=tractionHelperStrengthMaximum",
+        "angularDragHelperMin=angularDragHelperMinimum",
+        "angularDragHelperMax=angularDragHelperMaximum",
+        "suspensionSpringMultiplier",
+        "suspensionDamperMultiplier",
+        "antiRollMinimum",
+        "angularDrag",
+        "gearShiftingThreshold",
+        "gearShiftingDelayMin=gearShiftingDelayMinimum",
+        "gearShiftingDelayMax=gearShiftingDelayMaximum",
+        "forwardExtremumSlip_F",
+        "forwardExtremumValue_F",
+        "forwardAsymptoteSlip_F",
+        "forwardAsymptoteValue_F",
+        "forwardExtremumSlip_R",
+        "forwardExtremumValue_R",
+        "forwardAsymptoteSlip_R",
+        "forwardAsymptoteValue_R",
+        "sidewaysExtremumSlip_F",
+        "sidewaysExtremumValue_F",
+        "sidewaysAsymptoteSlip_F",
+        "sidewaysAsymptoteValue_F",
+        "sidewaysExtremumSlip_R",
+        "sidewaysExtremumValue_R",
+        "sidewaysAsymptoteSlip_R",
+        "sidewaysAsymptoteValue_R",
+        "driftMode",
+        "driftAngleLimiter",
+        "driftAngleLimit",
+        "driftAngleCorrectionFactor",
+        "driftYawTorqueMultiplier",
+        "driftForwardForceMultiplier",
+        "driftSidewaysForceMultiplier",
+        "driftMinSpeed",
+        "driftFullForceSpeed",
+        "driftThrottleYawFactor",
+        "driftRearSidewaysStiffnessMin",
+        "driftRearForwardStiffnessMin",
+        "driftFrontSidewaysStiffnessMin",
+        "driftFrictionResponseSpeed",
+        "driftFrictionRecoverySpeed",
+        "driftMaxAngularVelocity",
+        "driftCounterSteerRecoveryBoost",
+        "driftMomentumMaintenanceForce",
+        "driftForceSmoothing",
+    ];
+
+    [Fact]
+    public void TheReportWritesEachFieldOfThePresetUnderItsOwnKey()
+    {
+        using var host = new TestHost();
+        var preset = new ZEVN_Settings.BehaviorType
+        {
+            behaviorName = "Odd",
+            differentialType = ZEVN_Differential.DifferentialType.FullLocked,
+        };
+        ZEVN_Settings settings = ZEVN_RuntimeSettings.ZEVNSettingsInstance;
+        (settings.overrideBehavior, settings.behaviorTypes, settings.behaviorSelectedIndex) = (true, [preset], 0);
+        var rig = new ZEVN_BehaviorTest { vehicle = Node.Create("Car").Add<ZEVN_CarController>() };
+        (string Key, FieldInfo Field)[] fields =
+        [
+            .. PresetKeys
+                .Select(entry => entry.Split('='))
+                .Select(names => (names[0], typeof(ZEVN_Settings.BehaviorType).GetField(names[^1])!)),
+        ];
+        // Every number differs from every other, and each switch is turned over on its own.
+        foreach (
+            (int index, (_, FieldInfo field)) in fields
+                .Index()
+                .Where(each => each.Item.Field.FieldType == typeof(float))
+        )
+            field.SetValue(preset, index + 0.25f);
+
+        JsonElement block = Behaviour();
+        Assert.Equal(fields.Select(each => each.Key), block.EnumerateObject().Select(property => property.Name));
+        Assert.Equal(
+            ("Odd", "FullLocked"),
+            (block.GetProperty("name").GetString(), block.GetProperty("differentialType").GetString())
+        );
+        Assert.All(
+            fields.Where(each => each.Field.FieldType == typeof(float)),
+            each => Assert.Equal((float)each.Field.GetValue(preset)!, block.GetProperty(each.Key).GetSingle())
+        );
+        (string Key, FieldInfo Field)[] switches = [.. fields.Where(each => each.Field.FieldType == typeof(bool))];
+        foreach ((_, FieldInfo turned) in switches)
+        {
+            turned.SetValue(preset, !(bool)turned.GetValue(preset)!);
+            block = Behaviour();
+            Assert.All(
+                switches,
+                each => Assert.Equal((bool)each.Field.GetValue(preset)!, block.GetProperty(each.Key).GetBoolean())
+            );
+        }
+
+        JsonElement Behaviour() => JsonElement.Parse(rig.BuildReportJson(Suite.Race)).GetProperty("behavior");
     }
 
     [Theory]
@@ -116,6 +256,7 @@ public sealed class RigExportTests : IDisposable
             }
         );
         bay.Host.Click("Export samples to CSV");
+        Assert.Matches(@"ZEVN_ESP_Tests.zevn_esp_manual_20\d{6}_\d{6}\.csv$", bay.Rig.lastCsvPath);
         Assert.Equal(
             "time,speed_kmh,yaw_actual_degS,yaw_ref_degS,yaw_error_degS,beta_deg,beta_rate_degS,max_brake_Nm,"
                 + "active_wheel,esp,esp_indicator,is_oversteer,abs,tcs,steer_deg,throttle,brake,drift_deg,"
@@ -138,6 +279,39 @@ public sealed class RigExportTests : IDisposable
             Assert.Equal(sample.sideslipDeg, row[beta], 0.001f);
         }
         Assert.True(csv.EndOfData);
+    }
+
+    [Fact]
+    public void ExportNowNamesTheSuiteThatTheResultsShareAndElseRace()
+    {
+        using var host = new TestHost();
+        ZEVN_BehaviorTest rig = Node.Create("Rig").Add<ZEVN_BehaviorTest>();
+        rig.ExportReport(Suite.Drift);
+        host.Step();
+        Assert.Equal("(no results)", rig.lastReportPath);
+        Assert.Contains("(no results)", host.VisibleTexts());
+
+        (Suite[] Results, Suite Exported)[] cases =
+        [
+            ([Suite.Drift, Suite.Drift], Suite.Drift),
+            ([Suite.Drift, Suite.Race], Suite.Race),
+            ([Suite.None], Suite.Race),
+        ];
+        foreach ((Suite[] suites, Suite exported) in cases)
+        {
+            rig.results.Clear();
+            rig.results.AddRange(
+                suites.Select(suite => ZEVN_BehaviorTest.TestResult.MakeFailedResult(suite, "Short", "", ""))
+            );
+            host.Click("Export Now (JSON)");
+
+            Assert.Equal(exported, rig.lastReportSuite);
+            Assert.Contains($"zevn_behavior_{exported.ToString().ToLowerInvariant()}_", rig.lastReportPath);
+            Assert.Equal(
+                exported.ToString(),
+                JsonElement.Parse(File.ReadAllBytes(rig.lastReportPath)).GetProperty("suite").GetString()
+            );
+        }
     }
 
     [Fact]

@@ -27,6 +27,7 @@ public class RigPassTests
     public void TheStabilityTestsPass(float frameRate)
     {
         using var bay = new RigBay<ZEVN_StabilityTest>(RigScenes.Stability, frameRate);
+        bay.Rig.results.Add(new(ZEVN_StabilityTest.TestType.ABS, Verdict.Fail("Earlier", "")));
         bay.Run("Run All Tests");
         AllPass(4, bay.Rig.results);
         Assert.False(bay.IsDriven);
@@ -38,6 +39,7 @@ public class RigPassTests
     {
         using var bay = new RigBay<ZEVN_ESPDetailedTest>(RigScenes.Esp, frameRate);
         bay.Aids.preserveSpeedFactor = 0.9f;
+        bay.Rig.results.Add(new(ZEVN_ESPDetailedTest.DetailedTestType.Skidpad, Verdict.Fail("Earlier", "")));
         bay.Run("Run All Detailed Tests");
         AllPass(8, bay.Rig.results);
         Assert.Equal((ZEVN_Stability.ESPMode.Sport, 0.9f), (bay.Aids.espMode, bay.Aids.preserveSpeedFactor));

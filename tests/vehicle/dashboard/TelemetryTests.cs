@@ -48,6 +48,50 @@ public sealed class TelemetryTests
     }
 
     [Fact]
+    public void EachChannelFeedsItsOwnSeries()
+    {
+        using var track = new TestTrack();
+        track.Drive(throttle: 0.7f, steer: -0.4f);
+        DataChannel[] channels = Enum.GetValues<DataChannel>();
+        var graph = new ZEVN_UIGraph { series = [.. channels.Select(_ => new ZEVN_UIGraph.GraphSeries())] };
+        Node.Create("Driver")
+            .Add(
+                new ZEVN_UIGraphDriver
+                {
+                    targetGraph = graph,
+                    bindings =
+                    [
+                        .. channels
+                            .Reverse()
+                            .Select(channel => new ChannelBinding
+                            {
+                                channel = channel,
+                                targetSeriesIndex = (int)channel,
+                            }),
+                    ],
+                }
+            );
+        track.Host.Run(0.5f);
+
+        ZEVN_CarController car = track.Car;
+        float[] expected =
+        [
+            car.engineRPM,
+            car.speed,
+            car.throttleInput_V,
+            car.brakeInput_V,
+            car.steerInput_V,
+            car.producedEngineTorque,
+            car.AllWheelColliders.Average(wheel => wheel.ForwardSlip),
+            car.AllWheelColliders.Average(wheel => wheel.SidewaysSlip),
+        ];
+        float[] shown = [.. graph.series.Select(line => line[line.count - 1])];
+        Assert.All(expected.Index(), each => Assert.Equal(each.Item, shown[each.Index], 0.001f));
+        // Values that differ, so that a channel read in place of another shows.
+        Assert.True(car.throttleInput_V > 0.5f && car.brakeInput_V == 0f && car.steerInput_V < -0.1f && car.speed > 1f);
+    }
+
+    [Fact]
     public void BothGForcesShowSteadilyInABrakedCornerAndStartFromZero()
     {
         using var track = new TestTrack();

@@ -30,10 +30,21 @@ public sealed class DemoSceneTests : IDisposable
     }
 
     [Fact]
-    public void ASwappedVehicleKeepsMovingAndAnIndexPastTheEndMeansTheLast()
+    public void ASwappedVehicleKeepsItsPlaceAndMotionAndAnIndexPastTheEndMeansTheLast()
     {
         _host.Open(TownScene.Name);
         ZEVN_Demo demo = Node.Create("Swap").Add<ZEVN_Demo>();
+        ZEVN_CarController parked = Player;
+        Vector3 place = parked.Node.Position;
+        parked.Node.Rotation = Quaternion.Euler(8f, 40f, -6f);
+        demo.Spawn();
+        Assert.True(
+            Vector3.Distance(place + Vector3.Up * 0.5f, Player.Node.Position) < 0.01f,
+            "It drops from half a metre."
+        );
+        Assert.True(Quaternion.Angle(Quaternion.Euler(0f, 40f, 0f), Player.Node.Rotation) < 0.1f, "It stands upright.");
+        _host.Step(2);
+
         ZEVN_CarController first = Player;
         first.Rigid.Velocity = Vector3.Forward * 15f;
 
@@ -103,11 +114,29 @@ public sealed class DemoSceneTests : IDisposable
     }
 
     [Fact]
-    public void ThePaintShopOpensTheDashboardsPanel()
+    public void TheTownsStationsWorkWhereTheirSignsStand()
     {
         _host.Open(TownScene.Name);
         ZEVN.Transport(TownYard.PaintShop, Quaternion.Identity);
         _host.RunUntil(() => ZEVN_UIManager.Instance?.customization is { Active: true }, within: 1f);
+
+        ZEVN_FuelTank tank =
+            Player.Node.GetInChildren<ZEVN_FuelTank>() ?? throw new TestFailure("The car has no tank.");
+        tank.fuelTankCapacity = 10f;
+        ZEVN.Transport(TownYard.Forecourt, Quaternion.Identity);
+        _host.Run(1f);
+        Assert.Equal(14f, tank.fuelTankCapacity, 0.3f);
+
+        ZEVN_Damage damage = Player.Damage ?? throw new TestFailure("The car cannot be damaged.");
+        (damage.repaired, damage.deformed) = (false, true);
+        ZEVN.Transport(TownYard.Workshop, Quaternion.Identity);
+        _host.RunUntil(() => damage.repaired, within: 1f);
+
+        ZEVN.Transport(new Vector3(0f, 0.1f, TownPlan.Streets[2]), Quaternion.Euler(0f, 90f, 0f));
+        _host.Step();
+        Player.Rigid.Velocity = Player.Node.Forward * (100f / Maths.MpsToKph);
+        _host.Step(3);
+        Assert.InRange(Player.Rigid.LinearDamping, 1.2f, 2f);
     }
 
     [Fact]
@@ -171,6 +200,17 @@ public sealed class DemoSceneTests : IDisposable
         Assert.Contains("Status: Enabled", _host.VisibleTexts());
         Press("Override");
         Assert.Contains("Status: False", _host.VisibleTexts());
+
+        panel.brake?.Value = 0.2f;
+        panel.steering?.Value = 0.4f;
+        panel.handbrake?.Value = 0.6f;
+        panel.nos?.Value = 0.8f;
+        _host.Step();
+        ZEVN_Inputs given = panel.newInputs;
+        Assert.Equal(
+            (1f, 0.2f, 0.4f, 0.6f, 0.8f),
+            (given.throttleInput, given.brakeInput, given.steerInput, given.handbrakeInput, given.nosInput)
+        );
     }
 
     [Fact]
