@@ -54,6 +54,9 @@ public sealed class QueryTests : PhysicsTest
         }
         Assert.False(Physics.Raycast(new Vector3(5f, -1f, 5f), Vector3.Up, out _));
         Assert.Single(Terrain.Active);
+
+        // Its weights go by row along z, then by column along x, then by layer.
+        Assert.Equal((3, 2, 4), (data.WeightsWidth, data.WeightsHeight, data.LayerCount));
     }
 
     [Fact]
