@@ -213,11 +213,53 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(1, _host.RunUntil(() => !_host.VisibleTexts().Contains("second")), 0.05f);
     }
 
+    [Theory]
+    [InlineData("TopLeft", 0, 1)]
+    [InlineData("TopRight", 1, 1)]
+    [InlineData("BottomRight", 1, 0)]
+    [InlineData("Bottom", 0.5f, 0)]
+    [InlineData("Left", 0, 0.5f)]
+    public void AWidgetAtACornerLiesItsOffsetInsideItEvenInALayout(string corner, float x, float y)
+    {
+        var anchor = (Vector2)typeof(Anchor).GetField(corner)!.GetValue(null)!;
+        UiImage box = _canvas.Column().Filling().Box(Theme.Panel).Sized(100, 50).At(anchor, 40, 30);
+        _canvas.Open(_scene);
+
+        // Inward from an edge, and right or up from a middle.
+        Rect onScreen = box.Rect.ScreenRect;
+        float[] across = [onScreen.Min.X, onScreen.Centre.X - Screen.Width / 2, Screen.Width - onScreen.Max.X];
+        float[] up = [onScreen.Min.Y, onScreen.Centre.Y - Screen.Height / 2, Screen.Height - onScreen.Max.Y];
+        Assert.Equal(40 * Canvas.PixelsPerUnit, across[(int)(2 * x)], 0.01f);
+        Assert.Equal(30 * Canvas.PixelsPerUnit, up[(int)(2 * y)], 0.01f);
+    }
+
+    [Fact]
+    public void AFillingMarginInsetsEqualItemsShareARowAlikeAndAnAlignedColumnKeepsItsItemsNarrow()
+    {
+        UiImage box = _canvas.Box(Theme.Panel).Sized(400, 200);
+        UiImage inset = box.Box(Theme.Text).Filling(20, 10);
+        StackLayout row = _canvas.Row().Sized(600, 60);
+        Label[] items = [row.Label("GO").Equal(), row.Label("A MUCH LONGER NAME").Equal()];
+        StackLayout column = _canvas.Column().Sized(500, 200).Aligned(Anchor.TopRight);
+        Label right = column.Label("GO");
+        StackLayout plain = _canvas.Column().Sized(300, 300);
+        Label top = plain.Label("GO");
+        _canvas.Open(_scene);
+
+        Assert.Equal(plain.Rect.ScreenRect.Max.Y, top.Rect.ScreenRect.Max.Y, 0.01f);
+        Assert.Equal((360, 180), (inset.Rect.Width, inset.Rect.Height));
+        Assert.Equal(items[0].Rect.Width, items[1].Rect.Width, 0.01f);
+        Assert.InRange(right.Rect.Width, 1, 200);
+        Assert.Equal(column.Rect.ScreenRect.Max.X, right.Rect.ScreenRect.Max.X, 0.01f);
+    }
+
     [Fact]
     public void ADropdownAtTheFootOfTheScreenOpensUpwardAndTellsItsChoice()
     {
         List<int> told = [];
         Dropdown dropdown = _canvas.Dropdown(["One", "Two", "Three"], told.Add).Wide(300).At(Anchor.Bottom);
+        // The open list lies over what comes after it.
+        _canvas.Box(Theme.Panel).Sized(600, 400).At(Anchor.Bottom, 0, 70).BlocksPointer = true;
         _canvas.Open(_scene);
         _host.Click(dropdown);
         _host.Click("Three");

@@ -6,7 +6,14 @@ public sealed class MeshRendererTests
     public void MaterialsAndMeshesAreSharedUntilARendererAsksForItsOwn()
     {
         using var host = new TestHost();
-        var paint = new Material { BaseColour = Colour.Red, Emission = Colour.Green };
+        var paint = new Material
+        {
+            BaseColour = Colour.Red,
+            Emission = Colour.Green,
+            Blend = BlendMode.Cutout,
+            DoubleSided = true,
+            Lit = false,
+        };
         MeshRenderer first = Node.Create("Car").Add(new MeshRenderer { Mesh = new Mesh(), Material = paint });
         Assert.Same(paint, first.Node.Instantiate().Require<MeshRenderer>().Material);
 
@@ -23,6 +30,7 @@ public sealed class MeshRendererTests
             (Colour.Red, Colour.Green, Colour.Black),
             (paint.BaseColour, own.Emission, second.OwnMaterial().Emission)
         );
+        Assert.Equal((BlendMode.Cutout, true, false), (own.Blend, own.DoubleSided, own.Lit));
     }
 
     [Fact]

@@ -49,6 +49,11 @@ public sealed class MeshTests
         Near.Equal(new Vector3(2, 0, 5), baked.Vertices[1]);
         Assert.Equal(95, skin.Bounds.Min.Z, 0.001f);
         Assert.Equal(99, road.Require<SkinnedMeshRenderer>().Bounds.Min.Z, 0.001f);
+        // A bone that moves by two centimetres takes the mesh with it.
+        skin.Bones[1].LocalPosition += new Vector3(0.02f, 0, 0);
+        skin.Bake(baked);
+        Near.Equal(new Vector3(2.01f, 0, 5), baked.Vertices[1]);
+        skin.Bones[1].LocalPosition -= new Vector3(0.02f, 0, 0);
 
         int? version = skin.PosedMesh?.Version;
         copy.Position += new Vector3(0, 0, 1900.37f);

@@ -216,6 +216,11 @@ public sealed class PointerTests : IDisposable
 
         _host.ClickAt(Vector2.One);
         Assert.False(UiEvents.IsTyping);
+        _host.ReleaseKey(Key.LeftControl);
+        _host.Click(input);
+        Assert.True(UiEvents.IsTyping);
+        _host.TapKey(Key.Escape);
+        Assert.False(UiEvents.IsTyping);
     }
 
     [Fact]
