@@ -37,6 +37,14 @@ public sealed class EffectTests
         QZ_API.SetShadows();
         Assert.Equal((0.2f, 499f, true), (music.Volume, Camera.Main?.FarClip, Camera.Main?.Shadows));
 
+        // The track plays on, through the pause too.
+        (Sound? playing, float from) = (music.Clip, music.Time);
+        Sounds.Paused = true;
+        run.Host.Run(0.5f);
+        Sounds.Paused = false;
+        Assert.Same(playing, music.Clip);
+        Assert.Equal(from + 0.5f, music.Time, 0.05f);
+
         run.Race.MainMenu();
         run.Host.RunUntil(() => Music.Menu.Contains(music.Clip));
         Assert.True(music.IsPlaying);

@@ -70,6 +70,15 @@ public sealed class ShowroomTests
         Vector3 looksAt = camera.Node.Position + camera.Node.Forward * camera.distance;
         Assert.True(Vector3.Distance(looksAt, camera.target?.Position ?? default) < 1e-3f);
         Assert.Equal(35f, camera.Node.Rotation.ToEuler().X, 0.1f);
+
+        // Short of the limits, each pixel turns it by 0.4 degrees.
+        menu.Host.Drag(from, from + new Vector2(10f, 25f));
+        menu.Host.Run(3f);
+        Assert.Equal(
+            (yaw + 14f, 25f),
+            (camera.orbitX, camera.orbitY),
+            ((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) + MathF.Abs(a.Item2 - b.Item2) < 0.01f
+        );
     }
 
     [Fact]

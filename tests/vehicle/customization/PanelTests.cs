@@ -21,7 +21,9 @@ public class PanelTests
             "Siren_Light bar"
         );
         Click(track, "NEON tab", "Neon_Ruby", "DECALS tab", "Decal_Rally", "BACK", "Decal_Flames");
-        Click(track, "UPGRADES tab", "Brakes", "Top speed", "Top speed");
+        int nitrous = track.Customizer.GetLoadout().nosLevel;
+        Click(track, "UPGRADES tab", "Brakes", "Top speed", "Top speed", "Nitrous");
+        Click(track, "Engine", "Engine", "Engine", "Handling", "Handling", "Handling", "Handling");
 
         ZEVN_CustomizationLoadout saved = track.Saved;
         Assert.Equal(new Colour(1f, 0.5f, 0f, 1.5f), saved.paint);
@@ -30,13 +32,38 @@ public class PanelTests
             (-1, 5, 1, -1),
             (saved.decalIndexFront, saved.decalIndexBack, saved.decalIndexLeft, saved.decalIndexRight)
         );
-        Assert.Equal((0, 0, 1, 2), (saved.engineLevel, saved.handlingLevel, saved.brakeLevel, saved.speedLevel));
-        Assert.Contains("2", track.Host.VisibleTexts());
+        Assert.Equal(
+            (3, 4, 1, 2, nitrous + 1),
+            (saved.engineLevel, saved.handlingLevel, saved.brakeLevel, saved.speedLevel, saved.nosLevel)
+        );
+        Assert.Equal(
+            ["3", "4", "1", "2", (nitrous + 1).ToString()],
+            Scenes.FindAll<ZEVN_UI_Upgrade>().OrderBy(tile => tile.upgradeClass).Select(tile => tile.levelText?.Text)
+        );
 
         Click(track, "RESET");
         Assert.False(track.Saved.HasPaint);
-        Assert.DoesNotContain("2", track.Host.VisibleTexts());
+        Assert.All(Scenes.FindAll<ZEVN_UI_Upgrade>(), tile => Assert.Equal("0", tile.levelText?.Text));
     }
+
+    [Theory]
+    [InlineData(ZEVN_UI_Color.PickedColor.Orange, 1f, 0.5f, 0f, 1.5f)]
+    [InlineData(ZEVN_UI_Color.PickedColor.Red, 1f, 0f, 0f, 1f)]
+    [InlineData(ZEVN_UI_Color.PickedColor.Green, 0f, 1f, 0f, 1f)]
+    [InlineData(ZEVN_UI_Color.PickedColor.Blue, 0f, 0f, 1f, 1f)]
+    [InlineData(ZEVN_UI_Color.PickedColor.Black, 0f, 0f, 0f, 1f)]
+    [InlineData(ZEVN_UI_Color.PickedColor.White, 1f, 1f, 1f, 1f)]
+    [InlineData(ZEVN_UI_Color.PickedColor.Cyan, 0f, 1f, 1f, 1f)]
+    [InlineData(ZEVN_UI_Color.PickedColor.Magenta, 1f, 0f, 1f, 1f)]
+    [InlineData(ZEVN_UI_Color.PickedColor.Pink, 1f, 0f, 0.5f, 1f)]
+    [InlineData((ZEVN_UI_Color.PickedColor)9, 0f, 0f, 0f, 0f)]
+    public void EachPaintButtonStoresItsOwnColour(
+        ZEVN_UI_Color.PickedColor picked,
+        float r,
+        float g,
+        float b,
+        float a
+    ) => Assert.Equal(new Colour(r, g, b, a), ZEVN_UI_Color.ColourOf(picked));
 
     [Fact]
     public void TuningShowsWithoutSavingAndEachSliderMovesItsOwnValue()
