@@ -97,7 +97,7 @@ public sealed class TelemetryTests
         using var track = new TestTrack();
         track.AccelerateTo(70f);
         track.Hold(Key.S, Key.D);
-        var graph = new ZEVN_UIGraph { series = [new(), new()] };
+        var graph = new ZEVN_UIGraph { series = [new(), new(), new(), new()] };
         Node.Create("Driver")
             .Add(
                 new ZEVN_UIGraphDriver
@@ -107,6 +107,8 @@ public sealed class TelemetryTests
                     [
                         new() { channel = DataChannel.GForce_Longitudinal },
                         new() { channel = DataChannel.GForce_Lateral, targetSeriesIndex = 1 },
+                        new() { channel = DataChannel.ForwardSlip, targetSeriesIndex = 2 },
+                        new() { channel = DataChannel.SidewaysSlip, targetSeriesIndex = 3 },
                     ],
                 }
             );
@@ -118,5 +120,9 @@ public sealed class TelemetryTests
         for (int age = 1; age <= 10; age++)
             Assert.InRange(forward[forward.count - age], -1.4f, -0.3f);
         Assert.InRange(lateral[lateral.count - 1], 0.1f, 1.4f);
+        float[] slips = [.. graph.series.Skip(2).Select(line => line[line.count - 1])];
+        Assert.Equal(track.Car.AllWheelColliders.Average(wheel => wheel.ForwardSlip), slips[0], 0.0001f);
+        Assert.Equal(track.Car.AllWheelColliders.Average(wheel => wheel.SidewaysSlip), slips[1], 0.0001f);
+        Assert.True(MathF.Abs(slips[0] - slips[1]) > 0.01f, $"The slips are {slips[0]} and {slips[1]}.");
     }
 }
