@@ -61,7 +61,9 @@ internal static class WheelFitting
         wheel.WheelCollider.Radius = place.Radius;
         wheel.WheelCollider.TargetPosition = RestingExtension;
 
+        // Every tyre is rated for an equal share of the car's weight: a heavier end works its tyres past their rating.
         float load = car.Description.Mass / places.Count;
+        wheel.WheelCollider.RatedLoad = load * Maths.Gravity;
         float bounce = MathF.Tau * BounceHertz;
         wheel.SetSuspension(load * bounce * bounce, 2f * DampingRatio * load * bounce, Travel);
     }

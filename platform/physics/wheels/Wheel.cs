@@ -63,6 +63,16 @@ public sealed class Wheel : BodyPart
         set => field = Checked(value, field, "force point");
     }
 
+    /// <summary>
+    /// In newtons: the load at which the friction curves hold as they stand. Above it the friction coefficient falls
+    /// gently, and below it rises, so that the grip grows more slowly than the load.
+    /// </summary>
+    public float RatedLoad
+    {
+        get;
+        set => field = Checked(value, field, "rated load", 1f);
+    } = 4000f;
+
     public FrictionCurve ForwardFriction
     {
         get;
