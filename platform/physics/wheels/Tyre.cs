@@ -66,8 +66,11 @@ internal sealed class Tyre
         _ratedImpulse = _ratedLoad * seconds;
     }
 
+    /// <summary>The load factor for a load given as a share of the rated load: 1 at the rating, less above it.</summary>
+    public static float LoadFactor(float share) => 1f / (1f + LoadSensitivity * (share - 1f));
+
     /// <summary>The load, as an impulse, times the load factor: what the curves' values are multiplied by.</summary>
-    public float Grip(float load) => load / (1f + LoadSensitivity * (load / _ratedImpulse - 1f));
+    public float Grip(float load) => load * LoadFactor(load / _ratedImpulse);
 
     /// <summary>Takes the curves at the present slip. Both are read at the combined slip, which shares the grip out on an ellipse.</summary>
     public void Linearise(Vector2 speed)

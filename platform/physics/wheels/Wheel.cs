@@ -49,6 +49,16 @@ public sealed class Wheel : BodyPart
         set => field = Checked(value, field, "damper", 0f);
     } = 4500f;
 
+    /// <summary>
+    /// In newtons, added to the spring's push while the wheel is on the ground; negative lessens it. An anti-roll bar
+    /// works through this, so that what it takes from one wheel's load it gives to the other's. It holds until set again.
+    /// </summary>
+    public float ExtraSpringForce
+    {
+        get;
+        set => field = Checked(value, field, "extra spring force");
+    }
+
     /// <summary>Where the hub rests: 1 fully extended, 0 fully compressed.</summary>
     public float TargetPosition
     {
@@ -72,6 +82,9 @@ public sealed class Wheel : BodyPart
         get;
         set => field = Checked(value, field, "rated load", 1f);
     } = 4000f;
+
+    /// <summary>What the friction curves are multiplied by at a load in newtons: 1 at the rated load, less above it.</summary>
+    public float LoadFactor(float load) => Tyre.LoadFactor(MathF.Max(load, 0f) / RatedLoad);
 
     public FrictionCurve ForwardFriction
     {
