@@ -10,12 +10,12 @@ namespace Kaltmere.Content;
 public static class EspCalibrations
 {
     /// <summary>
-    /// The yaw error, in degrees a second, at half of which ESP steps in: small enough to catch a car that pushes wide
-    /// at motorway speed, where a tenth of a g of lost grip is under 3°/s.
+    /// Half the yaw error, in degrees a second, at which ESP steps in. Twice this, 2.8°/s, is what a car shows at
+    /// 120 km/h when it corners a sixth of a g short of what its tyres promise.
     /// </summary>
     private const float Deadband = 1.4f;
 
-    /// <summary>The body slip angle, in degrees, past which the car is sliding: under half the rear tyres' peak.</summary>
+    /// <summary>The body slip angle, in degrees, past which the car is sliding: under half the rear tyres' peak of 7.4°.</summary>
     private const float SlideAngle = 3f;
 
     /// <summary>The tyres that the program is set for: those of the one preset that has it on.</summary>
@@ -38,6 +38,8 @@ public static class EspCalibrations
             (tyres.sidewaysExtremumSlip_F / frontPeak - tyres.sidewaysExtremumSlip_R / rearPeak) / Maths.Gravity
         );
 
+        // Shared by every car: once in, ESP stays until the error is nearly gone, holds a verdict for 0.3 s, follows the
+        // steering about as fast as a car's yaw builds, and its brakes build in a quarter of a second.
         esp.espDeadband = Deadband;
         esp.espDeactivationDeadband = 0.3f;
         esp.sideslipMaxAngle = SlideAngle;
