@@ -8,7 +8,7 @@ internal static class EspExceptions
     /// <para>
     /// LiftOffOversteer: after the lift the cars settle into understeer within half a second, their front tyres far past
     /// their peak at that lock, and ESP rightly holds the inner rear wheel for the rest of the window: oversteer in 23 to
-    /// 45 of about 120 samples, where 40 % is asked. The tractor, with its weight far forward, does oversteer.
+    /// 45 of about 120 samples, where 40 % is asked. Only the tractor passes.
     /// </para>
     /// <para>
     /// Oversteer: the front-driven cars and the supercar, on full throttle and nearly full lock, push wide once their
@@ -17,7 +17,7 @@ internal static class EspExceptions
     /// </para>
     /// <para>
     /// SportVsNormal: the powerful cars shift up while cornering on full throttle in both runs, and the gap in the drive
-    /// counts as a cut (11 to 16 samples); ESP takes the drive off a front wheel that it brakes, in either mode, which
+    /// counts as a cut (11 to 17 samples); ESP takes the drive off a front wheel that it brakes, in either mode, which
     /// counts the same way on the front-driven saloons (9 samples).
     /// </para>
     /// <para>PreserveSpeed: the supercar gains 20 km/h in the sustained corner, where ESP brakes it only lightly.</para>
