@@ -78,6 +78,68 @@ public class AssistTests
         );
     }
 
+    /// <summary>
+    /// ESP holds a verdict of oversteer or understeer for a while, so that the braked wheel does not flicker. The while
+    /// runs out whatever the car does, and a wheel held against the car's present slide is not braked harder: turning
+    /// in on full lock, the car oversteers for a moment and then pushes wide for the rest of the bend.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HandlingTests.Cars), MemberType = typeof(HandlingTests))]
+    public void EspLetsGoOfAVerdictThatNoLongerHolds(string name)
+    {
+        foreach (float frameRate in (float[])[30f, 60f, 144f])
+            LetsGoOfAVerdictThatNoLongerHolds(name, frameRate);
+    }
+
+    private static void LetsGoOfAVerdictThatNoLongerHolds(string name, float frameRate)
+    {
+        using var track = new TestTrack(TestTrack.Named(name), frameRate: frameRate);
+        ZEVN_Stability esp = track.Stability;
+        (float held, float longest, int flips, float brake) = (0f, 0f, 0, 0f);
+        track.AccelerateTo(70f);
+        track.Host.Run(
+            4f,
+            () =>
+            {
+                track.Hold(Key.D, track.Car.speed < 70f ? Key.W : Key.None);
+                float braked =
+                    esp.debugActiveWheelIndex < 0
+                        ? 0f
+                        : track.Car.AllWheelColliders[esp.debugActiveWheelIndex].WheelCollider.BrakeTorque;
+                if (esp.ESPEngaged && esp.debugIsOversteer != Oversteers(track))
+                {
+                    // From the second frame on, when every physics step since the last has disagreed too.
+                    if (held > 0f)
+                        Assert.True(braked <= brake + 1f, $"{brake} N·m, then {braked} N·m against the car");
+                    else
+                        flips++;
+                    held += 1f / track.Host.FrameRate;
+                }
+                else
+                {
+                    held = 0f;
+                }
+                (longest, brake) = (MathF.Max(longest, held), braked);
+            }
+        );
+
+        Assert.True(flips > 0, "the car never changed its slide");
+        Assert.InRange(longest, 0f, esp.espModeCommitTime + 0.05f);
+    }
+
+    /// <summary>What ESP would make of the car at this moment, were it to hold no verdict.</summary>
+    private static bool Oversteers(TestTrack track)
+    {
+        ZEVN_Stability esp = track.Stability;
+        float steer = track.Car.FrontAxle!.steerAngle;
+        float yaw = esp.debugYawActualDegS * Maths.DegToRad;
+        return MathF.Abs(esp.debugSideslipAngleDeg) > esp.sideslipMaxAngle
+            || MathF.Abs(esp.debugSideslipRateDegS) > esp.sideslipMaxRate
+            || (MathF.Abs(steer) > 0.5f && MathF.Abs(yaw) > 0.05f && steer * yaw < 0f)
+            || MathF.Abs(esp.debugYawRefDegS * Maths.DegToRad) < 0.02f
+            || esp.debugYawRefDegS * esp.debugYawErrorDegS > 0f;
+    }
+
     [Fact]
     public void AnAidSwitchedOffWhileEngagedPutsItsLampOut()
     {
