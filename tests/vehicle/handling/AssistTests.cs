@@ -37,6 +37,31 @@ public class AssistTests
         Assert.True(lockedOff > 0.5f, $"locked for {lockedOff} s without ABS");
     }
 
+    /// <summary>Each car, and whether it can spin its driven wheels on asphalt; the pickup's four cannot.</summary>
+    public static TheoryData<string, bool> LaunchedCars =>
+        [.. TestTrack.RosterNames.Select(name => (name, name != Roster.Drover.Name)), (Lorry.Tractor.Name, true)];
+
+    /// <summary>
+    /// TCS holds every car's driven wheels about their tyres' peak, and launches it alike at any step length and frame
+    /// rate; without it the wheels of a car strong enough to spin them spin.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LaunchedCars))]
+    public void TcsLaunchesEveryCarAlikeAtAnyStepAndFrameRate(string name, bool spins)
+    {
+        (float usual, float spun) = Launch(name, step: 0.02f, frameRate: 60f);
+        Assert.InRange(spun, 0f, 0.1f);
+        foreach (
+            (float step, float frameRate) in (ValueTuple<float, float>[])
+                [(0.01f, 60f), (0.04f, 60f), (0.02f, 30f), (0.02f, 144f)]
+        )
+            Assert.InRange(Launch(name, step, frameRate).Seconds / usual, 0.95f, 1.05f);
+
+        (float off, float spunOff) = Launch(name, step: 0.02f, frameRate: 60f, tcs: false);
+        Assert.True(off >= usual, $"{usual} s with TCS, {off} s without");
+        Assert.Equal(spins, spunOff > 0.15f);
+    }
+
     [Fact]
     public void TcsQuickensALaunchOnGrass()
     {
@@ -143,6 +168,39 @@ public class AssistTests
             within: 20f
         );
         return ((track.Body.Position.Z - start) * (100f / speed) * (100f / speed), longest);
+    }
+
+    /// <summary>
+    /// Launches from rest to 60 km/h: the seconds that took, and the longest time for which a driven wheel slipped more
+    /// than twice as far as its tyre's peak.
+    /// </summary>
+    private static (float Seconds, float Spun) Launch(string name, float step, float frameRate, bool tcs = true)
+    {
+        CarDescription car = name == Lorry.Tractor.Name ? Lorry.Tractor : TestTrack.Named(name);
+        using var track = new TestTrack(car, frameRate: frameRate);
+        track.Stability.TCS = tcs;
+        Clock.StepLength = step;
+        ZEVN_WheelCollider[] driven =
+        [
+            .. track
+                .Car.PoweredAxles.SelectMany(axle => new[] { axle.leftWheelCollider, axle.rightWheelCollider })
+                .OfType<ZEVN_WheelCollider>(),
+        ];
+        (float spinning, float longest) = (0f, 0f);
+        track.Drive(throttle: 1f);
+        float seconds = track.Host.RunUntil(
+            () =>
+            {
+                bool any = driven.Any(wheel =>
+                    wheel.ContactForwardSlip > 2f * wheel.WheelCollider.ForwardFriction.ExtremumSlip
+                );
+                spinning = any ? spinning + 1f / frameRate : 0f;
+                longest = MathF.Max(longest, spinning);
+                return track.Car.speed >= 60f;
+            },
+            within: 30f
+        );
+        return (seconds, longest);
     }
 
     private static (float On, float Off) OnAndOff(
