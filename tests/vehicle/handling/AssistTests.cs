@@ -123,6 +123,34 @@ public class AssistTests
         SwitchOff(() => aids.ABSEngaged, ZEVN_InputManager.Instance.ABS, Key.S);
     }
 
+    /// <summary>
+    /// In a slide to the right the drift assist boosts steering to the right, which counter-steers, and leaves steering
+    /// to the left, into the turn, as it is.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(-1f, false)]
+    public void TheDriftAssistBoostsOnlyCounterSteering(float steer, bool boosted)
+    {
+        float YawRate(float boost)
+        {
+            using var track = new TestTrack(Roster.Sirrel, "Drift");
+            track.AccelerateTo(70f);
+            track.Stability.driftCounterSteerRecoveryBoost = boost;
+            track.Drive(throttle: 0.3f, steer: steer);
+            Vector3 forward = track.Car.Node.Forward;
+            track.Body.Velocity =
+                Vector3.Transform(forward, Quaternion.CreateFromAxisAngle(Vector3.Up, 20f * Maths.DegToRad))
+                * track.Body.Velocity.Length();
+            Assert.InRange(track.SlipAngle, 15f, 25f);
+            track.Host.Run(0.3f);
+            return track.YawRate;
+        }
+
+        (float usual, float strong) = (YawRate(1f), YawRate(5f));
+        Assert.Equal(boosted, MathF.Abs(strong - usual) > 5f);
+    }
+
     [Fact]
     public void AidsDisabledInADriftGiveTheTyresTheirGripBack()
     {
