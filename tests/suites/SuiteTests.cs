@@ -26,10 +26,26 @@ public class SuiteTests
     public static TheoryData<string> Cars =>
         [.. Roster.All.Select(car => car.Name), DemoVehicles.Tourer.Name, DemoVehicles.Police.Name, Lorry.Tractor.Name];
 
+    /// <summary>
+    /// Every car passes them all; and once it has counter-steered out of a slide its yaw stays settled through the last
+    /// second of the recovery, not only at the moment that the verdict reads.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Cars))]
-    public void EveryCarPassesTheSuitesAndTheAidsTests(string name) =>
-        Assert.Equal(Exceptions.GetValueOrDefault(name, ""), Failures(RunAll(name, aids: true)));
+    public void EveryCarPassesTheSuitesAndTheAidsTests(string name)
+    {
+        float? settledYaw = null;
+        Assert.Equal(Exceptions.GetValueOrDefault(name, ""), Failures(RunAll(name, aids: true, Recovered)));
+        Assert.InRange(settledYaw ?? float.NaN, 0f, 30f);
+
+        void Recovered(TestRig rig)
+        {
+            if (settledYaw is null && rig is ZEVN_BehaviorTest { testStatus: "Drift 3/5: Done" } behaviour)
+                settledYaw = behaviour
+                    .samples.Where(sample => sample.time >= 1f)
+                    .Max(sample => MathF.Abs(sample.yawRate));
+        }
+    }
 
     /// <summary>The cars whose wheels spin on a full-throttle launch unless TCS holds them.</summary>
     private static readonly string[] Spinners = [Roster.Sirrel.Name, Roster.Vantor.Name, Lorry.Tractor.Name];
@@ -48,7 +64,7 @@ public class SuiteTests
     }
 
     /// <summary>The Race and Drift suites' ten verdicts, then ABS's and TCS's.</summary>
-    private static List<RigResult> RunAll(string name, bool aids)
+    private static List<RigResult> RunAll(string name, bool aids, Action<TestRig>? afterFrame = null)
     {
         List<RigResult> results = [];
         Run<ZEVN_BehaviorTest>(
@@ -69,7 +85,8 @@ public class SuiteTests
                 name,
                 aids,
                 rig => rig.RunSuite(Suite.Drift),
-                rig => results.AddRange(rig.results)
+                rig => results.AddRange(rig.results),
+                afterFrame
             );
         foreach (TestType type in (TestType[])[TestType.ABS, TestType.TCS])
             Run<ZEVN_StabilityTest>(
@@ -83,7 +100,14 @@ public class SuiteTests
         return results;
     }
 
-    private static void Run<T>(string scene, string name, bool aids, Action<T> start, Action<T> finish)
+    private static void Run<T>(
+        string scene,
+        string name,
+        bool aids,
+        Action<T> start,
+        Action<T> finish,
+        Action<TestRig>? afterFrame = null
+    )
         where T : TestRig
     {
         using TestHost host = new TestHost(DemoContent.Create()) { FrameRate = FrameRate }.Open(scene);
@@ -100,7 +124,14 @@ public class SuiteTests
         ZEVN_Stability stability = rig.vehicle?.Stability ?? throw new TestFailure($"{name} has no aids.");
         (stability.ABS, stability.TCS) = (aids, aids);
         start(rig);
-        host.RunUntil(() => !rig.testRunning, within: 300f);
+        host.RunUntil(
+            () =>
+            {
+                afterFrame?.Invoke(rig);
+                return !rig.testRunning;
+            },
+            within: 300f
+        );
         finish(rig);
     }
 
