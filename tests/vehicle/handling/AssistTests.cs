@@ -151,6 +151,44 @@ public class AssistTests
         Assert.Equal(boosted, MathF.Abs(strong - usual) > 5f);
     }
 
+    /// <summary>
+    /// The traction helper takes sideways grip from the front tyres while the driver counter-steers a slide, and only
+    /// then; the steering helper damps the yaw of a steady turn.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HandlingTests.Cars), MemberType = typeof(HandlingTests))]
+    public void EachSteeringAidDoesItsPartOnEveryCar(string name)
+    {
+        float FrontGrip(float steer, bool helper)
+        {
+            using var track = new TestTrack(TestTrack.Named(name));
+            track.Stability.tractionHelper = helper;
+            track.AccelerateTo(60f);
+            Vector3 forward = track.Car.Node.Forward;
+            track.Body.Velocity =
+                Vector3.Transform(forward, Quaternion.CreateFromAxisAngle(Vector3.Up, 15f * Maths.DegToRad))
+                * track.Body.Velocity.Length();
+            track.Drive(throttle: 0.3f, steer: steer);
+            track.Host.Run(0.3f);
+            return track.Car.FrontAxle!.tractionHelpedSidewaysStiffness;
+        }
+
+        float YawRate(bool helper)
+        {
+            using var track = new TestTrack(TestTrack.Named(name));
+            track.Stability.steeringHelper = helper;
+            track.AccelerateTo(60f);
+            track.Drive(throttle: 0.3f, steer: 0.3f);
+            track.Host.Run(1f);
+            return track.YawRate;
+        }
+
+        Assert.InRange(FrontGrip(steer: 1f, helper: true), 0.9f, 0.97f);
+        Assert.Equal((1f, 1f), (FrontGrip(steer: -1f, helper: true), FrontGrip(steer: 1f, helper: false)));
+        (float helped, float free) = (YawRate(helper: true), YawRate(helper: false));
+        Assert.True(helped < free - 0.1f, $"{helped}°/s with the steering helper, {free}°/s without");
+    }
+
     [Fact]
     public void AidsDisabledInADriftGiveTheTyresTheirGripBack()
     {
