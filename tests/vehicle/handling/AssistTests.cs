@@ -153,7 +153,7 @@ public class AssistTests
 
     /// <summary>
     /// The traction helper takes sideways grip from the front tyres while the driver counter-steers a slide, and only
-    /// then; the steering helper damps the yaw of a steady turn.
+    /// then; the steering helper damps the yaw of a steady turn, as much at any step length.
     /// </summary>
     [Theory]
     [MemberData(nameof(HandlingTests.Cars), MemberType = typeof(HandlingTests))]
@@ -173,10 +173,11 @@ public class AssistTests
             return track.Car.FrontAxle!.tractionHelpedSidewaysStiffness;
         }
 
-        float YawRate(bool helper)
+        float YawRate(bool helper, float step = 0.02f)
         {
             using var track = new TestTrack(TestTrack.Named(name));
-            track.Stability.steeringHelper = helper;
+            (track.Stability.steeringHelper, track.Stability.ESP) = (helper, false);
+            Clock.StepLength = step;
             track.AccelerateTo(60f);
             track.Drive(throttle: 0.3f, steer: 0.3f);
             track.Host.Run(1f);
@@ -187,6 +188,8 @@ public class AssistTests
         Assert.Equal((1f, 1f), (FrontGrip(steer: -1f, helper: true), FrontGrip(steer: 1f, helper: false)));
         (float helped, float free) = (YawRate(helper: true), YawRate(helper: false));
         Assert.True(helped < free - 0.1f, $"{helped}°/s with the steering helper, {free}°/s without");
+        foreach (float step in (float[])[0.01f, 0.04f])
+            Assert.InRange((YawRate(false, step) - YawRate(true, step)) / (free - helped), 0.75f, 1.25f);
     }
 
     [Fact]
