@@ -102,11 +102,8 @@ public class HandlingTests
                 Roster.Aldern,
                 fit: car => car.Axles.Node.GetInChildren<ZEVN_Axle>()!.antirollForce *= frontBar
             );
-            (track.Stability.ESP, track.Stability.steeringHelper, track.Stability.tractionHelper) = (
-                false,
-                false,
-                false
-            );
+            (track.Stability.ESP, track.Stability.TCS, track.Stability.steeringHelper, track.Stability.tractionHelper) =
+                (false, false, false, false);
             (track.Input.counterSteering, track.Input.steeringLimiter) = (false, false);
             track.AccelerateTo(60f);
             void Hold() => track.Drive(throttle: Maths.Clamp01((60f - track.Car.speed) * 0.2f), steer: 1f);

@@ -3,6 +3,9 @@ namespace Kaltmere.Vehicles;
 /// <summary>Pushes at each loaded tyre against sliding and toward the steering, and damps the yaw a little.</summary>
 internal sealed class SteerHelper(ZEVN_Stability stability)
 {
+    /// <summary>In seconds: the step length for which the yaw damping's share is given.</summary>
+    private const float DampedStep = 0.02f;
+
     private readonly Dictionary<ZEVN_WheelCollider, Vector3> smoothedLateralForces = [];
     private readonly Dictionary<ZEVN_WheelCollider, Vector3> smoothedSteerForces = [];
 
@@ -112,10 +115,15 @@ internal sealed class SteerHelper(ZEVN_Stability stability)
         Maths.Clamp(car.steerAngle / ZEVN_Stability.FullLock(car), -1f, 1f)
         * Maths.InverseLerp(stability.steerAssistMinSpeed, stability.steerAssistMaxSpeed, car.absoluteSpeed);
 
+    /// <summary>
+    /// Takes a share of the yaw that is given for a step of <see cref="DampedStep"/>, so that a second of it damps as much
+    /// at any step length.
+    /// </summary>
     private void DampYaw(Body body)
     {
         var hold = stability.currentStabilityFactor * previousGroundedScaling * wheelForceFactor;
         var loss = Maths.Clamp01(hold * 0.5f) * 0.1f * hold * stability.steerHelperStrength;
-        body.AngularVelocity *= new Vector3(1f, 1f - loss, 1f);
+        var kept = MathF.Pow(1f - Maths.Clamp01(loss), Clock.StepLength / DampedStep);
+        body.AngularVelocity *= new Vector3(1f, kept, 1f);
     }
 }
