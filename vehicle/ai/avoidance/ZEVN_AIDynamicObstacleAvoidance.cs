@@ -126,9 +126,9 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
 
     /// <summary>
     /// The steering comes from the nearest obstacle; its urgency and the brake come from the riskiest. Once the car steers
-    /// round an obstacle, it holds that steering while the obstacle is still the nearest ahead, even when the risk falls
-    /// below the threshold: the sweep calls the pass clear on the course that the steering set, and letting go would
-    /// hand the car back to a path that runs through the obstacle.
+    /// round an obstacle, it holds that steering while the obstacle is still the nearest ahead and the planned path still
+    /// runs into it, even when the risk falls below the threshold: the sweep calls the pass clear on the course that the
+    /// steering set, and letting go would hand the car back to the path.
     /// </summary>
     private void CalculateAvoidanceInputs()
     {
@@ -165,7 +165,7 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
         }
         if (risks.Count == 0)
         {
-            if (nearest is not null && nearest == passing)
+            if (nearest is not null && nearest == passing && PathRunsInto(nearest))
                 (steerInput, steeringRound) = (held, passing);
             return;
         }
@@ -180,6 +180,18 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
         ApplyRiskBasedInputs(highestRisk, speed);
         if (MathF.Abs(steerInput) > 0f)
             steeringRound = nearest;
+    }
+
+    /// <summary>Whether the agent's path passes the obstacle nearer than half the car's width with its margin.</summary>
+    private bool PathRunsInto(Node obstacle)
+    {
+        if (obstacle.Get<Collider>() is not { } collider || agent.IfAlive() is not { } planner)
+            return false;
+
+        Bounds box = collider.Bounds;
+        if (Polyline.Nearest(planner.Corners, box.Centre, ignoreHeight: true) is not { } place)
+            return false;
+        return (box.ClosestPoint(place.Point) - place.Point).Flat().Length() < (vehicleWidth + safetyMargin) / 2f;
     }
 
     private float CalculateBrakingDeceleration() =>
