@@ -95,9 +95,11 @@ internal sealed class TownBenchmark : IBenchmark
                 Vector3 at = waypoints[index].Node.Position;
                 Vector3 along = (waypoints[index + 1].Node.Position - at).Normalised();
                 Vector3 spot = at - Vector3.Cross(along, Vector3.Up) * offset;
-                if (!WaitUntilClear(host, spot))
+                if (WaitUntilClear(host, spot) is { } taker)
                 {
-                    Console.Error.WriteLine($"{Clock.Now:F1} s: place {place} skipped, for it was never clear");
+                    Console.Error.WriteLine(
+                        $"{Clock.Now:F1} s: place {place} at {spot:F1} skipped, for {taker.Node.Name} at {taker.Node.Position:F1} kept it taken"
+                    );
                     continue;
                 }
                 ZEVN.Transport(spot, Quaternion.Facing(along));
@@ -110,25 +112,25 @@ internal sealed class TownBenchmark : IBenchmark
     /// <summary>
     /// Runs until no other car is within <see cref="ClearanceToPark"/> of a place, or within <see cref="SightToPark"/> and
     /// making for it, so that the player's car is neither parked onto one nor dropped in front of one; false when that
-    /// takes longer than <see cref="LongestWaitToPark"/>.
+    /// takes longer than <see cref="LongestWaitToPark"/>. Returns the car in the way then, or null.
     /// </summary>
-    private static bool WaitUntilClear(TestHost host, Vector3 place)
+    private static ZEVN_CarController? WaitUntilClear(TestHost host, Vector3 place)
     {
         ZEVN_SceneManager cars = ZEVN_SceneManager.Instance;
-        bool IsClear() =>
-            cars.allVehicles.TrueForAll(car =>
+        ZEVN_CarController? InTheWay() =>
+            cars.allVehicles.Find(car =>
             {
                 Vector3 toPlace = place - car.Node.Position;
                 bool closing = Vector3.Dot(car.Rigid.Velocity, toPlace) > 0f;
-                return car == cars.activePlayerVehicle || toPlace.Length() > (closing ? SightToPark : ClearanceToPark);
+                return car != cars.activePlayerVehicle && toPlace.Length() <= (closing ? SightToPark : ClearanceToPark);
             });
-        for (float waited = 0f; !IsClear(); waited += Clock.Delta)
+        for (float waited = 0f; InTheWay() is { } car; waited += Clock.Delta)
         {
             if (waited >= LongestWaitToPark)
-                return false;
+                return car;
             host.Step();
         }
-        return true;
+        return null;
     }
 
     private static double InTown(Func<TestHost, double> measure, float frameRate = 60f)
