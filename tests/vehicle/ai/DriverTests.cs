@@ -71,7 +71,7 @@ public sealed class DriverTests : IDisposable
     public void ALampPostBesideAParkedCarSendsItRoundTheOtherSide()
     {
         _track.Spawn(new Vector3(-0.6f, 0f, 150f));
-        Block(new Vector3(3.4f, 1.5f, 150f), new Vector3(0.3f, 3f, 0.3f));
+        Block(new Vector3(2.2f, 1.5f, 150f), new Vector3(0.3f, 3f, 0.3f));
         AddZone(from: -10f, to: 300f, speed: 50f);
         Start(Straight());
 

@@ -49,8 +49,8 @@ public partial class ZEVN_AIDynamicObstacleAvoidance
     }
 
     /// <summary>
-    /// Whether the strip twice as wide as the car beside an obstacle, as long as the obstacle and from just above the kerbs to
-    /// the roof, holds nothing else that the car could hit.
+    /// Whether the strip as wide as the car and its margin beside an obstacle, as long as the obstacle and from just above
+    /// the kerbs to the roof, holds nothing else that the car could hit.
     /// </summary>
     private bool IsPassable(Collider obstacle, Vector3 side)
     {
@@ -60,8 +60,7 @@ public partial class ZEVN_AIDynamicObstacleAvoidance
         float Reach(Vector3 direction) =>
             MathF.Abs(bounds.HalfSize.X * direction.X) + MathF.Abs(bounds.HalfSize.Z * direction.Z);
 
-        // A car swerving round an obstacle runs wider than its own width.
-        var width = 2f * (vehicleWidth + safetyMargin);
+        var width = vehicleWidth + safetyMargin;
         Vector3 centre = bounds.Centre.Flat() + across * (Reach(across) + width / 2f);
         Vector3 halfSize = new(width / 2f, (StripTop - StripBottom) / 2f, Reach(along) + safetyMargin);
         int count = Physics.OverlapBox(
