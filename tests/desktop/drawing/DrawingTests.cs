@@ -24,7 +24,7 @@ public sealed class DrawingTests : IDisposable
         _yard.AddTile(Left, Colour.Red);
         _yard.AddTile(Middle, Colour.Red).OwnMaterial().BaseColour = Colour.Green;
         _yard.AddTile(Right, Colour.Red).Overrides.SetColour(MaterialNames.BaseColour, Colour.Blue);
-        foreach (Vector3 unseen in (Vector3[])[new(0, 1, -30), new(40, 1, 0), new(0, 1, 2000)])
+        foreach (Vector3 unseen in (Vector3[])[new(0, 1, -30), new(40, 1, 0), new(0, 30, 40), new(0, 1, 2000)])
             _yard.AddTile(unseen, Colour.Red);
 
         Picture picture = _host.TakePicture();
@@ -183,6 +183,25 @@ public sealed class DrawingTests : IDisposable
         picture.At(new Vector3(-2, 0, 0)).ShouldLookLike(Colour.Green);
         foreach (Vector3 dark in (Vector3[])[new(-8, 0, 0), new(-2, 0, 4), new(5, 0, 0)])
             Assert.Equal(0, picture.At(dark).Brightness(), 0.01f);
+    }
+
+    [Theory]
+    [InlineData(QualityLevel.Low, 4)]
+    [InlineData(QualityLevel.High, 6)]
+    public void EachQualityLevelLightsItsShareOfLampsTheStrongestFirst(QualityLevel level, int lit)
+    {
+        Quality.Level = level;
+        _yard.Darken();
+        float[] places = [-7.5f, -4.5f, -1.5f, 1.5f, 4.5f, 7.5f];
+        for (int i = 0; i < places.Length; i++)
+            _yard
+                .Root.AddChild("Lamp", new Vector3(places[i], 0.5f, 0))
+                .Add(new Light { Range = 1.5f, Intensity = i < 4 ? 4 : 1 });
+
+        Picture picture = _host.TakePicture();
+
+        bool[] shining = [.. places.Select(x => picture.At(new Vector3(x, 0, 0)).Brightness() > 0.02f)];
+        Assert.Equal(places.Select((_, i) => i < lit), shining);
     }
 
     [Fact]

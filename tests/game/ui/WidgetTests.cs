@@ -254,6 +254,17 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void ASwitchLightsWhileItIsOn()
+    {
+        Toggle toggle = _canvas.Toggle();
+        _canvas.Open(_scene);
+        Node lit = Assert.IsType<Node>(toggle.OnMark);
+        Assert.False(lit.Active);
+        _host.Click(toggle.Node);
+        Assert.True(toggle.IsOn && lit.Active);
+    }
+
+    [Fact]
     public void ADropdownAtTheFootOfTheScreenOpensUpwardAndTellsItsChoice()
     {
         List<int> told = [];

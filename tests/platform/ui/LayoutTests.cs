@@ -161,6 +161,31 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void AnAnimatorPlaysInGameTimeLoopsAndHoldsTheEndOfAStateThatDoesNot()
+    {
+        float posed = -1;
+        var animator = new Animator
+        {
+            States =
+            {
+                new AnimatorState("Pulse", 1, (_, time) => posed = time) { Loop = true, Trigger = "pulse" },
+                new AnimatorState("Once", 0.5f, (_, time) => posed = time) { Trigger = "once" },
+            },
+        };
+        _canvas.Node.Add(animator);
+        _host.FrameRate = 50;
+
+        animator.Trigger("pulse");
+        Clock.Scale = 0.5f;
+        _host.Run(2.5f);
+        Assert.Equal(0.25f, posed, 0.001f);
+
+        animator.Trigger("once");
+        _host.Run(2);
+        Assert.Equal((0.5f, null), (posed, animator.Playing));
+    }
+
+    [Fact]
     public void AChangingNumberIsLaidOutAndPaintedWithoutAllocating()
     {
         Label label = Child<Label>(Child<StackLayout>(_canvas, 0, 0), 0, 0);
