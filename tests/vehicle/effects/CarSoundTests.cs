@@ -116,6 +116,12 @@ public class CarSoundTests
         Node.Create("Wall")
             .Add(new BoxCollider { Centre = new Vector3(0f, 2f, nose + 1.2f), Size = new Vector3(10f, 4f, 2f) });
 
+        List<(float Impulse, Vector3 Point)> contacts = [];
+        int impacts = 0;
+        ZEVN_Events.OnZEVNCollision += (_, contact) =>
+            contacts.Add((contact.Impulse.Length(), contact.Points[0].Point));
+        ZEVN_Events.OnZEVNImpact += (_, _) => impacts++;
+
         for (int crash = 0; crash < 7; crash++)
         {
             track.Car.Node.SetPose(Vector3.Back * 0.5f, Quaternion.Identity);
@@ -128,6 +134,16 @@ public class CarSoundTests
             audio.Node.GetAllInChildren<SoundSource>().Count(source => VehicleSounds.Crashes.Contains(source.Clip))
         );
         Assert.InRange(audio.crashSound.audioSource?.Volume ?? 0f, 0.35f, 0.6f);
+
+        // The last crash is heard where it struck, at a share of the loudest impulse; impacts are told at most twice a second.
+        SoundSource last = audio.crashSound.audioSource ?? throw new TestFailure("No crash was heard.");
+        Assert.Contains(
+            contacts,
+            contact =>
+                MathF.Abs(Maths.Clamp01(contact.Impulse / 20_000f) * audio.crashSound.maxVolume - last.Volume) < 1e-4f
+                && Vector3.Distance(contact.Point, last.Node.Position) < 1e-3f
+        );
+        Assert.Equal(2, impacts);
     }
 
     [Fact]
