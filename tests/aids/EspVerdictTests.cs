@@ -23,13 +23,13 @@ public class EspVerdictTests
         "LiftOffOversteer",
     ];
 
-    public static TheoryData<string> Cars => [.. EspExceptions.ByNature.Keys];
+    public static TheoryData<string> Cars => [.. EspShortfalls.Open.Keys];
 
     [Theory]
     [MemberData(nameof(Cars))]
     public void EachCarPassesTheVerdictsOfItsStabilityProgram(string car)
     {
-        Assert.Equal([], EspExceptions.Unexcused(car, Verdicts(car, esp: true)));
+        Assert.Equal([], EspShortfalls.Unexcused(car, Verdicts(car, esp: true)));
     }
 
     [Theory]

@@ -94,7 +94,7 @@ public class RigPassTests
         bay.Run("Run All Tests");
         string[] expected = failures.Split(' ');
         Assert.Equal(expected, Failures(bay.Rig.results).Split(' ').Intersect(expected));
-        Assert.Equal([], EspExceptions.Unexcused(bay.Car.Node.Name, bay.Rig.results).Except(expected));
+        Assert.Equal([], EspShortfalls.Unexcused(bay.Car.Node.Name, bay.Rig.results).Except(expected));
     }
 
     [Fact]
@@ -125,11 +125,11 @@ public class RigPassTests
         Assert.All(results, result => Assert.True(result.passed, result.ToString()));
     }
 
-    /// <summary>All but the verdicts on ESP that the car misses by its nature.</summary>
+    /// <summary>All but the verdicts on ESP that the car is known still to miss.</summary>
     private static void AllPass(int count, IReadOnlyList<RigResult> results, ZEVN_CarController car)
     {
         Assert.Equal(count, results.Count);
-        string[] unexcused = EspExceptions.Unexcused(car.Node.Name, results);
+        string[] unexcused = EspShortfalls.Unexcused(car.Node.Name, results);
         Assert.All(
             results,
             result => Assert.True(result.passed || !unexcused.Contains(result.testName), result.ToString())

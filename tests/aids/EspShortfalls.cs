@@ -1,13 +1,16 @@
 namespace Kaltmere.Vehicles.Tests;
 
-/// <summary>The rigs' verdicts on ESP that each car that they can select misses, and why.</summary>
-internal static class EspExceptions
+/// <summary>
+/// The rigs' verdicts on ESP that each car that they can select still misses, and what was measured of why. These are
+/// open faults of the stability program, not accepted exceptions: a verdict comes off its car's list once it passes.
+/// </summary>
+internal static class EspShortfalls
 {
     /// <summary>
-    /// Verdicts that a car misses by what it is, each with the figure it reaches.
+    /// Verdicts that a car still misses, each with the figure it reaches.
     /// <para>
     /// LiftOffOversteer: after the lift the cars settle into understeer within half a second, their front tyres far past
-    /// their peak at that lock, and ESP rightly holds the inner rear wheel for the rest of the window: they corner at 1.0 to
+    /// their peak at that lock, and ESP holds the inner rear wheel for the rest of the window: they corner at 1.0 to
     /// 1.1 g where the grip that ESP counts on is 1.18 to 1.34 g, about 5°/s of yaw short of its limit, the margin
     /// that the understeer test at 120 km/h needs (2.2°/s there). Oversteer in 23 to 45 of about 120 samples, where 40 %
     /// is asked. Only the tractor passes.
@@ -33,7 +36,7 @@ internal static class EspExceptions
     /// apart, where 2 are asked.
     /// </para>
     /// </summary>
-    public static readonly IReadOnlyDictionary<string, string[]> ByNature = new Dictionary<string, string[]>
+    public static readonly IReadOnlyDictionary<string, string[]> Open = new Dictionary<string, string[]>
     {
         ["Pipit"] = ["Oversteer", "LiftOffOversteer"],
         ["Aldern"] = ["Oversteer", "SportVsNormal", "LiftOffOversteer"],
@@ -46,7 +49,7 @@ internal static class EspExceptions
         ["Tractor"] = [],
     };
 
-    /// <summary>The failures among the results that the car does not miss by its nature.</summary>
+    /// <summary>The failures among the results that are not on the car's list of open ones.</summary>
     public static string[] Unexcused(string car, IEnumerable<RigResult> results) =>
-        [.. results.Where(result => !result.passed).Select(result => result.testName).Except(ByNature[car])];
+        [.. results.Where(result => !result.passed).Select(result => result.testName).Except(Open[car])];
 }
