@@ -15,11 +15,12 @@ public class SuiteTests
     /// <summary>The verdicts that a car cannot pass by its nature, and why.</summary>
     private static readonly Dictionary<string, string> Exceptions = new()
     {
-        // Six tonnes on lorry tyres, gripping 0.8 times as hard as a car's, hold about 0.73 g on the skidpad, not 0.85.
+        // Six tonnes on lorry tyres, gripping 0.8 times as hard as a car's, peak at 0.82 g on the skidpad at any frame rate,
+        // where 0.85 is asked: 0.8 of the 1.03 g that a car of ordinary grip reaches.
         [Lorry.Tractor.Name] = "Skidpad",
 
         // Its four driven wheels share too little torque to outgrip them from rest on asphalt: their slip peaks at
-        // 0.13, short of the 0.15 at which TCS engages, with or without TCS.
+        // 0.134 at any frame rate, short of the 0.15 at which TCS engages, with or without TCS.
         [Roster.Drover.Name] = "TCS",
     };
 

@@ -106,7 +106,8 @@ public class AssistTests
     /// <summary>
     /// ESP holds a verdict of oversteer or understeer for a while, so that the braked wheel does not flicker. The while
     /// runs out whatever the car does, and a wheel held against the car's present slide is not braked harder: turning
-    /// in on full lock, the car oversteers for a moment and then pushes wide for the rest of the bend.
+    /// in on full lock, the car oversteers for a moment and then pushes wide for the rest of the bend. TCS is off: its
+    /// cuts of the drive that holds the speed move the moment the car changes its slide, at times past the while.
     /// </summary>
     [Theory]
     [MemberData(nameof(HandlingTests.Cars), MemberType = typeof(HandlingTests))]
@@ -120,7 +121,8 @@ public class AssistTests
     {
         using var track = new TestTrack(TestTrack.Named(name), frameRate: frameRate);
         ZEVN_Stability esp = track.Stability;
-        (float held, float longest, int flips, float brake) = (0f, 0f, 0, 0f);
+        esp.TCS = false;
+        (float held, float longest, int flips, float brake, bool verdict) = (0f, 0f, 0, 0f, false);
         track.AccelerateTo(70f);
         track.Host.Run(
             4f,
@@ -133,18 +135,19 @@ public class AssistTests
                         : track.Car.AllWheelColliders[esp.debugActiveWheelIndex].WheelCollider.BrakeTorque;
                 if (esp.ESPEngaged && esp.debugIsOversteer != Oversteers(track))
                 {
-                    // From the second frame on, when every physics step since the last has disagreed too.
-                    if (held > 0f)
+                    // From the second frame on, when every physics step since the last has disagreed too. A verdict
+                    // given since the last frame is a new one, held from now.
+                    if (held > 0f && esp.debugIsOversteer == verdict)
                         Assert.True(braked <= brake + 1f, $"{brake} N·m, then {braked} N·m against the car");
                     else
-                        flips++;
+                        (flips, held) = (flips + 1, 0f);
                     held += 1f / track.Host.FrameRate;
                 }
                 else
                 {
                     held = 0f;
                 }
-                (longest, brake) = (MathF.Max(longest, held), braked);
+                (longest, brake, verdict) = (MathF.Max(longest, held), braked, esp.debugIsOversteer);
             }
         );
 
