@@ -43,7 +43,7 @@ internal static class EspShortfalls
         ["Drover"] = ["SportVsNormal", "LiftOffOversteer"],
         ["Bruin"] = ["SportVsNormal", "LiftOffOversteer"],
         ["Sirrel"] = ["SportVsNormal", "LiftOffOversteer"],
-        ["Vantor"] = ["Oversteer", "SportVsNormal", "PreserveSpeed", "LiftOffOversteer"],
+        ["Vantor"] = ["Oversteer", "SideslipSpinRisk", "SportVsNormal", "PreserveSpeed", "LiftOffOversteer"],
         ["Tourer"] = ["Oversteer", "SportVsNormal", "LiftOffOversteer"],
         ["Police"] = ["SportVsNormal", "LiftOffOversteer"],
         ["Tractor"] = [],
