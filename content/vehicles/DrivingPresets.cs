@@ -55,7 +55,8 @@ public static class DrivingPresets
 
     /// <summary>
     /// Loose at the rear. The angle limiter and the drag on yaw settle a slide near 25°, whichever axle drives. Rear grip
-    /// grows with the angle and fades slowly, so a flick peaks early and can be caught even when slow frames delay the inputs.
+    /// grows with the angle, and the rear tyres loosen with a slide within a quarter of a second, so a flick peaks early
+    /// and can be caught even when slow frames delay the inputs.
     /// </summary>
     public static Preset Drift =>
         Race with
@@ -88,10 +89,10 @@ public static class DrivingPresets
             driftForwardForceMultiplier = 5000f,
             driftSidewaysForceMultiplier = 1800f,
             driftMomentumMaintenanceForce = 2300f,
-            driftRearSidewaysStiffnessMin = 0.63f,
+            driftRearSidewaysStiffnessMin = 0.5f,
             driftRearForwardStiffnessMin = 0.98f,
             driftFrontSidewaysStiffnessMin = 0.53f,
-            driftFrictionResponseSpeed = 1f,
+            driftFrictionResponseSpeed = 4f,
 
             forwardExtremumValue_R = 1.26f,
             forwardAsymptoteValue_R = 0.4f,

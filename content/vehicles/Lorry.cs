@@ -79,7 +79,7 @@ public static class Lorry
                 (place, index) =>
                     new ZEVN_TrailerController.TrailerWheel
                     {
-                        wheelCollider = Hub(hubs, place, leading: index < 2),
+                        wheelCollider = Hub(hubs, place, leading: index < 2, model.Wheels.Count),
                         wheelModel = visible.Wheels[index],
                         steering = index >= model.Wheels.Count - 2,
                         maxSteerAngle = SelfSteeringDegrees,
@@ -98,7 +98,8 @@ public static class Lorry
         return kingpin;
     }
 
-    private static Wheel Hub(Node parent, WheelPlace place, bool leading) =>
+    /// <summary>Its tyre is rated for an equal share of the whole trailer's weight.</summary>
+    private static Wheel Hub(Node parent, WheelPlace place, bool leading, int wheels) =>
         parent
             .AddChild("Wheel", place.Centre + Vector3.Up * (Travel / 2f + (leading ? LeadingRise : -TrailingDrop)))
             .Add(
@@ -110,6 +111,7 @@ public static class Lorry
                     Spring = SpringRate,
                     Damper = DamperRate,
                     ForcePointHeight = place.Radius,
+                    RatedLoad = TrailerMass * Maths.Gravity / wheels,
                     SidewaysFriction = new FrictionCurve(0.13f, 1.2f, 0.6f, 1f),
                 }
             );

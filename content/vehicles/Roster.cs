@@ -11,7 +11,6 @@ public static class Roster
             Engine = new(Torque: 175f, PeakRpm: 4600f, Redline: 6600f) { Voice = EngineVoices.CityThree },
             Gears = [56f, 86f, 116f, 146f, 175f],
             Drive = DriveLayout.Front,
-            CalibrateEsp = EspCalibrations.Watchful,
             Handling = 0.24f,
         };
 

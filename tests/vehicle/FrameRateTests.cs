@@ -25,6 +25,37 @@ public class FrameRateTests
         Assert.Equal(slow, fast, MathF.Abs(slow) * 0.1f);
     }
 
+    /// <summary>
+    /// An engine layer's emitter eases toward a new volume and pitch by the same share of the gap in the first thirtieth
+    /// of a second at any rate, without reaching them at once.
+    /// </summary>
+    [Fact]
+    public void AnEngineLayerEasesAlikeAtAnyFrameRate()
+    {
+        (float Volume, float Pitch)[] eased = [.. new[] { 30f, 60f, 120f }.Select(EngineLayerAfterAFrameAt30)];
+        Assert.All(eased, each => Assert.Equal(eased[0].Volume, each.Volume, 0.002f));
+        Assert.All(eased, each => Assert.Equal(eased[0].Pitch, each.Pitch, 0.002f));
+        Assert.InRange(eased[0].Volume, 0.5f, 0.99f);
+        Assert.InRange(eased[0].Pitch, 1.3f, 1.95f);
+    }
+
+    private static (float Volume, float Pitch) EngineLayerAfterAFrameAt30(float frameRate)
+    {
+        using var host = new TestHost { FrameRate = frameRate };
+        SoundSource source = Node.Create("Layer")
+            .Add(new SoundSource { Clip = new Sound("Hum", 0.1f, () => new float[Sound.FramesIn(0.1f)]), Volume = 0f });
+        source.Node.Add(new Easing { Source = source });
+        host.Run(1f / 30f);
+        return (source.Volume, source.Pitch);
+    }
+
+    private sealed class Easing : Component
+    {
+        public required SoundSource Source { get; init; }
+
+        protected override void OnFrame() => ZEVN_Audio.LerpSource(Source, 1f, 2f);
+    }
+
     /// <summary>The bonnet's opening in degrees, every sixth of a second after a blow at 85 km/h.</summary>
     private static float[] BonnetOpening(float frameRate)
     {

@@ -21,7 +21,6 @@ public sealed record CarDescription(CarModel Model)
     /// <summary>In the unit of <c>ZEVN_AeroDynamics.airResistance</c>, like <see cref="Downforce"/>.</summary>
     public float Drag { get; init; } = 10f;
     public float Downforce { get; init; } = 2f;
-    public Action<ZEVN_Stability> CalibrateEsp { get; init; } = EspCalibrations.Relaxed;
     public CarExtras Extras { get; init; }
     public Customizing Customizing { get; init; }
 

@@ -16,6 +16,6 @@ internal static class ControlFitting
                 TCSIntensity = 1f,
             }
         );
-        car.Description.CalibrateEsp(aids);
+        EspCalibrations.Calibrate(aids, car.Description);
     }
 }

@@ -10,6 +10,7 @@ internal static class WheelFitting
     private const float BounceHertz = 1.9f;
     private const float DampingRatio = 0.5f;
     private const float AntiRollPerKilogram = 3f;
+    private const float UndrivenShare = 0.5f;
 
     /// <summary>The deceleration that the brakes ask of the tyres, in m/s²: enough to lock them.</summary>
     private const float Braking = 14f;
@@ -44,9 +45,21 @@ internal static class WheelFitting
             maxBrakeTorque =
                 (front ? frontShare : 1f) * Braking * car.Description.Mass * car.Model.Wheels[leftWheel].Radius,
             maxSteerAngle = FullLock,
-            antirollForce = car.Description.Mass * AntiRollPerKilogram,
+            antirollForce = car.Description.Mass * AntiRollPerKilogram * BarShare(car.Description.Drive, front),
         };
     }
+
+    /// <summary>
+    /// Of the bars' stiffness, the undriven axle takes the larger share, as on a road car: the driven tyres, which also
+    /// carry the drive, then carry less of the weight that moves in a turn, and the car's balance stays near neutral.
+    /// </summary>
+    private static float BarShare(DriveLayout drive, bool front) =>
+        drive switch
+        {
+            DriveLayout.Front => front ? 1f - UndrivenShare : 1f + UndrivenShare,
+            DriveLayout.Rear => front ? 1f + UndrivenShare : 1f - UndrivenShare,
+            _ => 1f,
+        };
 
     private static void Mount(VehicleAssembly car, ZEVN_WheelCollider wheel, int index)
     {
@@ -61,7 +74,9 @@ internal static class WheelFitting
         wheel.WheelCollider.Radius = place.Radius;
         wheel.WheelCollider.TargetPosition = RestingExtension;
 
+        // Every tyre is rated for an equal share of the car's weight: a heavier end works its tyres past their rating.
         float load = car.Description.Mass / places.Count;
+        wheel.WheelCollider.RatedLoad = load * Maths.Gravity;
         float bounce = MathF.Tau * BounceHertz;
         wheel.SetSuspension(load * bounce * bounce, 2f * DampingRatio * load * bounce, Travel);
     }

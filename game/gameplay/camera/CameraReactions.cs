@@ -141,7 +141,7 @@ internal sealed class CameraReactions(QZ_Camera rig)
             - followBlend * Feel.followFovDrop
             - threatSmoothed * Feel.fovThreatPinch;
         float target = Feel.fovBase + bonus * Master * (IsOnBonnet ? Feel.fovFpsScale : 1f);
-        easedFov = Maths.Ease(easedFov, MathF.Min(target, Feel.fovMax), Feel.fovResponse, seconds);
+        easedFov = Maths.Approach(easedFov, MathF.Min(target, Feel.fovMax), Feel.fovResponse, seconds);
         camera.FieldOfView = Bounded(easedFov + kickFov);
     }
 

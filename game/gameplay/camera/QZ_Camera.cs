@@ -222,8 +222,11 @@ public sealed class QZ_Camera : Component
         if (!firstFrame)
         {
             if (cameraMode != CameraMode.FPS)
-                position = Vector3.Blend(Node.Position, position, FollowRate * Clock.Delta) with { Z = position.Z };
-            rotation = Quaternion.Blend(Node.Rotation, rotation, rotationSpeed * Clock.Delta);
+                position = Vector3.Blend(Node.Position, position, Maths.ApproachShare(FollowRate, Clock.Delta)) with
+                {
+                    Z = position.Z,
+                };
+            rotation = Quaternion.Blend(Node.Rotation, rotation, Maths.ApproachShare(rotationSpeed, Clock.Delta));
         }
         firstFrame = false;
         Node.SetPose(position, rotation);
@@ -255,7 +258,7 @@ public sealed class QZ_Camera : Component
     /// <summary>Degrees to turn right so that the wreck moves left, into the middle of what the results leave free.</summary>
     private float Aside(float fieldOfView)
     {
-        aside = Maths.Ease(aside, 1f, AsideRate, MathF.Max(Clock.RealDelta, 0f));
+        aside = Maths.Approach(aside, 1f, AsideRate, MathF.Max(Clock.RealDelta, 0f));
         if (actualCamera is null)
             return 0f;
         float halfWidth = actualCamera.Aspect * MathF.Tan(fieldOfView * 0.5f * Maths.DegToRad);
@@ -284,7 +287,7 @@ public sealed class QZ_Camera : Component
             Y = MathF.Max(position.Y, wreck.Y + height_Crash),
             Z = MathF.Min(position.Z, wreck.Z - distance_Crash),
         };
-        Node.Position = Vector3.Blend(position, clear, BackAwayRate * Clock.Delta);
+        Node.Position = Vector3.Blend(position, clear, Maths.ApproachShare(BackAwayRate, Clock.Delta));
     }
 
     private void OnPlayerSpawned(QZ_Player spawned)

@@ -38,7 +38,7 @@ public sealed class QZ_UI_TextHighlighter : Component, IHoverListener
         text?.Colour = Colour.Blend(
             text.Colour,
             highlighting ? highlightColor : defaultColor,
-            EaseRate * Clock.RealDelta
+            Maths.ApproachShare(EaseRate, Clock.RealDelta)
         );
 
     private void Rest()

@@ -14,6 +14,8 @@ internal struct Suspension
     private float _spring;
     private float _damper;
     private float _stopDamper;
+
+    /// <summary>In newtons: the wheel's share of the weight, and any extra push that it is given.</summary>
     private float _weight;
     private float _target;
 
@@ -27,7 +29,7 @@ internal struct Suspension
         (_spring, _damper, _stopDamper) = (wheel.Spring, wheel.Damper, sprungMass * StopDamping);
         Travel = wheel.SuspensionDistance * wheel.SizeFactor;
         _target = Travel * wheel.TargetPosition;
-        _weight = sprungMass * gravity;
+        _weight = sprungMass * gravity + wheel.ExtraSpringForce;
     }
 
     /// <param name="speed">How fast the suspension would extend without the impulse.</param>

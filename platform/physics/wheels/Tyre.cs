@@ -15,6 +15,12 @@ internal sealed class Tyre
     /// <summary>In rad/s; a braked wheel slower than this is at rest.</summary>
     private const float StoppedSpin = 1e-3f;
 
+    /// <summary>
+    /// How fast the friction coefficient falls as the load rises past the rated load: the grip at a load L of rated
+    /// load R is L ÷ (1 + s (L ÷ R − 1)), so twice the load gives 2 ÷ 1.15 = 1.74 times the grip.
+    /// </summary>
+    private const float LoadSensitivity = 0.15f;
+
     private FrictionCurve _forward;
     private FrictionCurve _sideways;
     private float _inertia;
@@ -23,10 +29,12 @@ internal sealed class Tyre
     private float _damping;
     private float _angle;
     private float _turned;
+    private float _ratedLoad;
 
     // These hold for one sub-step. A "give" is slip speed per unit of impulse, times the load's impulse.
     private float _freeSpin;
     private float _brakeImpulse;
+    private float _ratedImpulse;
     private Vector2 _give;
     private Vector2 _grip;
 
@@ -42,6 +50,7 @@ internal sealed class Tyre
         (_forward, _sideways) = (wheel.ForwardFriction, wheel.SidewaysFriction);
         (_motor, _brake, _damping) = (wheel.MotorTorque, wheel.BrakeTorque, wheel.DampingRate);
         Radius = wheel.Radius * wheel.SizeFactor;
+        _ratedLoad = wheel.RatedLoad;
         _inertia = 0.5f * wheel.Mass * Radius * Radius;
         (_angle, _turned) = ((_angle + _turned) % MathF.Tau, 0f);
     }
@@ -54,7 +63,14 @@ internal sealed class Tyre
     {
         _freeSpin = (_inertia * Spin + _motor * seconds) / (_inertia + _damping * seconds);
         _brakeImpulse = _brake * seconds;
+        _ratedImpulse = _ratedLoad * seconds;
     }
+
+    /// <summary>The load factor for a load given as a share of the rated load: 1 at the rating, less above it.</summary>
+    public static float LoadFactor(float share) => 1f / (1f + LoadSensitivity * (share - 1f));
+
+    /// <summary>The load, as an impulse, times the load factor: what the curves' values are multiplied by.</summary>
+    public float Grip(float load) => load * LoadFactor(load / _ratedImpulse);
 
     /// <summary>Takes the curves at the present slip. Both are read at the combined slip, which shares the grip out on an ellipse.</summary>
     public void Linearise(Vector2 speed)
@@ -82,6 +98,9 @@ internal sealed class Tyre
             Coast();
             return Vector2.Zero;
         }
+
+        // Past its rated load a tyre grips less for each newton, so weight moved across an axle costs it grip.
+        load = Grip(load);
 
         // First suppose that the brake holds the wheel.
         Vector2 resistance = mobility + _give / load;

@@ -49,6 +49,16 @@ public sealed class Wheel : BodyPart
         set => field = Checked(value, field, "damper", 0f);
     } = 4500f;
 
+    /// <summary>
+    /// In newtons, added to the spring's push while the wheel is on the ground; negative lessens it. An anti-roll bar
+    /// works through this, so that what it takes from one wheel's load it gives to the other's. It holds until set again.
+    /// </summary>
+    public float ExtraSpringForce
+    {
+        get;
+        set => field = Checked(value, field, "extra spring force");
+    }
+
     /// <summary>Where the hub rests: 1 fully extended, 0 fully compressed.</summary>
     public float TargetPosition
     {
@@ -62,6 +72,19 @@ public sealed class Wheel : BodyPart
         get;
         set => field = Checked(value, field, "force point");
     }
+
+    /// <summary>
+    /// In newtons: the load at which the friction curves hold as they stand. Above it the friction coefficient falls
+    /// gently, and below it rises, so that the grip grows more slowly than the load.
+    /// </summary>
+    public float RatedLoad
+    {
+        get;
+        set => field = Checked(value, field, "rated load", 1f);
+    } = 4000f;
+
+    /// <summary>What the friction curves are multiplied by at a load in newtons: 1 at the rated load, less above it.</summary>
+    public float LoadFactor(float load) => Tyre.LoadFactor(MathF.Max(load, 0f) / RatedLoad);
 
     public FrictionCurve ForwardFriction
     {

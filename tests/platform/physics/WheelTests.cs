@@ -139,6 +139,20 @@ public sealed class WheelTests : PhysicsTest
         Within(0.1f, 0.8f * G, hardest);
     }
 
+    /// <summary>The friction coefficient falls as the load rises: twice the rated load grips 1.6 to 1.9 times as hard.</summary>
+    [Fact]
+    public void TwiceItsRatedLoadGripsLessThanTwiceAsHard()
+    {
+        Floor();
+        Array.ForEach(_car.Wheels, wheel => wheel.RatedLoad = PlainCar.Mass * G / 4f);
+        float rated = HardestCorneringForce();
+        Body.Mass = 2f * PlainCar.Mass;
+        Body.Node.SetPose(Vector3.Up * PlainCar.RideHeight, Quaternion.Identity);
+        (Body.Velocity, Body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        Host.Run(1f);
+        Assert.InRange(HardestCorneringForce() / rated, 1.6f, 1.9f);
+    }
+
     [Fact]
     public void LockedWheelsStopItInTheDistanceOfTheirSlidingFriction()
     {
@@ -323,6 +337,21 @@ public sealed class WheelTests : PhysicsTest
             Host.Run(0.5f);
             return car.Body.Position;
         }
+    }
+
+    /// <summary>In newtons: the most that the tyres give as the steering is wound on at 30 m/s.</summary>
+    private float HardestCorneringForce()
+    {
+        Body.Velocity = Vector3.Forward * 30f;
+        (float hardest, Vector3 before) = (0f, Body.Velocity);
+        for (float steer = 0f; steer < 14f; steer += 0.1f)
+        {
+            _car.Steer(steer);
+            Host.Step();
+            (hardest, before) = (MathF.Max(hardest, (Body.Velocity - before).Length() / 0.02f), Body.Velocity);
+        }
+        _car.Steer(0f);
+        return hardest * Body.Mass;
     }
 
     private static WheelHit Hit(Wheel wheel) => wheel.TryGetGroundHit(out WheelHit hit) ? hit : default;

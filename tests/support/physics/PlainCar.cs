@@ -33,8 +33,13 @@ public sealed class PlainCar
     /// <summary>From now on the rear wheels are driven toward a speed in m/s.</summary>
     public void HoldSpeed(float speed) => Node.Add(new Cruise(this, speed));
 
-    private Wheel AddWheel(float side, float end) =>
-        Node.AddChild("Wheel", new Vector3(side * Track / 2f, -0.15f, end * Wheelbase / 2f)).Add<Wheel>();
+    /// <summary>Its tyres are rated for a quarter of its weight each.</summary>
+    private Wheel AddWheel(float side, float end)
+    {
+        Wheel wheel = Node.AddChild("Wheel", new Vector3(side * Track / 2f, -0.15f, end * Wheelbase / 2f)).Add<Wheel>();
+        wheel.RatedLoad = Mass * Maths.Gravity / 4f;
+        return wheel;
+    }
 
     private sealed class Cruise(PlainCar car, float speed) : Component
     {

@@ -63,6 +63,24 @@ public sealed class DriverTests : IDisposable
         Assert.Equal(0, _impacts);
     }
 
+    /// <summary>
+    /// The side away from a car parked a little off the line has a lamp post beside the car, which a ray across from the
+    /// driver does not meet until too late: the driver passes on the other side.
+    /// </summary>
+    [Fact]
+    public void ALampPostBesideAParkedCarSendsItRoundTheOtherSide()
+    {
+        _track.Spawn(new Vector3(-0.6f, 0f, 150f));
+        Block(new Vector3(2.2f, 1.5f, 150f), new Vector3(0.3f, 3f, 0.3f));
+        AddZone(from: -10f, to: 300f, speed: 50f);
+        Start(Straight());
+
+        Host.RunUntil(() => Position.Z > 150f);
+        Assert.InRange(Position.X, -6f, -2.5f);
+        Host.RunUntil(() => Position.Z > 230f);
+        Assert.Equal(0, _impacts);
+    }
+
     [Fact]
     public void StuckAtAWallItBacksOffAndTriesAgain()
     {

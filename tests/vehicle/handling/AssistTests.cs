@@ -37,6 +37,31 @@ public class AssistTests
         Assert.True(lockedOff > 0.5f, $"locked for {lockedOff} s without ABS");
     }
 
+    /// <summary>Each car, and whether it can spin its driven wheels on asphalt; the pickup's four cannot.</summary>
+    public static TheoryData<string, bool> LaunchedCars =>
+        [.. TestTrack.RosterNames.Select(name => (name, name != Roster.Drover.Name)), (Lorry.Tractor.Name, true)];
+
+    /// <summary>
+    /// TCS holds every car's driven wheels about their tyres' peak, and launches it alike at any step length and frame
+    /// rate; without it the wheels of a car strong enough to spin them spin.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LaunchedCars))]
+    public void TcsLaunchesEveryCarAlikeAtAnyStepAndFrameRate(string name, bool spins)
+    {
+        (float usual, float spun) = Launch(name, step: 0.02f, frameRate: 60f);
+        Assert.InRange(spun, 0f, 0.1f);
+        foreach (
+            (float step, float frameRate) in (ValueTuple<float, float>[])
+                [(0.01f, 60f), (0.04f, 60f), (0.02f, 30f), (0.02f, 144f)]
+        )
+            Assert.InRange(Launch(name, step, frameRate).Seconds / usual, 0.95f, 1.05f);
+
+        (float off, float spunOff) = Launch(name, step: 0.02f, frameRate: 60f, tcs: false);
+        Assert.True(off >= usual, $"{usual} s with TCS, {off} s without");
+        Assert.Equal(spins, spunOff > 0.15f);
+    }
+
     [Fact]
     public void TcsQuickensALaunchOnGrass()
     {
@@ -78,6 +103,71 @@ public class AssistTests
         );
     }
 
+    /// <summary>
+    /// ESP holds a verdict of oversteer or understeer for a while, so that the braked wheel does not flicker. The while
+    /// runs out whatever the car does, and a wheel held against the car's present slide is not braked harder: turning
+    /// in on full lock, the car oversteers for a moment and then pushes wide for the rest of the bend. TCS is off: its
+    /// cuts of the drive that holds the speed move the moment the car changes its slide, at times past the while.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HandlingTests.Cars), MemberType = typeof(HandlingTests))]
+    public void EspLetsGoOfAVerdictThatNoLongerHolds(string name)
+    {
+        foreach (float frameRate in (float[])[30f, 60f, 144f])
+            LetsGoOfAVerdictThatNoLongerHolds(name, frameRate);
+    }
+
+    private static void LetsGoOfAVerdictThatNoLongerHolds(string name, float frameRate)
+    {
+        using var track = new TestTrack(TestTrack.Named(name), frameRate: frameRate);
+        ZEVN_Stability esp = track.Stability;
+        esp.TCS = false;
+        (float held, float longest, int flips, float brake, bool verdict) = (0f, 0f, 0, 0f, false);
+        track.AccelerateTo(70f);
+        track.Host.Run(
+            4f,
+            () =>
+            {
+                track.Hold(Key.D, track.Car.speed < 70f ? Key.W : Key.None);
+                float braked =
+                    esp.debugActiveWheelIndex < 0
+                        ? 0f
+                        : track.Car.AllWheelColliders[esp.debugActiveWheelIndex].WheelCollider.BrakeTorque;
+                if (esp.ESPEngaged && esp.debugIsOversteer != Oversteers(track))
+                {
+                    // From the second frame on, when every physics step since the last has disagreed too. A verdict
+                    // given since the last frame is a new one, held from now.
+                    if (held > 0f && esp.debugIsOversteer == verdict)
+                        Assert.True(braked <= brake + 1f, $"{brake} N·m, then {braked} N·m against the car");
+                    else
+                        (flips, held) = (flips + 1, 0f);
+                    held += 1f / track.Host.FrameRate;
+                }
+                else
+                {
+                    held = 0f;
+                }
+                (longest, brake, verdict) = (MathF.Max(longest, held), braked, esp.debugIsOversteer);
+            }
+        );
+
+        Assert.True(flips > 0, "the car never changed its slide");
+        Assert.InRange(longest, 0f, esp.espModeCommitTime + 0.05f);
+    }
+
+    /// <summary>What ESP would make of the car at this moment, were it to hold no verdict.</summary>
+    private static bool Oversteers(TestTrack track)
+    {
+        ZEVN_Stability esp = track.Stability;
+        float steer = track.Car.FrontAxle!.steerAngle;
+        float yaw = esp.debugYawActualDegS * Maths.DegToRad;
+        return MathF.Abs(esp.debugSideslipAngleDeg) > esp.sideslipMaxAngle
+            || MathF.Abs(esp.debugSideslipRateDegS) > esp.sideslipMaxRate
+            || (MathF.Abs(steer) > 0.5f && MathF.Abs(yaw) > 0.05f && steer * yaw < 0f)
+            || MathF.Abs(esp.debugYawRefDegS * Maths.DegToRad) < 0.02f
+            || esp.debugYawRefDegS * esp.debugYawErrorDegS > 0f;
+    }
+
     [Fact]
     public void AnAidSwitchedOffWhileEngagedPutsItsLampOut()
     {
@@ -96,6 +186,75 @@ public class AssistTests
         track.AccelerateTo(70f);
         SwitchOff(() => aids.ESPEngaged || aids.ESPIndicatorEngaged, ZEVN_InputManager.Instance.ESP, Key.W, Key.D);
         SwitchOff(() => aids.ABSEngaged, ZEVN_InputManager.Instance.ABS, Key.S);
+    }
+
+    /// <summary>
+    /// In a slide to the right the drift assist boosts steering to the right, which counter-steers, and leaves steering
+    /// to the left, into the turn, as it is.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(-1f, false)]
+    public void TheDriftAssistBoostsOnlyCounterSteering(float steer, bool boosted)
+    {
+        float YawRate(float boost)
+        {
+            using var track = new TestTrack(Roster.Sirrel, "Drift");
+            track.AccelerateTo(70f);
+            track.Stability.driftCounterSteerRecoveryBoost = boost;
+            track.Drive(throttle: 0.3f, steer: steer);
+            Vector3 forward = track.Car.Node.Forward;
+            track.Body.Velocity =
+                Vector3.Transform(forward, Quaternion.CreateFromAxisAngle(Vector3.Up, 20f * Maths.DegToRad))
+                * track.Body.Velocity.Length();
+            Assert.InRange(track.SlipAngle, 15f, 25f);
+            track.Host.Run(0.3f);
+            return track.YawRate;
+        }
+
+        (float usual, float strong) = (YawRate(1f), YawRate(5f));
+        Assert.Equal(boosted, MathF.Abs(strong - usual) > 5f);
+    }
+
+    /// <summary>
+    /// The traction helper takes sideways grip from the front tyres while the driver counter-steers a slide, and only
+    /// then; the steering helper damps the yaw of a steady turn, as much at any step length.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HandlingTests.Cars), MemberType = typeof(HandlingTests))]
+    public void EachSteeringAidDoesItsPartOnEveryCar(string name)
+    {
+        float FrontGrip(float steer, bool helper)
+        {
+            using var track = new TestTrack(TestTrack.Named(name));
+            track.Stability.tractionHelper = helper;
+            track.AccelerateTo(60f);
+            Vector3 forward = track.Car.Node.Forward;
+            track.Body.Velocity =
+                Vector3.Transform(forward, Quaternion.CreateFromAxisAngle(Vector3.Up, 15f * Maths.DegToRad))
+                * track.Body.Velocity.Length();
+            track.Drive(throttle: 0.3f, steer: steer);
+            track.Host.Run(0.3f);
+            return track.Car.FrontAxle!.tractionHelpedSidewaysStiffness;
+        }
+
+        float YawRate(bool helper, float step = 0.02f)
+        {
+            using var track = new TestTrack(TestTrack.Named(name));
+            (track.Stability.steeringHelper, track.Stability.ESP) = (helper, false);
+            Clock.StepLength = step;
+            track.AccelerateTo(60f);
+            track.Drive(throttle: 0.3f, steer: 0.3f);
+            track.Host.Run(1f);
+            return track.YawRate;
+        }
+
+        Assert.InRange(FrontGrip(steer: 1f, helper: true), 0.9f, 0.97f);
+        Assert.Equal((1f, 1f), (FrontGrip(steer: -1f, helper: true), FrontGrip(steer: 1f, helper: false)));
+        (float helped, float free) = (YawRate(helper: true), YawRate(helper: false));
+        Assert.True(helped < free - 0.1f, $"{helped}°/s with the steering helper, {free}°/s without");
+        foreach (float step in (float[])[0.01f, 0.04f])
+            Assert.InRange((YawRate(false, step) - YawRate(true, step)) / (free - helped), 0.75f, 1.25f);
     }
 
     [Fact]
@@ -143,6 +302,39 @@ public class AssistTests
             within: 20f
         );
         return ((track.Body.Position.Z - start) * (100f / speed) * (100f / speed), longest);
+    }
+
+    /// <summary>
+    /// Launches from rest to 60 km/h: the seconds that took, and the longest time for which a driven wheel slipped more
+    /// than twice as far as its tyre's peak.
+    /// </summary>
+    private static (float Seconds, float Spun) Launch(string name, float step, float frameRate, bool tcs = true)
+    {
+        CarDescription car = name == Lorry.Tractor.Name ? Lorry.Tractor : TestTrack.Named(name);
+        using var track = new TestTrack(car, frameRate: frameRate);
+        track.Stability.TCS = tcs;
+        Clock.StepLength = step;
+        ZEVN_WheelCollider[] driven =
+        [
+            .. track
+                .Car.PoweredAxles.SelectMany(axle => new[] { axle.leftWheelCollider, axle.rightWheelCollider })
+                .OfType<ZEVN_WheelCollider>(),
+        ];
+        (float spinning, float longest) = (0f, 0f);
+        track.Drive(throttle: 1f);
+        float seconds = track.Host.RunUntil(
+            () =>
+            {
+                bool any = driven.Any(wheel =>
+                    wheel.ContactForwardSlip > 2f * wheel.WheelCollider.ForwardFriction.ExtremumSlip
+                );
+                spinning = any ? spinning + 1f / frameRate : 0f;
+                longest = MathF.Max(longest, spinning);
+                return track.Car.speed >= 60f;
+            },
+            within: 30f
+        );
+        return (seconds, longest);
     }
 
     private static (float On, float Off) OnAndOff(

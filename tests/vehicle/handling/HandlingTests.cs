@@ -89,6 +89,41 @@ public class HandlingTests
         Assert.True(track.Car.speed > 15f);
     }
 
+    /// <summary>
+    /// On a steady circle at the limit, a stiffer front bar moves more of the weight onto the outer front tyre, which
+    /// grips less for each newton: the car turns less.
+    /// </summary>
+    [Fact]
+    public void AStifferFrontAntiRollBarMakesTheCarUndersteerMore()
+    {
+        static float Circle(float frontBar)
+        {
+            using var track = new TestTrack(
+                Roster.Aldern,
+                fit: car => car.Axles.Node.GetInChildren<ZEVN_Axle>()!.antirollForce *= frontBar
+            );
+            (track.Stability.ESP, track.Stability.TCS, track.Stability.steeringHelper, track.Stability.tractionHelper) =
+                (false, false, false, false);
+            (track.Input.counterSteering, track.Input.steeringLimiter) = (false, false);
+            track.AccelerateTo(60f);
+            void Hold() => track.Drive(throttle: Maths.Clamp01((60f - track.Car.speed) * 0.2f), steer: 1f);
+            track.Host.Run(4f, Hold);
+            float yaw = 0f;
+            track.Host.Run(
+                1f,
+                () =>
+                {
+                    Hold();
+                    yaw += track.YawRate / track.Host.FrameRate;
+                }
+            );
+            return yaw;
+        }
+
+        (float usual, float stiff) = (Circle(1f), Circle(4f));
+        Assert.True(stiff < 0.985f * usual, $"{usual}°/s as built, {stiff}°/s with a stiffer front bar");
+    }
+
     private static float[] Figures(string name, float frameRate)
     {
         float sprint = Try(name, frameRate, track => track.AccelerateTo(100f));

@@ -11,6 +11,12 @@ public partial class ZEVN_AIDynamicObstacleAvoidance
     private const float RayOvershoot = 0.5f;
     private const float ProximityExponent = 0.7f;
 
+    /// <summary>In metres above an obstacle's foot: the strip beside it that must be free runs above the kerbs.</summary>
+    private const float StripBottom = 0.25f;
+    private const float StripTop = 1.5f;
+
+    private readonly Collider[] stripHitsBuffer = new Collider[16];
+
     private Vector3 FindSafestDirection(Vector3 obstacle)
     {
         Vector3 right = Car.Right;
@@ -35,7 +41,45 @@ public partial class ZEVN_AIDynamicObstacleAvoidance
 
         Vector3 away = Vector3.Dot(bearing, Car.Right) > 0f ? -Car.Right : Car.Right;
         var hasRoom = GetDirectionalClearance(away, reach) >= 0.5f * GetDirectionalClearance(-away, reach);
-        return new ObstacleAnalysis(isValid: true, nearest.Length(), hasRoom ? away : -away);
+        Vector3 side = hasRoom ? away : -away;
+        // A ray across from the car misses a lamp post that stands beside the obstacle itself.
+        if (!IsPassable(obstacle, side) && IsPassable(obstacle, -side))
+            side = -side;
+        return new ObstacleAnalysis(isValid: true, nearest.Length(), side);
+    }
+
+    /// <summary>
+    /// Whether the strip as wide as the car and its margin beside an obstacle, as long as the obstacle and from just above
+    /// the kerbs to the roof, holds nothing else that the car could hit.
+    /// </summary>
+    private bool IsPassable(Collider obstacle, Vector3 side)
+    {
+        Bounds bounds = obstacle.Bounds;
+        Vector3 across = side.Flat().Normalised();
+        Vector3 along = Vector3.Cross(across, Vector3.Up);
+        float Reach(Vector3 direction) =>
+            MathF.Abs(bounds.HalfSize.X * direction.X) + MathF.Abs(bounds.HalfSize.Z * direction.Z);
+
+        var width = vehicleWidth + safetyMargin;
+        Vector3 centre = bounds.Centre.Flat() + across * (Reach(across) + width / 2f);
+        Vector3 halfSize = new(width / 2f, (StripTop - StripBottom) / 2f, Reach(along) + safetyMargin);
+        int count = Physics.OverlapBox(
+            centre with
+            {
+                Y = bounds.Min.Y + (StripTop + StripBottom) / 2f,
+            },
+            halfSize,
+            Quaternion.Facing(along),
+            stripHitsBuffer,
+            dynamicObstacleLayers | clearanceLayers,
+            triggers: false
+        );
+        foreach (Collider hit in stripHitsBuffer.AsSpan(0, count))
+        {
+            if (hit.Node != obstacle.Node && IsForeign(hit.Node))
+                return false;
+        }
+        return true;
     }
 
     /// <summary>The mean direction of the rays that find the obstacle, the nearer counting for more; null when none does.</summary>

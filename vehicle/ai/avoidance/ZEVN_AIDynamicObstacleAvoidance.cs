@@ -59,6 +59,9 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
     private PathAgent? agent;
     private Body? rb;
     private float updateTimer;
+
+    /// <summary>The obstacle that the published steering is taking the car round.</summary>
+    private Node? steeringRound;
     private Collider[] obstacleHitsBuffer = new Collider[32];
 
     private Node Car => CarController?.Node ?? Node;
@@ -121,9 +124,17 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
         }
     }
 
-    /// <summary>The steering comes from the nearest obstacle; its urgency and the brake come from the riskiest.</summary>
+    /// <summary>
+    /// The steering comes from the nearest obstacle; its urgency and the brake come from the riskiest. Once the car steers
+    /// round an obstacle, it holds that steering while the obstacle is still the nearest ahead and the planned path still
+    /// runs into it, even when the risk falls below the threshold: the sweep calls the pass clear on the course that the
+    /// steering set, and letting go would hand the car back to the path.
+    /// </summary>
     private void CalculateAvoidanceInputs()
     {
+        var held = steerInput;
+        Node? passing = steeringRound;
+        steeringRound = null;
         steerInput = brakeInput = 0f;
         risks.Clear();
         highestRisk = default;
@@ -139,6 +150,7 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
             detectionRadius
         );
         ObstacleAnalysis closest = default;
+        Node? nearest = null;
         foreach (Node obstacle in possibleObstacles)
         {
             if (!IsForeign(obstacle) || obstacle.Get<Collider>() is not { } collider)
@@ -149,10 +161,14 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
                 risks.Add(risk);
             ObstacleAnalysis analysis = AnalyzeObstacle(collider, reach);
             if (analysis.isValid && (!closest.isValid || analysis.distance < closest.distance))
-                closest = analysis;
+                (closest, nearest) = (analysis, obstacle);
         }
         if (risks.Count == 0)
+        {
+            if (nearest is not null && nearest == passing && PathRunsInto(nearest))
+                (steerInput, steeringRound) = (held, passing);
             return;
+        }
 
         foreach (RiskAssessment risk in risks)
         {
@@ -162,6 +178,20 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
         if (closest.isValid)
             steerInput = CalculateSteerInput(closest.avoidanceDirection, closest.distance, reach);
         ApplyRiskBasedInputs(highestRisk, speed);
+        if (MathF.Abs(steerInput) > 0f)
+            steeringRound = nearest;
+    }
+
+    /// <summary>Whether the agent's path passes the obstacle nearer than half the car's width with its margin.</summary>
+    private bool PathRunsInto(Node obstacle)
+    {
+        if (obstacle.Get<Collider>() is not { } collider || agent.IfAlive() is not { } planner)
+            return false;
+
+        Bounds box = collider.Bounds;
+        if (Polyline.Nearest(planner.Corners, box.Centre, ignoreHeight: true) is not { } place)
+            return false;
+        return (box.ClosestPoint(place.Point) - place.Point).Flat().Length() < (vehicleWidth + safetyMargin) / 2f;
     }
 
     private float CalculateBrakingDeceleration() =>

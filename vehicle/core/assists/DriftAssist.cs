@@ -36,7 +36,8 @@ internal sealed class DriftAssist(ZEVN_Stability stability)
                 / MathF.Max(stability.driftFullForceSpeed - stability.driftMinSpeed, 1f)
         );
         var strength = speedFactor * stability.groundedFactor * car.direction;
-        var counterSteering = car.steerInput_P * slide.Sideways < 0f && MathF.Abs(slide.Sideways) > 0.1f;
+        // A tyre's sideways slip is positive when it slides to its right, so steering the same way is counter-steering.
+        var counterSteering = car.steerInput_P * slide.Sideways > 0f && MathF.Abs(slide.Sideways) > 0.1f;
         Turn(car, slide, strength, counterSteering);
         LimitYawRate(car.Rigid);
         PushBody(car, slide, strength, counterSteering);
@@ -62,8 +63,9 @@ internal sealed class DriftAssist(ZEVN_Stability stability)
     {
         var steer =
             Maths.Clamp(car.steerInput_P, -1f, 1f) * (counterSteering ? stability.driftCounterSteerRecoveryBoost : 1f);
+        // Throttle swings the tail further out: it turns the nose away from the way the rear slides.
         var throttle =
-            Maths.Sign(slide.Sideways)
+            (slide.Sideways > 0f ? -1f : 1f)
             * stability.driftThrottleYawFactor
             * stability.driftIntensity
             * MathF.Abs(car.throttleInput_P);
@@ -92,7 +94,7 @@ internal sealed class DriftAssist(ZEVN_Stability stability)
             wheelspin * MathF.Abs(slide.Sideways) * stability.driftForwardForceMultiplier
             + stability.driftMomentumMaintenanceForce * stability.driftIntensity * MathF.Abs(car.throttleInput_P);
         var sideways =
-            wheelspin * slide.Sideways * stability.driftSidewaysForceMultiplier * (counterSteering ? 0.4f : 1f);
+            -wheelspin * slide.Sideways * stability.driftSidewaysForceMultiplier * (counterSteering ? 0.4f : 1f);
         smoothedDriftForwardForce = Smooth(
             smoothedDriftForwardForce,
             stability.Node.Forward * (forward * strength * slide.Loaded)
@@ -139,6 +141,9 @@ internal sealed class DriftAssist(ZEVN_Stability stability)
     private Vector3 Smooth(Vector3 current, Vector3 target) =>
         Vector3.Blend(current, target, stability.driftForceSmoothing * Clock.StepLength);
 
-    /// <summary>The rear tyres' mean smoothed slips, and the share of them that carries a load.</summary>
+    /// <summary>
+    /// The rear tyres' mean smoothed slips, the sideways one positive when they slide to the right, and the share of them
+    /// that carries a load.
+    /// </summary>
     private readonly record struct Slide(float Forward, float Sideways, float Loaded);
 }

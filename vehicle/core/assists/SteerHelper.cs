@@ -3,6 +3,15 @@ namespace Kaltmere.Vehicles;
 /// <summary>Pushes at each loaded tyre against sliding and toward the steering, and damps the yaw a little.</summary>
 internal sealed class SteerHelper(ZEVN_Stability stability)
 {
+    /// <summary>
+    /// In seconds: the step length for which the helper's rates and shares are given. A step of another length takes what
+    /// steps of this length would in the same time, so that a second of the helper does as much at any step length.
+    /// </summary>
+    private const float GivenStep = 0.02f;
+
+    /// <summary>In shares a second: how fast the grounded scaling may change at most.</summary>
+    private const float MostScalingChange = 0.15f / GivenStep;
+
     private readonly Dictionary<ZEVN_WheelCollider, Vector3> smoothedLateralForces = [];
     private readonly Dictionary<ZEVN_WheelCollider, Vector3> smoothedSteerForces = [];
 
@@ -21,7 +30,7 @@ internal sealed class SteerHelper(ZEVN_Stability stability)
     public void Step(ZEVN_CarController car)
     {
         (float load, int grounded) = MeasureLoad(car);
-        wheelForceFactor = Maths.Ease(wheelForceFactor, GetWheelForceFactor(car, load), 5.5f, Clock.StepLength);
+        wheelForceFactor = Maths.Lerp(wheelForceFactor, GetWheelForceFactor(car, load), Share(5.5f));
         if (!car.IsGrounded)
             wheelForceFactor = MathF.Max(0f, wheelForceFactor - 12f * Clock.StepLength);
         if (wheelForceFactor < 0.1f || load < 0.1f)
@@ -43,7 +52,11 @@ internal sealed class SteerHelper(ZEVN_Stability stability)
         ZEVN_WheelCollider wheel,
         Vector3 target,
         float rate
-    ) => forces[wheel] = Vector3.Blend(forces.GetValueOrDefault(wheel), target, rate * Clock.StepLength);
+    ) => forces[wheel] = Vector3.Blend(forces.GetValueOrDefault(wheel), target, Share(rate));
+
+    /// <summary>The share of the gap to a target that easing at <paramref name="rate"/> closes in this step.</summary>
+    private static float Share(float rate) =>
+        1f - MathF.Pow(1f - Maths.Clamp01(rate * GivenStep), Clock.StepLength / GivenStep);
 
     private static (float Load, int Grounded) MeasureLoad(ZEVN_CarController car)
     {
@@ -74,13 +87,16 @@ internal sealed class SteerHelper(ZEVN_Stability stability)
                     );
 
         var target = MathF.Pow((float)grounded / slots, 1.5f) * strength;
-        var eased = Maths.Ease(
+        var eased = Maths.Lerp(
             previousGroundedScaling,
             target,
-            grounded == previousGroundedWheelCount ? 12f : 4f,
-            Clock.StepLength
+            Share(grounded == previousGroundedWheelCount ? 12f : 4f)
         );
-        previousGroundedScaling = Maths.MoveTowards(previousGroundedScaling, eased, 0.15f);
+        previousGroundedScaling = Maths.MoveTowards(
+            previousGroundedScaling,
+            eased,
+            MostScalingChange * Clock.StepLength
+        );
         previousGroundedWheelCount = grounded;
     }
 
@@ -112,10 +128,15 @@ internal sealed class SteerHelper(ZEVN_Stability stability)
         Maths.Clamp(car.steerAngle / ZEVN_Stability.FullLock(car), -1f, 1f)
         * Maths.InverseLerp(stability.steerAssistMinSpeed, stability.steerAssistMaxSpeed, car.absoluteSpeed);
 
+    /// <summary>
+    /// Takes a share of the yaw that is given for a step of <see cref="GivenStep"/>, so that a second of it damps as much
+    /// at any step length.
+    /// </summary>
     private void DampYaw(Body body)
     {
         var hold = stability.currentStabilityFactor * previousGroundedScaling * wheelForceFactor;
         var loss = Maths.Clamp01(hold * 0.5f) * 0.1f * hold * stability.steerHelperStrength;
-        body.AngularVelocity *= new Vector3(1f, 1f - loss, 1f);
+        var kept = MathF.Pow(1f - Maths.Clamp01(loss), Clock.StepLength / GivenStep);
+        body.AngularVelocity *= new Vector3(1f, kept, 1f);
     }
 }

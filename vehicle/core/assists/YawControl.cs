@@ -84,14 +84,14 @@ internal sealed class YawControl(ZEVN_Stability stability)
             return;
 
         var counterSteering = MathF.Abs(steer) > 0.5f && MathF.Abs(yawRate) > 0.05f && steer * yawRate < 0f;
-        var oversteer = Commit(
-            spinning || counterSteering || MathF.Abs(_filteredYawRef) < 0.02f || _filteredYawRef * error > 0f,
-            spinning
-        );
+        var seen = spinning || counterSteering || MathF.Abs(_filteredYawRef) < 0.02f || _filteredYawRef * error > 0f;
+        var oversteer = Commit(seen, spinning);
         if (stability.espMode == ZEVN_Stability.ESPMode.Normal)
             CutDrive(car, error, threshold, oversteer ? (frontAxle.isPower && !rearAxle.isPower ? 0.2f : 0.5f) : 1f);
 
-        var demand = BrakeDemand(error, threshold, car.Rigid.Mass);
+        // A held verdict that the car no longer bears out keeps its wheel, but asks nothing of it: braking that wheel
+        // would now push the car further the way it is already going.
+        var demand = BrakeDemand(error, threshold, car.Rigid.Mass) * (oversteer == seen ? 1f : 0f);
         var turningRight =
             (
                 spinning || counterSteering ? yawRate
@@ -192,12 +192,14 @@ internal sealed class YawControl(ZEVN_Stability stability)
         stability.debugActiveWheelIndex = NoWheel;
     }
 
-    /// <summary>Keeps a recent verdict, so that the braked wheel does not flicker; only a spin overrules it.</summary>
+    /// <summary>
+    /// Keeps a recent verdict for a while, so that the braked wheel does not flicker; only a spin overrules it. The
+    /// while runs out whatever the car does, so a verdict that has stopped being true is given up once it is over.
+    /// </summary>
     private bool Commit(bool oversteer, bool spinning)
     {
-        if (oversteer == _prevIsOversteer)
-            _modeCommitTimer = MathF.Max(0f, _modeCommitTimer - Step);
-        else if (spinning || _modeCommitTimer <= 0f)
+        _modeCommitTimer = MathF.Max(0f, _modeCommitTimer - Step);
+        if (oversteer != _prevIsOversteer && (spinning || _modeCommitTimer <= 0f))
             (_prevIsOversteer, _modeCommitTimer) = (oversteer, stability.espModeCommitTime);
         return stability.debugIsOversteer = _prevIsOversteer;
     }

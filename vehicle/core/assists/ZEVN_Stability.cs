@@ -44,7 +44,21 @@ public class ZEVN_Stability : ZEVN_Component
     /// </summary>
     public float ABSTargetShare = 0.7f;
     public float engageTCSThreshold = 0.35f;
+
+    /// <summary>The most of the drive that TCS may hold off.</summary>
     public float TCSIntensity = 0.25f;
+
+    /// <summary>
+    /// Seconds in which TCS comes to hold off a wheel's whole drive while the wheel spins twice its target; it gives the
+    /// drive back at the same pace while the wheel grips.
+    /// </summary>
+    public float TCSResponseTime = 0.5f;
+
+    /// <summary>The share of the drive that TCS holds off at once for each target's worth of slip beyond the target.</summary>
+    public float TCSProportion = 0.3f;
+
+    /// <summary>The slip that TCS holds a spinning wheel at, as a share of its tyre's peak slip.</summary>
+    public float TCSTargetShare = 0.7f;
 
     public ESPMode espMode = ESPMode.Sport;
     public float ESPIntensity = 0.5f;
@@ -156,6 +170,7 @@ public class ZEVN_Stability : ZEVN_Component
         if (CarController is { } car)
         {
             ReleaseABS(car);
+            ReleaseTCS(car);
             _tractionHelper.Release(car);
             _drift.Reset(car);
         }
@@ -188,7 +203,15 @@ public class ZEVN_Stability : ZEVN_Component
             _yawControl.UpdateESP(car);
         else
             _yawControl.Reset();
-        TCSEngaged = TCS && UpdateTCS(car);
+        if (TCS)
+        {
+            TCSEngaged = UpdateTCS(car);
+        }
+        else
+        {
+            TCSEngaged = false;
+            ReleaseTCS(car);
+        }
         if (ABS)
         {
             ABSEngaged = UpdateABS(car);
@@ -210,23 +233,43 @@ public class ZEVN_Stability : ZEVN_Component
             _drift.Reset(car);
     }
 
+    /// <summary>
+    /// Modulates the drive of each driven wheel that spins past the threshold, as ABS does the brake: the share held off is a
+    /// proportional and an integral term of the slip's distance from a target, so the wheel works just short of its tyre's
+    /// peak at any step length. Slip against the direction of travel is left alone.
+    /// </summary>
     private bool UpdateTCS(ZEVN_CarController car)
     {
         var engaged = false;
+        var most = Maths.Clamp01(TCSIntensity * currentStabilityFactor);
         foreach (ZEVN_Axle axle in car.PoweredAxles)
         foreach (ZEVN_WheelCollider wheel in axle.Wheels)
         {
-            if (
-                wheel.isGrounded
-                && MathF.Abs(wheel.ForwardSlip) >= engageTCSThreshold
-                && Maths.Sign(wheel.ForwardSlip) == car.direction
-            )
+            var slip = wheel.ContactForwardSlip;
+            var spinning = car.direction != 0 && wheel.isGrounded && Maths.Sign(slip) == car.direction;
+            if (!spinning)
+                slip = 0f;
+            if (wheel.tcsHold <= 0f && (!spinning || MathF.Abs(slip) < engageTCSThreshold))
+                continue;
+
+            var target = MathF.Max(TCSTargetShare * wheel.WheelCollider.ForwardFriction.ExtremumSlip, 0.02f);
+            var error = (MathF.Abs(slip) - target) / target;
+            wheel.tcsHold = Maths.Clamp(wheel.tcsHold + Clock.StepLength / TCSResponseTime * error, 0f, most);
+            var cut = Maths.Clamp(wheel.tcsHold + TCSProportion * error, 0f, most);
+            if (wheel.tcsHold > 0f || cut > 0f)
             {
-                wheel.CutTractionTCS(TCSIntensity * currentStabilityFactor);
+                wheel.CutTractionTCS(cut);
                 engaged = true;
             }
         }
         return engaged;
+    }
+
+    private static void ReleaseTCS(ZEVN_CarController car)
+    {
+        foreach (ZEVN_Axle axle in car.PoweredAxles)
+        foreach (ZEVN_WheelCollider wheel in axle.Wheels)
+            wheel.tcsHold = 0f;
     }
 
     /// <summary>

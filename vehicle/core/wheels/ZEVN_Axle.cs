@@ -115,12 +115,6 @@ public class ZEVN_Axle : ZEVN_Component
                 / wheel.WheelCollider.SuspensionDistance
             : 1f;
 
-    private static void PushUp(Body body, ZEVN_WheelCollider wheel, float force)
-    {
-        if (wheel.isGrounded)
-            body.AddForceAt(wheel.Node.Up * force, wheel.Node.Position);
-    }
-
     private ZEVN_WheelCollider AddWheel(string name)
     {
         ZEVN_WheelCollider wheel = Node.AddChild(name).Add<ZEVN_WheelCollider>();
@@ -145,10 +139,16 @@ public class ZEVN_Axle : ZEVN_Component
             isGrounded = leftWheelCollider.TouchesGround || rightWheelCollider.TouchesGround;
     }
 
+    /// <summary>
+    /// The bar pushes the more compressed side's spring harder and the other's less, by the same force. Working through
+    /// the springs, it moves load from one tyre to the other as well as holding the body up.
+    /// </summary>
     private void AntiRollBars()
     {
+        foreach (ZEVN_WheelCollider wheel in Wheels)
+            wheel.WheelCollider.ExtraSpringForce = 0f;
         if (
-            CarController is not { } car
+            CarController is null
             || leftWheelCollider is not { IsUsable: true } left
             || rightWheelCollider is not { IsUsable: true } right
         )
@@ -160,8 +160,10 @@ public class ZEVN_Axle : ZEVN_Component
         if (!float.IsFinite(force))
             return;
 
-        PushUp(car.Rigid, left, -force);
-        PushUp(car.Rigid, right, force);
+        if (left.isGrounded)
+            left.WheelCollider.ExtraSpringForce = -force;
+        if (right.isGrounded)
+            right.WheelCollider.ExtraSpringForce = force;
     }
 
     private void Output()

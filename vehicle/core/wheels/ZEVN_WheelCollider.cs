@@ -43,6 +43,9 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
     /// <summary>The share of the brake that ABS holds off, 0..1. Unlike the cuts, it carries from step to step.</summary>
     public float absRelease;
 
+    /// <summary>The share of the drive that TCS holds off, 0..1; it carries from step to step like <see cref="absRelease"/>.</summary>
+    public float tcsHold;
+
     /// <summary>The tread's speed in km/h, negative backwards.</summary>
     public float wheelRPM2Speed;
 
@@ -237,7 +240,7 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
 
     public override void Reload()
     {
-        handbrakeInput = bumpForce = oldForce = wheelRotation = absRelease = 0f;
+        handbrakeInput = bumpForce = oldForce = wheelRotation = absRelease = tcsHold = 0f;
         motorTorque = brakeTorque = engineBrakeTorqueNm = cutTractionESP = cutTractionTCS = cutBrakeABS = 0f;
         if (!deflated)
             defRadius = NoRadius;
@@ -307,8 +310,8 @@ public partial class ZEVN_WheelCollider : ZEVN_Component
         var forward = torque >= 0f;
         if (forward && cutTractionESP != 0f)
             torque = Cut(torque, MathF.Abs(SidewaysSlip) * cutTractionESP);
-        if (cutTractionTCS != 0f && MathF.Abs(ForwardSlip) > 0.05f && (WheelRPM >= 0f) == forward)
-            torque = Cut(torque, MathF.Abs(ForwardSlip) * cutTractionTCS);
+        if (cutTractionTCS != 0f && (WheelRPM >= 0f) == forward)
+            torque = Cut(torque, cutTractionTCS);
         if (MathF.Abs(torque) < LeastMotorTorque || (forward && (wheelRPM2Speed < -50f || CheckOvertorque())))
             torque = 0f;
 

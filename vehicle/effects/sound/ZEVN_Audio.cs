@@ -43,8 +43,8 @@ public partial class ZEVN_Audio : ZEVN_Component
     {
         if (src?.Clip is null)
             return;
-        src.Volume = GatedVolume(Maths.Ease(src.Volume, GatedVolume(targetVol), VolumeRate, Clock.Delta));
-        src.Pitch = GatedPitch(Maths.Ease(src.Pitch, GatedPitch(targetPitch), PitchRate, Clock.Delta));
+        src.Volume = GatedVolume(Maths.Approach(src.Volume, GatedVolume(targetVol), VolumeRate, Clock.Delta));
+        src.Pitch = GatedPitch(Maths.Approach(src.Pitch, GatedPitch(targetPitch), PitchRate, Clock.Delta));
     }
 
     public void OnContact(Contact collision)

@@ -29,7 +29,11 @@ public sealed class ZEVN_UI_ButtonTextHighlighter : ZEVN_UIComponent, IHoverList
     protected override void OnEnabled() => Rest();
 
     protected override void OnFrame() =>
-        text?.Colour = Colour.Blend(text.Colour, hovering ? targetTextColor : defaultTextColor, Clock.Delta * speed);
+        text?.Colour = Colour.Blend(
+            text.Colour,
+            hovering ? targetTextColor : defaultTextColor,
+            Maths.ApproachShare(speed, Clock.Delta)
+        );
 
     protected override void OnDisabled() => Rest();
 
