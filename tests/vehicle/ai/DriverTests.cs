@@ -64,6 +64,27 @@ public sealed class DriverTests : IDisposable
     }
 
     /// <summary>
+    /// A row of cars parked across the road leaves no way round, and the driver sees it only once it is within the
+    /// planned path: from the fastest town speed that is soon enough to stop.
+    /// </summary>
+    [Fact]
+    public void ItStopsShortOfARowOfCarsAcrossItsPathFromSpeed()
+    {
+        const float speed = 75f;
+        const float row = 150f;
+        _driver.behaviour = RaceWaypoints;
+        foreach (float x in new[] { -6.6f, -3.3f, 0f, 3.3f, 6.6f })
+            _track.Spawn(new Vector3(x, 0f, row));
+        AddZone(from: -10f, to: 300f, speed);
+        Start(Straight());
+
+        Host.RunUntil(() => Car.speed > speed - 5f);
+        Host.RunUntil(() => Car.absoluteSpeed < 0.5f);
+        Assert.InRange(Position.Z, row - 20f, row - 4.5f);
+        Assert.Equal(0, _impacts);
+    }
+
+    /// <summary>
     /// The side away from a car parked a little off the line has a lamp post beside the car, which a ray across from the
     /// driver does not meet until too late: the driver passes on the other side.
     /// </summary>
