@@ -220,8 +220,8 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
         Maths.Clamp((CarController?.brakeInput_V * BrakingForce / rb?.Mass) ?? 0f, 2f, 15f);
 
     /// <summary>
-    /// Brakes in earnest once the gap to the obstacle is no longer than the car needs to stop in, unless it only
-    /// creeps, or once the centres are about to meet; otherwise gently, by the urgency.
+    /// Brakes fully once the gap to the obstacle is no longer than the car needs to stop in, unless it only creeps;
+    /// by the risk once the centres are about to meet; otherwise gently, by the urgency.
     /// </summary>
     private void ApplyRiskBasedInputs(RiskAssessment risk, float speed)
     {
