@@ -32,7 +32,7 @@ public sealed class DriverTests : IDisposable
         AddZone(from: 130f, to: 220f, speed: 30f);
         Start(Straight());
 
-        Host.RunUntil(() => Position.Z > 129f);
+        Host.RunUntil(() => Car.Rigid.Position.Z > 129f);
         Assert.True(Car.speed > 65f && _driver.currentBrakeZone is null, "A nose in the zone does not count.");
         Host.RunUntil(() => Position.Z > 165f);
         while (Position.Z < 219f)
