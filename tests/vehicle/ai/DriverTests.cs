@@ -32,7 +32,7 @@ public sealed class DriverTests : IDisposable
         AddZone(from: 130f, to: 220f, speed: 30f);
         Start(Straight());
 
-        Host.RunUntil(() => Position.Z > 129f);
+        Host.RunUntil(() => Car.Rigid.Position.Z > 129f);
         Assert.True(Car.speed > 65f && _driver.currentBrakeZone is null, "A nose in the zone does not count.");
         Host.RunUntil(() => Position.Z > 165f);
         while (Position.Z < 219f)
@@ -60,6 +60,27 @@ public sealed class DriverTests : IDisposable
         Assert.True(Position.X * offset <= 0f, "It passes on the freer side.");
         Host.RunUntil(() => Position.Z > 230f);
         Assert.Equal(0f, Position.X, 0.5f);
+        Assert.Equal(0, _impacts);
+    }
+
+    /// <summary>
+    /// A row of cars parked across the road leaves no way round, and the driver sees it only once it is within the
+    /// planned path: from the fastest town speed that is soon enough to stop.
+    /// </summary>
+    [Fact]
+    public void ItStopsShortOfARowOfCarsAcrossItsPathFromSpeed()
+    {
+        const float speed = 75f;
+        const float row = 150f;
+        _driver.behaviour = RaceWaypoints;
+        foreach (float x in new[] { -6.6f, -3.3f, 0f, 3.3f, 6.6f })
+            _track.Spawn(new Vector3(x, 0f, row));
+        AddZone(from: -10f, to: 300f, speed);
+        Start(Straight());
+
+        Host.RunUntil(() => Car.speed > speed - 5f);
+        Host.RunUntil(() => Car.absoluteSpeed < 0.5f);
+        Assert.InRange(Position.Z, row - 20f, row - 4.5f);
         Assert.Equal(0, _impacts);
     }
 

@@ -106,11 +106,16 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
 
     private bool IsForeign([NotNullWhen(true)] Node? node) => node.IsAlive() && !node.IsWithin(Car);
 
+    /// <summary>
+    /// Gathers what lies ahead within <see cref="detectionRadius"/>, and beyond it whatever stands on the planned path
+    /// within <see cref="PathReach"/>: a fast car must see what it is to stop for sooner than what it only passes by.
+    /// </summary>
     private void RefreshObstaclePool()
     {
+        var radius = MathF.Max(detectionRadius, PathReach);
         int count;
         while (
-            (count = Physics.OverlapSphere(Position, detectionRadius, obstacleHitsBuffer, dynamicObstacleLayers))
+            (count = Physics.OverlapSphere(Position, radius, obstacleHitsBuffer, dynamicObstacleLayers))
             == obstacleHitsBuffer.Length
         )
             obstacleHitsBuffer = new Collider[2 * count];
@@ -118,9 +123,26 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
         possibleObstacles.Clear();
         foreach (Collider? collider in obstacleHitsBuffer.AsSpan(0, count))
         {
-            Vector3 direction = (collider.Node.Position - Position).Normalised();
-            if (!collider.IsTrigger && Vector3.Dot(direction, Car.Forward) > CandidateCone)
+            Vector3 offset = collider.Node.Position - Position;
+            var isNear = Vector3.Distance(collider.Bounds.ClosestPoint(Position), Position) <= detectionRadius;
+            if (
+                !collider.IsTrigger
+                && Vector3.Dot(offset.Normalised(), Car.Forward) > CandidateCone
+                && (isNear || PathRunsInto(collider.Node))
+            )
                 AddObstacle(collider.Node);
+        }
+    }
+
+    /// <summary>The metres the car needs to stop in from its present speed, with the emergency distance and its length.</summary>
+    private float PathReach
+    {
+        get
+        {
+            var speed = Velocity.Length();
+            return speed * speed / (2f * EmergencyDeceleration) * StoppingMargin
+                + emergencyBrakeDistance
+                + vehicleLength;
         }
     }
 
@@ -198,16 +220,18 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
         Maths.Clamp((CarController?.brakeInput_V * BrakingForce / rb?.Mass) ?? 0f, 2f, 15f);
 
     /// <summary>
-    /// Brakes in earnest once the gap to the obstacle is no longer than the car needs to stop in, unless it only
-    /// creeps, or once the centres are about to meet; otherwise gently, by the urgency.
+    /// Brakes fully once the gap to the obstacle is no longer than the car needs to stop in, unless it only creeps;
+    /// by the risk once the centres are about to meet; otherwise gently, by the urgency.
     /// </summary>
     private void ApplyRiskBasedInputs(RiskAssessment risk, float speed)
     {
         var mustStop = risk.timeToContact < risk.timeToStop && speed > CreepSpeed;
         var emergency = mustStop || risk.timeToCollision < emergencyBrakeDistance / speed;
         steerInput = Maths.Clamp(risk.avoidanceUrgency * steerInput, -maxSteerInput, maxSteerInput);
-        brakeInput = Maths.Clamp01(
-            risk.collisionRisk * maxBrakeInput * (emergency ? 1f : risk.avoidanceUrgency * GentleBrake)
-        );
+        brakeInput = mustStop
+            ? maxBrakeInput
+            : Maths.Clamp01(
+                risk.collisionRisk * maxBrakeInput * (emergency ? 1f : risk.avoidanceUrgency * GentleBrake)
+            );
     }
 }
