@@ -1,3 +1,4 @@
+using Kaltmere.Content;
 using Side = Kaltmere.QZ_UI_DynamicScoreDisplayer.Side;
 
 namespace Kaltmere.Game.Tests;
@@ -84,6 +85,7 @@ public sealed class ScoringTests : IDisposable
         _run.Pilot.state = QZ_OvertakeAI.DriveState.Overtaking;
         Player.RegisterNearMiss(oncoming, Side.Right);
         Assert.Equal((8000, Side.Right), _scored[^1]);
+        Assert.Same(GameSounds.NearMiss, QZ_UI_DynamicScoreDisplayer.Instance?.nearMissSound?.Clip);
     }
 
     [Fact]
