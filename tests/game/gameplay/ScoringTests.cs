@@ -178,5 +178,21 @@ public sealed class ScoringTests : IDisposable
         Assert.Equal(0f, _run.Pilot.laneLateralError, 0.4f);
     }
 
+    /// <summary>A car that has left the road's width, short of the rail, is pushed back inward.</summary>
+    [Fact]
+    public void ACarPastTheRoadsWidthIsPushedBackInward()
+    {
+        _run.Pilot.Enabled = false;
+        foreach (float side in (float[])[-1f, 1f])
+        {
+            Player.Node.Position = Player.Node.Position with { X = side * 4.6f };
+            Player.Rigid.Velocity = Player.Rigid.Velocity with { X = 0f };
+            _run.Host.Run(0.3f);
+            float across = Player.Rigid.Velocity.X * side;
+            Assert.True(across < -0.3f, $"The car moves {across:F2} m/s outward.");
+        }
+        Assert.Empty(_run.Hits);
+    }
+
     private float GapTo(QZ_TrafficCar car) => car.Node.Position.Z - Player.Node.Position.Z;
 }
