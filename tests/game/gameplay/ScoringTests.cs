@@ -194,5 +194,23 @@ public sealed class ScoringTests : IDisposable
         Assert.Empty(_run.Hits);
     }
 
+    /// <summary>Steering half lock or more one way, held and not just flicked, lights that side's indicators only.</summary>
+    [Fact]
+    public void SteeringHeldOneWayLightsTheIndicatorsOfThatSide()
+    {
+        _run.Pilot.Enabled = false;
+        Player.Rigid.Velocity = Vector3.Zero;
+        Vehicles.ZEVN_Lights lights = Player.CarController.Lights ?? throw new TestFailure("The car has no lamps.");
+        foreach (float side in (float[])[-1f, 1f])
+        {
+            void Steer() => Player.CarController.Inputs?.ApplyExternalInputs(new() { steerInput = 0.6f * side });
+            _run.Host.Run(0.1f, Steer);
+            Assert.Equal((false, false), (lights.indicatorsLeft, lights.indicatorsRight));
+            _run.Host.Run(0.5f, Steer);
+            Assert.Equal((side < 0f, side > 0f), (lights.indicatorsLeft, lights.indicatorsRight));
+            _run.Host.Run(0.5f, () => Player.CarController.Inputs?.ApplyExternalInputs(new()));
+        }
+    }
+
     private float GapTo(QZ_TrafficCar car) => car.Node.Position.Z - Player.Node.Position.Z;
 }
