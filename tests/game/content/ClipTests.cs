@@ -27,6 +27,44 @@ public class ClipTests
         );
     }
 
+    public static TheoryData<Sound, bool> Sweeps =>
+        new()
+        {
+            { VehicleSounds.WheelDeflate, false },
+            { VehicleSounds.WheelInflate, true },
+            { GameSounds.LabelSlide, true },
+            { VehicleSounds.BlowOffs[0], false },
+            { VehicleSounds.BlowOffs[1], false },
+            { VehicleSounds.BlowOffs[2], false },
+        };
+
+    /// <summary>
+    /// Air escaping from a tyre and from a blow-off valve falls in pitch as the pressure goes; a tyre being pumped up
+    /// and a label sliding in rise. Measured over the sound's second eighth to third and its middle quarter after.
+    /// </summary>
+    [Theory, MemberData(nameof(Sweeps))]
+    public void SweepingSoundsMoveTheirPitchTheWayTheyShould(Sound clip, bool rises)
+    {
+        float[] samples = clip.Samples;
+        float Pitch(float from, float to) =>
+            Brightness(samples[(int)(from * samples.Length)..(int)(to * samples.Length)]);
+        float change = Pitch(0.5f, 0.75f) / Pitch(0.125f, 0.375f);
+        Assert.InRange(change, rises ? 1.15f : 0f, rises ? 10f : 0.87f);
+    }
+
+    /// <summary>The frequency, in hertz, of the sine whose slope is as steep for its size as the signal's.</summary>
+    private static float Brightness(float[] samples)
+    {
+        double level = 0,
+            slope = 0;
+        for (int i = 1; i < samples.Length; i++)
+        {
+            level += samples[i] * samples[i];
+            slope += (samples[i] - samples[i - 1]) * (samples[i] - samples[i - 1]);
+        }
+        return (float)(Math.Asin(Math.Sqrt(slope / level) / 2) * Sound.SampleRate / Math.PI);
+    }
+
     private static IEnumerable<Sound> ClipsIn(Type type, object? owner) =>
         type.GetProperties()
             .SelectMany(property =>

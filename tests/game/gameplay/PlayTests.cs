@@ -70,8 +70,10 @@ public sealed class PlayTests
         run.HoldOvertake(true);
         run.Host.Run(15f);
         float stock = run.Player.speed;
-        run.Upgrade().Host.Run(10f);
+        float leastNitrous = 1f;
+        run.Upgrade().Host.Run(10f, () => leastNitrous = MathF.Min(leastNitrous, run.Pilot.nosAmount));
         Assert.InRange(run.Player.speed / stock, 1.06f, 1.12f);
+        Assert.InRange(leastNitrous, 0.95f, 1f);
     }
 
     [Fact]

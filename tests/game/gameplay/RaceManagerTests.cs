@@ -43,6 +43,26 @@ public sealed class RaceManagerTests
         Assert.Equal(["started", "paused", "resumed"], heard);
     }
 
+    /// <summary>A word a second with one more red lamp each, then "GO!" with every lamp green as the race starts.</summary>
+    [Fact]
+    public void TheCountdownLightsALampASecondAndSaysGoAsTheRaceStarts()
+    {
+        using var run = new Run();
+        Node page = Scenes.FindNode("Countdown") ?? throw new TestFailure("There is no countdown.");
+        int Lamps(Colour colour) => page.GetAllInChildren<UiImage>().Count(lamp => lamp.Colour == colour);
+        foreach ((string word, int red) in ((string, int)[])[("READY", 0), ("3", 1), ("2", 2), ("1", 3)])
+        {
+            run.Host.Run(0.5f);
+            Assert.Contains(word, run.Host.VisibleTexts());
+            Assert.Equal((red, 0), (Lamps(Theme.Danger), Lamps(Theme.Good)));
+            run.Host.Run(0.5f);
+        }
+        run.Host.RunUntil(() => run.Race.gameStarted, within: 0.1f);
+        run.Host.Run(0.1f);
+        Assert.Contains("GO!", run.Host.VisibleTexts());
+        Assert.Equal((0, 3), (Lamps(Theme.Danger), Lamps(Theme.Good)));
+    }
+
     [Theory]
     [InlineData(1000, 1234)]
     [InlineData(5000, 5000)]

@@ -1,3 +1,4 @@
+using Kaltmere.Content;
 using Side = Kaltmere.QZ_UI_DynamicScoreDisplayer.Side;
 
 namespace Kaltmere.Game.Tests;
@@ -84,6 +85,7 @@ public sealed class ScoringTests : IDisposable
         _run.Pilot.state = QZ_OvertakeAI.DriveState.Overtaking;
         Player.RegisterNearMiss(oncoming, Side.Right);
         Assert.Equal((8000, Side.Right), _scored[^1]);
+        Assert.Same(GameSounds.NearMiss, QZ_UI_DynamicScoreDisplayer.Instance?.nearMissSound?.Clip);
     }
 
     [Fact]
@@ -174,6 +176,40 @@ public sealed class ScoringTests : IDisposable
         _run.Host.Run(4f);
         Assert.Empty(_run.Hits);
         Assert.Equal(0f, _run.Pilot.laneLateralError, 0.4f);
+    }
+
+    /// <summary>A car that has left the road's width, short of the rail, is pushed back inward.</summary>
+    [Fact]
+    public void ACarPastTheRoadsWidthIsPushedBackInward()
+    {
+        _run.Pilot.Enabled = false;
+        foreach (float side in (float[])[-1f, 1f])
+        {
+            Player.Node.Position = Player.Node.Position with { X = side * 4.6f };
+            Player.Rigid.Velocity = Player.Rigid.Velocity with { X = 0f };
+            _run.Host.Run(0.3f);
+            float across = Player.Rigid.Velocity.X * side;
+            Assert.True(across < -0.3f, $"The car moves {across:F2} m/s outward.");
+        }
+        Assert.Empty(_run.Hits);
+    }
+
+    /// <summary>Steering half lock or more one way, held and not just flicked, lights that side's indicators only.</summary>
+    [Fact]
+    public void SteeringHeldOneWayLightsTheIndicatorsOfThatSide()
+    {
+        _run.Pilot.Enabled = false;
+        Player.Rigid.Velocity = Vector3.Zero;
+        Vehicles.ZEVN_Lights lights = Player.CarController.Lights ?? throw new TestFailure("The car has no lamps.");
+        foreach (float side in (float[])[-1f, 1f])
+        {
+            void Steer() => Player.CarController.Inputs?.ApplyExternalInputs(new() { steerInput = 0.6f * side });
+            _run.Host.Run(0.1f, Steer);
+            Assert.Equal((false, false), (lights.indicatorsLeft, lights.indicatorsRight));
+            _run.Host.Run(0.5f, Steer);
+            Assert.Equal((side < 0f, side > 0f), (lights.indicatorsLeft, lights.indicatorsRight));
+            _run.Host.Run(0.5f, () => Player.CarController.Inputs?.ApplyExternalInputs(new()));
+        }
     }
 
     private float GapTo(QZ_TrafficCar car) => car.Node.Position.Z - Player.Node.Position.Z;

@@ -96,5 +96,26 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal((777, 2), (QZ_API.GetHighScores()[0], QZ_GamePlayManager.StoredCarIndex));
     }
 
+    /// <summary>A stored number outside its range, as a damaged profile may hold, reads as the default.</summary>
+    [Theory]
+    [InlineData("AudioVolume", 1.5f, 1f)]
+    [InlineData("AudioVolume", -0.1f, 1f)]
+    [InlineData("MusicVolume", 2f, 0.3f)]
+    [InlineData("DrawDistance", 9000f, 350f)]
+    [InlineData("DrawDistance", 10f, 350f)]
+    [InlineData("TotalPlayedTime", -5f, 0f)]
+    public void AStoredNumberOutOfRangeReadsAsTheDefault(string key, float stored, float expected)
+    {
+        Prefs.SetFloat(key, stored);
+        var read = new Dictionary<string, float>
+        {
+            ["AudioVolume"] = QZ_API.GetAudioVolume(),
+            ["MusicVolume"] = QZ_API.GetMusicVolume(),
+            ["DrawDistance"] = QZ_API.GetDrawDistance(),
+            ["TotalPlayedTime"] = QZ_API.GetTotalPlayedTime(),
+        };
+        Assert.Equal(expected, read[key]);
+    }
+
     private static QZ_PlayerCars.Cars Car(string name) => new() { playerCar = new Node(name) };
 }

@@ -132,7 +132,10 @@ public sealed class WidgetTests : IDisposable
 
         Assert.Empty(SoundsOn(off));
         List<SoundSource> sounds = SoundsOn(go);
-        Assert.Equal([0.2f, 0.35f], sounds.Select(sound => sound.Volume));
+        Assert.Equal(
+            [(GameSounds.Hover, 0.2f), (GameSounds.Click, 0.35f)],
+            sounds.Select(sound => (sound.Clip, sound.Volume))
+        );
         Assert.All(sounds, sound => Assert.True(sound.Time > 0, $"{sound.Clip?.Name} is held by the pause."));
     }
 
