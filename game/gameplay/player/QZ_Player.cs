@@ -157,7 +157,6 @@ public sealed class QZ_Player : Component
             _passes.CheckNearMisses(this);
             _signals.UpdateHorn(this);
             _passes.CheckOvertakes(this);
-            _signals.UpdateIndicators(this);
         }
         _roadKeeper.Keep(this);
     }

@@ -194,7 +194,7 @@ public sealed class ScoringTests : IDisposable
         Assert.Empty(_run.Hits);
     }
 
-    /// <summary>Steering half lock or more one way, held and not just flicked, lights that side's indicators only.</summary>
+    /// <summary>Steering half lock or more one way, held for half a second, lights that side's indicators only.</summary>
     [Fact]
     public void SteeringHeldOneWayLightsTheIndicatorsOfThatSide()
     {
@@ -206,7 +206,9 @@ public sealed class ScoringTests : IDisposable
             void Steer() => Player.CarController.Inputs?.ApplyExternalInputs(new() { steerInput = 0.6f * side });
             _run.Host.Run(0.1f, Steer);
             Assert.Equal((false, false), (lights.indicatorsLeft, lights.indicatorsRight));
-            _run.Host.Run(0.5f, Steer);
+            _run.Host.Run(0.3f, Steer);
+            Assert.Equal((false, false), (lights.indicatorsLeft, lights.indicatorsRight));
+            _run.Host.Run(0.2f, Steer);
             Assert.Equal((side < 0f, side > 0f), (lights.indicatorsLeft, lights.indicatorsRight));
             _run.Host.Run(0.5f, () => Player.CarController.Inputs?.ApplyExternalInputs(new()));
         }
