@@ -50,6 +50,40 @@ public class DriverInputTests
     }
 
     /// <summary>
+    /// Pressed three quarters or more, the brake asks for reverse once the car is down to 3 km/h, and not before;
+    /// pressed less, it only stops the car.
+    /// </summary>
+    [Theory]
+    [InlineData(0.8f, 30f)]
+    [InlineData(0.8f, 144f)]
+    [InlineData(0.7f, 30f)]
+    public void OnlyAFirmBrakeAtWalkingPaceAsksForReverse(float brake, float frameRate)
+    {
+        using var track = new TestTrack(frameRate: frameRate);
+        track.AccelerateTo(20f);
+        track.Drive(brake: brake);
+        float askedAt = float.NaN;
+        bool wasShifting = track.Car.shiftingNow;
+        track.Host.Run(
+            4f,
+            () =>
+            {
+                if (track.Car.shiftingNow && !wasShifting && !track.Gearbox.IsInReverseGear)
+                    askedAt = track.Car.speed;
+                wasShifting = track.Car.shiftingNow;
+            }
+        );
+
+        if (brake < 0.75f)
+        {
+            Assert.True(track.Car is { reversingNow: false, absoluteSpeed: < 0.5f });
+            return;
+        }
+        Assert.True(track.Car is { reversingNow: true, speed: < -1f });
+        Assert.InRange(askedAt, -0.5f, 3f);
+    }
+
+    /// <summary>
     /// Holding the brake at a standstill reverses on the brake and lets go of reverse with it; reverse chosen by its
     /// key stays until first gear is chosen, and drives backward on the throttle.
     /// </summary>
