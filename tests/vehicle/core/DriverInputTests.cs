@@ -50,6 +50,58 @@ public class DriverInputTests
     }
 
     /// <summary>
+    /// In a slide the steering is turned toward the front tyres' slip by half of it, in the room that the driver's own
+    /// steer leaves; above walking pace it may not turn further into the slip of the steered wheels than that slip
+    /// allows. Measured on each frame of a yaw kick the way the car steers.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, true, false)]
+    [InlineData(0.5f, true, false)]
+    [InlineData(-0.6f, true, false)]
+    [InlineData(0.5f, false, true)]
+    [InlineData(-0.6f, false, true)]
+    public void ASlideTurnsTheSteeringByTheTyresSlip(float steer, bool counterSteering, bool limiter)
+    {
+        using var track = new TestTrack(frameRate: 30f);
+        (track.Input.counterSteering, track.Input.steeringLimiter) = (counterSteering, limiter);
+        track.Input.steeringCurve = null;
+        track.AccelerateTo(60f);
+        track.Drive(throttle: 0.3f, steer: steer);
+        track.Host.Run(0.3f);
+        track.Body.AngularVelocity = new Vector3(0f, steer < 0f ? -2.5f : 2.5f, 0f);
+
+        float raw = ZEVN_Input.ApplyDeadzone(steer, track.Input.steeringDeadzone);
+        int turned = 0;
+        for (int frame = 0; frame < 45; frame++)
+        {
+            track.Host.Step();
+            float expected = raw;
+            if (counterSteering)
+            {
+                List<float> front = [];
+                foreach (ZEVN_WheelCollider wheel in track.Car.FrontAxle?.Wheels ?? default)
+                    front.Add(wheel.SidewaysSlip);
+                expected += (1f - MathF.Abs(raw)) * Maths.Clamp(0.5f * front.Average(), -1f, 1f);
+                expected = MathF.Abs(expected) < 0.02f ? 0f : expected;
+            }
+            if (limiter && track.Car.absoluteSpeed >= 15f)
+            {
+                float slip = track
+                    .Car.AllWheelColliders.Where(wheel => MathF.Abs(wheel.WheelCollider.SteerAngle) >= 0.05f)
+                    .Select(wheel => wheel.SidewaysSlip)
+                    .DefaultIfEmpty(0f)
+                    .Average();
+                float room = 1f - MathF.Min(MathF.Abs(slip), 1f);
+                expected = Maths.Clamp(expected, slip > 0f ? -room : -1f, slip < 0f ? room : 1f);
+            }
+            Assert.Equal(expected, track.Car.steerInput_P, 1e-4f);
+            if (MathF.Abs(expected - raw) > 0.05f)
+                turned++;
+        }
+        Assert.True(turned >= 5, $"The slide turned the steering in {turned} frames.");
+    }
+
+    /// <summary>
     /// Pressed three quarters or more, the brake asks for reverse once the car is down to 3 km/h, and not before;
     /// pressed less, it only stops the car.
     /// </summary>
