@@ -101,6 +101,28 @@ public class DriverInputTests
         Assert.True(turned >= 5, $"The slide turned the steering in {turned} frames.");
     }
 
+    /// <summary>The throttle is cut in every step of a shift, judged by the shift that the step before saw.</summary>
+    [Fact]
+    public void TheThrottleIsCutWhileTheGearboxShifts()
+    {
+        using var track = new TestTrack();
+        track.Drive(throttle: 1f);
+        track.Host.Step();
+        bool wasShifting = track.Car.shiftingNow;
+        int cut = 0;
+        track.Host.Run(
+            6f,
+            () =>
+            {
+                Assert.Equal(wasShifting ? 0f : 1f, track.Car.throttleInput_P);
+                cut += wasShifting ? 1 : 0;
+                wasShifting = track.Car.shiftingNow;
+            }
+        );
+
+        Assert.True(track.Car.currentGear >= 1 && cut >= 9, $"{cut} steps cut up to gear {track.Car.currentGear}.");
+    }
+
     /// <summary>
     /// Pressed three quarters or more, the brake asks for reverse once the car is down to 3 km/h, and not before;
     /// pressed less, it only stops the car.
