@@ -35,6 +35,22 @@ public class DriverInputTests
         );
     }
 
+    /// <summary>Losing control drops an overriding record as well: its driver must hand it in again.</summary>
+    [Fact]
+    public void ControlRegainedStartsFromAnEmptyRecord()
+    {
+        using var track = new TestTrack();
+        track.Drive(throttle: 1f, steer: 0.5f);
+        track.Host.Run(0.5f);
+        ZEVN.SetControl(track.Car, false);
+        track.Host.Step();
+        ZEVN.SetControl(track.Car, true);
+        track.Host.Run(0.5f);
+
+        Assert.True(track.Car is { throttleInput_P: 0f, steerInput_P: 0f, handbrakeInput_P: 0f });
+        Assert.True(track.Input.overridePlayerInputs);
+    }
+
     [Fact]
     public void AnExternalDriverSteersUnscaledInTheVeryNextStep()
     {
