@@ -130,6 +130,53 @@ public class DrivetrainTests
         Assert.InRange(pressed, 0.6f * 30f * 30f * 10f * 0.15f, 1.2f * 30f * 30f * 10f * 0.15f);
     }
 
+    /// <summary>
+    /// Held on the brake, the automatic clutch settles where the throttle puts it: a closed throttle disengages, a tenth
+    /// engages, a twentieth half engages; a throttle that would stall the engine slips it by a quarter. A firm
+    /// handbrake declutches.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f, 1f)]
+    [InlineData(0.05f, 0f, 0.5f)]
+    [InlineData(0.025f, 0f, 0.75f)]
+    [InlineData(0.01f, 0f, 0.9f)]
+    [InlineData(0.0015f, 0f, 1f)]
+    [InlineData(0.2f, 0f, 0.25f)]
+    [InlineData(0.05f, 0.7f, 0.5f)]
+    [InlineData(0.05f, 0.8f, 1f)]
+    public void TheAutomaticClutchSettlesByThrottleAtRest(float throttle, float handbrake, float expected)
+    {
+        using var track = new TestTrack(frameRate: 30f);
+        ZEVN_Clutch clutch = track.Part<ZEVN_Clutch>();
+        ZEVN_Input input = track.Input;
+        track.Drive(
+            throttle: throttle == 0f ? 0f : throttle * (1f - input.throttleDeadzone) + input.throttleDeadzone,
+            brake: 0.7f,
+            handbrake: handbrake == 0f ? 0f : handbrake * (1f - input.handbrakeDeadzone) + input.handbrakeDeadzone
+        );
+        track.Host.Run(1.5f);
+
+        Assert.Equal(throttle, track.Car.throttleInput_P, 1e-5f);
+        Assert.True(track.Car.absoluteSpeed < 1f && track.Car.engineRPM < 1100f, $"{track.Car.engineRPM} rpm");
+        Assert.Equal(expected, clutch.clutchInput, 1e-3f);
+    }
+
+    /// <summary>The automatic clutch closes at 2 × (1 − inertia) a second, at any frame rate.</summary>
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(144f)]
+    public void TheAutomaticClutchClosesAtItsRate(float frameRate)
+    {
+        using var track = new TestTrack(frameRate: frameRate);
+        ZEVN_Clutch clutch = track.Part<ZEVN_Clutch>();
+        clutch.clutchInertia = 0.35f;
+        Assert.Equal(1f, clutch.clutchInput);
+        track.Drive(throttle: 1f);
+        float closed = track.Host.RunUntil(() => clutch.clutchInput == 0f, within: 3f);
+
+        Assert.Equal(0.98f / 1.3f, closed, 0.05f);
+    }
+
     [Fact]
     public void AManualCarHoldsItsGearAndObeysItsClutchPedal()
     {
