@@ -161,6 +161,28 @@ public class DrivetrainTests
         Assert.Equal(expected, clutch.clutchInput, 1e-3f);
     }
 
+    /// <summary>Braking with the throttle shut, the automatic clutch stays closed down to 15 km/h and is open at rest.</summary>
+    [Fact]
+    public void TheAutomaticClutchOpensOnlyBelowFifteen()
+    {
+        using var track = new TestTrack(frameRate: 30f);
+        ZEVN_Clutch clutch = track.Part<ZEVN_Clutch>();
+        track.AccelerateTo(40f);
+        track.Drive(brake: 0.3f);
+        float openedAt = float.NaN;
+        track.Host.Run(
+            6f,
+            () =>
+            {
+                if (float.IsNaN(openedAt) && clutch.clutchInput > 0f)
+                    openedAt = track.Car.absoluteSpeed;
+            }
+        );
+
+        Assert.InRange(openedAt, 5f, 15f);
+        Assert.True(track.Car.absoluteSpeed < 0.5f && clutch.clutchInput == 1f);
+    }
+
     /// <summary>The automatic clutch closes at 2 × (1 − inertia) a second, at any frame rate.</summary>
     [Theory]
     [InlineData(30f)]
@@ -203,6 +225,45 @@ public class DrivetrainTests
         Assert.Equal(0f, track.Gearbox.producedTorqueAsNM);
         track.Host.Run(1f);
         Assert.Equal(1, track.Car.currentGear);
+    }
+
+    /// <summary>
+    /// Sequential shifts of a standing manual car, −1 being reverse: down from first is reverse and up from reverse is
+    /// first; the top gear (the fifth, of the hatchback) goes no higher; neutral toggles and leaves the gear as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(2, "up", 3)]
+    [InlineData(2, "down", 1)]
+    [InlineData(0, "down", -1)]
+    [InlineData(-1, "up", 0)]
+    [InlineData(-1, "down", -1)]
+    [InlineData(4, "up", 4)]
+    [InlineData(3, "neutral", 3)]
+    public void ShiftsGoOneGearAtATimeThroughReverse(int from, string shift, int expected)
+    {
+        using var track = new TestTrack();
+        ZEVN.SetAutomaticGear(track.Car, false);
+        ZEVN_Gearbox gearbox = track.Gearbox;
+        gearbox.ShiftToGear(from);
+        track.Host.Run(0.5f);
+        Action act = shift switch
+        {
+            "up" => gearbox.ShiftUp,
+            "down" => gearbox.ShiftDown,
+            _ => gearbox.ShiftToN,
+        };
+
+        act();
+        track.Host.Run(0.5f);
+
+        Assert.Equal(expected < 0, gearbox.IsInReverseGear);
+        Assert.Equal(Math.Max(expected, 0), gearbox.currentGear);
+        Assert.Equal(shift == "neutral", gearbox.IsInNeutral);
+        Assert.Equal(shift == "neutral" ? 0f : 1f, gearbox.gearInput);
+        act();
+        track.Host.Run(0.5f);
+        if (shift == "neutral")
+            Assert.True(gearbox is { IsInNeutral: false, gearInput: 1f });
     }
 
     [Fact]
