@@ -51,11 +51,19 @@ public class DriverInputTests
         Assert.True(track.Input.overridePlayerInputs);
     }
 
+    /// <summary>At 100 km/h the preset's curve takes an overriding driver's full steer down to a third, but not an
+    /// external driver's.</summary>
     [Fact]
     public void AnExternalDriverSteersUnscaledInTheVeryNextStep()
     {
         using var track = new TestTrack();
         track.AccelerateTo(100f);
+        track.Drive(throttle: 1f, steer: 1f);
+        track.Host.Step();
+        Assert.Equal(0.33f, track.Car.steerInput_P, 0.02f);
+        track.Drive(throttle: 1f);
+        track.Host.Step(10);
+
         ZEVN.SetExternalControl(track.Car, true);
         track.Input.ApplyExternalInputs(new ZEVN_Inputs { steerInput = 1f });
         track.Host.Step();
