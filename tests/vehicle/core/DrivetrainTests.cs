@@ -266,6 +266,35 @@ public class DrivetrainTests
             Assert.True(gearbox is { IsInNeutral: false, gearInput: 1f });
     }
 
+    /// <summary>Braking hard from speed, the automatic comes down a gear at a time, resting a second after each shift.</summary>
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(144f)]
+    public void TheAutomaticRestsASecondBetweenShifts(float frameRate)
+    {
+        using var track = new TestTrack(frameRate: frameRate);
+        track.AccelerateTo(110f);
+        track.Drive(brake: 1f);
+        List<(float Time, int Gear)> shifts = [];
+        float time = 0f;
+        bool wasShifting = track.Car.shiftingNow;
+        track.Host.Run(
+            4f,
+            () =>
+            {
+                time += 1f / frameRate;
+                // Only the automatic's own shifts: near a stop the held brake asks for reverse.
+                if (track.Gearbox.shiftingNow && !wasShifting && track.Car.speed > 5f)
+                    shifts.Add((time, track.Gearbox.currentGear));
+                wasShifting = track.Gearbox.shiftingNow;
+            }
+        );
+
+        Assert.True(shifts.Count >= 2, $"{shifts.Count} downshifts.");
+        foreach (((float Time, int Gear) before, (float Time, int Gear) after) in shifts.Zip(shifts.Skip(1)))
+            Assert.True(after.Time - before.Time >= track.Gearbox.shiftingTime + 1f - 0.05f, $"{before} then {after}");
+    }
+
     [Fact]
     public void TheSelectorParksAndReverses()
     {
@@ -275,6 +304,7 @@ public class DrivetrainTests
         track.Host.Run(3f);
         Assert.InRange(track.Car.speed, -0.1f, 0.1f);
         Assert.Equal(1f, track.Car.handbrakeInput_V);
+        Assert.True(track.Gearbox is { gearInput: 0f, producedTorqueAsNM: 0f }, "Parked, the throttle drives nothing.");
 
         ZEVN_InputManager.Instance.AutomaticGear(ZEVN_Gearbox.SemiAutomaticDNRPGear.R);
         track.Host.RunUntil(() => track.Car.speed < -10f, within: 4f);
