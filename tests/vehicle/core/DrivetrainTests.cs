@@ -368,6 +368,39 @@ public class DrivetrainTests
         Assert.InRange(SpeedLeft(false) - SpeedLeft(true), 2f, 15f);
     }
 
+    /// <summary>
+    /// Coasting in gear, each driven wheel is held back by its share of the engine's braking: a part of peak torque that
+    /// grows from a set share of the redline up to the redline, through the gear and final drive.
+    /// </summary>
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(144f)]
+    public void EngineBrakingIsSharedAmongTheDrivenWheels(float frameRate)
+    {
+        using var track = new TestTrack(frameRate: frameRate);
+        ZEVN_Engine engine = track.Engine;
+        track.AccelerateTo(60f);
+        track.Drive();
+        track.Host.RunUntil(() => !track.Car.shiftingNow && track.Part<ZEVN_Clutch>().clutchInput == 0f, within: 2f);
+        track.Host.Run(0.3f);
+        Assert.False(track.Car.shiftingNow);
+
+        float onset = engine.engineBrakingMinRPMFactor * engine.maxEngineRPM;
+        float revs = (engine.engineRPM - onset) / (engine.maxEngineRPM - onset);
+        float atCrank = revs * engine.engineBrakingCoefficient * engine.maximumTorqueAsNM;
+        ZEVN_WheelCollider[] driven =
+        [
+            .. track.Car.PoweredAxles.SelectMany(axle => (ZEVN_WheelCollider[])[.. axle.Wheels]),
+        ];
+        float atWheel =
+            MathF.Abs(track.Gearbox.CurrentGearRatio)
+            * atCrank
+            / driven.Length
+            * track.Part<ZEVN_Differential>().finalDriveRatio;
+        Assert.InRange(revs, 0.05f, 1f);
+        Assert.All(driven, wheel => Assert.Equal(-atWheel, wheel.WheelCollider.MotorTorque, atWheel * 0.01f));
+    }
+
     [Fact]
     public void AColdKnockingEngineIsWeakerAndValveTimingHelps()
     {
