@@ -401,6 +401,21 @@ public class DrivetrainTests
         Assert.All(driven, wheel => Assert.Equal(-atWheel, wheel.WheelCollider.MotorTorque, atWheel * 0.01f));
     }
 
+    /// <summary>A stopped engine runs down at 5000 RPM a second, eased by its inertia: from idle in about a third of a second.</summary>
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(144f)]
+    public void AStoppedEngineRunsDownFromIdleAtOnce(float frameRate)
+    {
+        using var track = new TestTrack(frameRate: frameRate);
+        float idle = track.Engine.engineRPM;
+        Assert.InRange(idle, 0.9f * track.Engine.minEngineRPM, 1.1f * track.Engine.minEngineRPM);
+        track.Engine.StopEngine();
+        float stopped = track.Host.RunUntil(() => track.Engine.engineRPM < 1f, within: 2f);
+
+        Assert.InRange(stopped, idle / 5000f, idle / 5000f + 0.3f);
+    }
+
     [Fact]
     public void AColdKnockingEngineIsWeakerAndValveTimingHelps()
     {
