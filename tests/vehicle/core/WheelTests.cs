@@ -20,7 +20,7 @@ public class WheelTests
 
     /// <summary>
     /// Each braked wheel gets half of its axle's brake torque; a handbrake axle adds half of its handbrake torque once the
-    /// lever is past a fifth.
+    /// lever is past a fifth, and its tyres lose up to a fifth of their side grip by it, all of that from 1000 N·m.
     /// </summary>
     [Theory]
     [InlineData(0.7f, 0f)]
@@ -31,6 +31,10 @@ public class WheelTests
     {
         using var track = new TestTrack();
         ZEVN_Input input = track.Input;
+        float[] sideGrip =
+        [
+            .. track.Car.AllWheelColliders.Select(wheel => wheel.WheelCollider.SidewaysFriction.Stiffness),
+        ];
         track.Drive(
             brake: brake == 0f ? 0f : brake * (1f - input.brakeDeadzone) + input.brakeDeadzone,
             handbrake: handbrake == 0f ? 0f : handbrake * (1f - input.handbrakeDeadzone) + input.handbrakeDeadzone
@@ -43,8 +47,16 @@ public class WheelTests
             float expected = 0.5f * axle.maxBrakeTorque * brake * axle.brakeMultiplier;
             if (axle.isHandbrake && handbrake >= 0.2f)
                 expected += 0.5f * axle.maxBrakeTorque * handbrake * axle.handbrakeMultiplier;
+            float loosened = 1f;
+            if (axle.isHandbrake && handbrake >= 0.2f)
+                loosened -=
+                    MathF.Min(0.5f * axle.maxBrakeTorque * handbrake * axle.handbrakeMultiplier / 1000f, 1f) / 5f;
             foreach (ZEVN_WheelCollider wheel in axle.Wheels)
+            {
                 Assert.Equal(expected, wheel.WheelCollider.BrakeTorque, 0.5f);
+                float before = sideGrip[Array.IndexOf(track.Car.AllWheelColliders, wheel)];
+                Assert.Equal(before * loosened, wheel.WheelCollider.SidewaysFriction.Stiffness, 1e-3f);
+            }
         }
     }
 
