@@ -373,11 +373,10 @@ public class DrivetrainTests
     /// grows from a set share of the redline up to the redline, through the gear and final drive.
     /// </summary>
     [Theory]
-    [InlineData(30f)]
-    [InlineData(144f)]
-    public void EngineBrakingIsSharedAmongTheDrivenWheels(float frameRate)
+    [MemberData(nameof(EveryCarAtTwoFrameRates))]
+    public void EngineBrakingIsSharedAmongTheDrivenWheels(string name, float frameRate)
     {
-        using var track = new TestTrack(frameRate: frameRate);
+        using var track = new TestTrack(TestTrack.Named(name), frameRate: frameRate);
         ZEVN_Engine engine = track.Engine;
         track.AccelerateTo(60f);
         track.Drive();
@@ -387,19 +386,23 @@ public class DrivetrainTests
 
         float onset = engine.engineBrakingMinRPMFactor * engine.maxEngineRPM;
         float revs = (engine.engineRPM - onset) / (engine.maxEngineRPM - onset);
-        float atCrank = revs * engine.engineBrakingCoefficient * engine.maximumTorqueAsNM;
-        ZEVN_WheelCollider[] driven =
-        [
-            .. track.Car.PoweredAxles.SelectMany(axle => (ZEVN_WheelCollider[])[.. axle.Wheels]),
-        ];
-        float atWheel =
-            MathF.Abs(track.Gearbox.CurrentGearRatio)
-            * atCrank
-            / driven.Length
-            * track.Part<ZEVN_Differential>().finalDriveRatio;
         Assert.InRange(revs, 0.05f, 1f);
-        Assert.All(driven, wheel => Assert.Equal(-atWheel, wheel.WheelCollider.MotorTorque, atWheel * 0.01f));
+        float atCrank = revs * engine.engineBrakingCoefficient * engine.maximumTorqueAsNM;
+        List<ZEVN_Axle> powered = track.Car.PoweredAxles;
+        int wheels = powered.Sum(axle => ((ZEVN_WheelCollider[])[.. axle.Wheels]).Length);
+        foreach (ZEVN_Axle axle in powered)
+        {
+            float finalDrive = track
+                .Car.Differentials.First(differential => differential.connectedAxle == axle)
+                .finalDriveRatio;
+            float atWheel = MathF.Abs(track.Gearbox.CurrentGearRatio) * atCrank / wheels * finalDrive;
+            foreach (ZEVN_WheelCollider wheel in axle.Wheels)
+                Assert.Equal(-atWheel, wheel.WheelCollider.MotorTorque, atWheel * 0.01f);
+        }
     }
+
+    public static TheoryData<string, float> EveryCarAtTwoFrameRates =>
+        [.. Roster.All.SelectMany(car => new[] { (car.Name, 30f), (car.Name, 144f) })];
 
     /// <summary>A stopped engine runs down at 5000 RPM a second, eased by its inertia: from idle in about a third of a second.</summary>
     [Theory]

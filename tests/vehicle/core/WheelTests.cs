@@ -23,13 +23,13 @@ public class WheelTests
     /// lever is past a fifth, and its tyres lose up to a fifth of their side grip by it, all of that from 1000 N·m.
     /// </summary>
     [Theory]
-    [InlineData(0.7f, 0f)]
-    [InlineData(0f, 0.15f)]
-    [InlineData(0f, 0.3f)]
-    [InlineData(0.4f, 0.6f)]
-    public void EachWheelGetsHalfItsAxlesBrakeTorque(float brake, float handbrake)
+    [InlineData("Pipit", 0.7f, 0f)]
+    [InlineData("Pipit", 0f, 0.15f)]
+    [InlineData("Pipit", 0f, 0.3f)]
+    [MemberData(nameof(EveryCarBrakingAndHandbraking))]
+    public void EachWheelGetsHalfItsAxlesBrakeTorque(string name, float brake, float handbrake)
     {
-        using var track = new TestTrack();
+        using var track = new TestTrack(TestTrack.Named(name));
         ZEVN_Input input = track.Input;
         float[] sideGrip =
         [
@@ -59,6 +59,9 @@ public class WheelTests
             }
         }
     }
+
+    public static TheoryData<string, float, float> EveryCarBrakingAndHandbraking =>
+        [.. Roster.All.Select(car => (car.Name, 0.4f, 0.6f))];
 
     /// <summary>The steered wheels turn at 150° a second, times the axle's steering speed, at any frame rate.</summary>
     [Theory]
