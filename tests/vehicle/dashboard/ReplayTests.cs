@@ -102,7 +102,7 @@ public sealed class ReplayTests : IDisposable
                     last.indicatorsAll,
                 ]
         );
-        Assert.Equal(2, last.currentGear);
+        Assert.Equal((2, 1f), (last.currentGear, last.gearInput));
 
         input.ApplyExternalInputs(new ZEVN_Inputs());
         SetLamps([false, false, false, false, false]);
@@ -134,7 +134,7 @@ public sealed class ReplayTests : IDisposable
                     lights.indicatorsAll,
                 ]
         );
-        Assert.Equal(2, car.currentGear);
+        Assert.Equal((2, 1f), (car.currentGear, gearbox.gearInput));
 
         static float[] Axes(VehicleInput sample) =>
             [
