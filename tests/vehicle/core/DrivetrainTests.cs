@@ -370,24 +370,29 @@ public class DrivetrainTests
 
     /// <summary>
     /// Coasting in gear, each driven wheel is held back by its share of the engine's braking: a part of peak torque that
-    /// grows from a set share of the redline up to the redline, through the gear and final drive.
+    /// grows from a set share of the redline up to the redline, through the closed part of the clutch, the gear and the
+    /// final drive.
     /// </summary>
     [Theory]
     [MemberData(nameof(EveryCarAtTwoFrameRates))]
-    public void EngineBrakingIsSharedAmongTheDrivenWheels(string name, float frameRate)
+    [InlineData("Pipit", 30f, 0.5f)]
+    public void EngineBrakingIsSharedAmongTheDrivenWheels(string name, float frameRate, float clutchPedal = 0f)
     {
         using var track = new TestTrack(TestTrack.Named(name), frameRate: frameRate);
         ZEVN_Engine engine = track.Engine;
+        ZEVN_Clutch clutch = track.Part<ZEVN_Clutch>();
         track.AccelerateTo(60f);
         track.Drive();
-        track.Host.RunUntil(() => !track.Car.shiftingNow && track.Part<ZEVN_Clutch>().clutchInput == 0f, within: 2f);
+        track.Host.RunUntil(() => !track.Car.shiftingNow && clutch.clutchInput == 0f, within: 2f);
+        if (clutchPedal > 0f)
+            clutch.OverrideInput(clutchPedal);
         track.Host.Run(0.3f);
         Assert.False(track.Car.shiftingNow);
 
         float onset = engine.engineBrakingMinRPMFactor * engine.maxEngineRPM;
         float revs = (engine.engineRPM - onset) / (engine.maxEngineRPM - onset);
         Assert.InRange(revs, 0.05f, 1f);
-        float atCrank = revs * engine.engineBrakingCoefficient * engine.maximumTorqueAsNM;
+        float atCrank = (1f - clutchPedal) * revs * engine.engineBrakingCoefficient * engine.maximumTorqueAsNM;
         List<ZEVN_Axle> powered = track.Car.PoweredAxles;
         int wheels = powered.Sum(axle => ((ZEVN_WheelCollider[])[.. axle.Wheels]).Length);
         foreach (ZEVN_Axle axle in powered)
