@@ -130,6 +130,75 @@ public class DrivetrainTests
         Assert.InRange(pressed, 0.6f * 30f * 30f * 10f * 0.15f, 1.2f * 30f * 30f * 10f * 0.15f);
     }
 
+    /// <summary>
+    /// Held on the brake, the automatic clutch settles where the throttle puts it: a closed throttle disengages, a tenth
+    /// engages, a twentieth half engages; a throttle that would stall the engine slips it by a quarter. A firm
+    /// handbrake declutches.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f, 1f)]
+    [InlineData(0.05f, 0f, 0.5f)]
+    [InlineData(0.025f, 0f, 0.75f)]
+    [InlineData(0.01f, 0f, 0.9f)]
+    [InlineData(0.0015f, 0f, 1f)]
+    [InlineData(0.2f, 0f, 0.25f)]
+    [InlineData(0.05f, 0.7f, 0.5f)]
+    [InlineData(0.05f, 0.8f, 1f)]
+    public void TheAutomaticClutchSettlesByThrottleAtRest(float throttle, float handbrake, float expected)
+    {
+        using var track = new TestTrack(frameRate: 30f);
+        ZEVN_Clutch clutch = track.Part<ZEVN_Clutch>();
+        ZEVN_Input input = track.Input;
+        track.Drive(
+            throttle: throttle == 0f ? 0f : throttle * (1f - input.throttleDeadzone) + input.throttleDeadzone,
+            brake: 0.7f,
+            handbrake: handbrake == 0f ? 0f : handbrake * (1f - input.handbrakeDeadzone) + input.handbrakeDeadzone
+        );
+        track.Host.Run(1.5f);
+
+        Assert.Equal(throttle, track.Car.throttleInput_P, 1e-5f);
+        Assert.True(track.Car.absoluteSpeed < 1f && track.Car.engineRPM < 1100f, $"{track.Car.engineRPM} rpm");
+        Assert.Equal(expected, clutch.clutchInput, 1e-3f);
+    }
+
+    /// <summary>Braking with the throttle shut, the automatic clutch stays closed down to 15 km/h and is open at rest.</summary>
+    [Fact]
+    public void TheAutomaticClutchOpensOnlyBelowFifteen()
+    {
+        using var track = new TestTrack(frameRate: 30f);
+        ZEVN_Clutch clutch = track.Part<ZEVN_Clutch>();
+        track.AccelerateTo(40f);
+        track.Drive(brake: 0.3f);
+        float openedAt = float.NaN;
+        track.Host.Run(
+            6f,
+            () =>
+            {
+                if (float.IsNaN(openedAt) && clutch.clutchInput > 0f)
+                    openedAt = track.Car.absoluteSpeed;
+            }
+        );
+
+        Assert.InRange(openedAt, 5f, 15f);
+        Assert.True(track.Car.absoluteSpeed < 0.5f && clutch.clutchInput == 1f);
+    }
+
+    /// <summary>The automatic clutch closes at 2 × (1 − inertia) a second, at any frame rate.</summary>
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(144f)]
+    public void TheAutomaticClutchClosesAtItsRate(float frameRate)
+    {
+        using var track = new TestTrack(frameRate: frameRate);
+        ZEVN_Clutch clutch = track.Part<ZEVN_Clutch>();
+        clutch.clutchInertia = 0.35f;
+        Assert.Equal(1f, clutch.clutchInput);
+        track.Drive(throttle: 1f);
+        float closed = track.Host.RunUntil(() => clutch.clutchInput == 0f, within: 3f);
+
+        Assert.Equal(0.98f / 1.3f, closed, 0.05f);
+    }
+
     [Fact]
     public void AManualCarHoldsItsGearAndObeysItsClutchPedal()
     {
@@ -158,6 +227,74 @@ public class DrivetrainTests
         Assert.Equal(1, track.Car.currentGear);
     }
 
+    /// <summary>
+    /// Sequential shifts of a standing manual car, −1 being reverse: down from first is reverse and up from reverse is
+    /// first; the top gear (the fifth, of the hatchback) goes no higher; neutral toggles and leaves the gear as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(2, "up", 3)]
+    [InlineData(2, "down", 1)]
+    [InlineData(0, "down", -1)]
+    [InlineData(-1, "up", 0)]
+    [InlineData(-1, "down", -1)]
+    [InlineData(4, "up", 4)]
+    [InlineData(3, "neutral", 3)]
+    public void ShiftsGoOneGearAtATimeThroughReverse(int from, string shift, int expected)
+    {
+        using var track = new TestTrack();
+        ZEVN.SetAutomaticGear(track.Car, false);
+        ZEVN_Gearbox gearbox = track.Gearbox;
+        gearbox.ShiftToGear(from);
+        track.Host.Run(0.5f);
+        Action act = shift switch
+        {
+            "up" => gearbox.ShiftUp,
+            "down" => gearbox.ShiftDown,
+            _ => gearbox.ShiftToN,
+        };
+
+        act();
+        track.Host.Run(0.5f);
+
+        Assert.Equal(expected < 0, gearbox.IsInReverseGear);
+        Assert.Equal(Math.Max(expected, 0), gearbox.currentGear);
+        Assert.Equal(shift == "neutral", gearbox.IsInNeutral);
+        Assert.Equal(shift == "neutral" ? 0f : 1f, gearbox.gearInput);
+        act();
+        track.Host.Run(0.5f);
+        if (shift == "neutral")
+            Assert.True(gearbox is { IsInNeutral: false, gearInput: 1f });
+    }
+
+    /// <summary>Braking hard from speed, the automatic comes down a gear at a time, resting a second after each shift.</summary>
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(144f)]
+    public void TheAutomaticRestsASecondBetweenShifts(float frameRate)
+    {
+        using var track = new TestTrack(frameRate: frameRate);
+        track.AccelerateTo(110f);
+        track.Drive(brake: 1f);
+        List<(float Time, int Gear)> shifts = [];
+        float time = 0f;
+        bool wasShifting = track.Car.shiftingNow;
+        track.Host.Run(
+            4f,
+            () =>
+            {
+                time += 1f / frameRate;
+                // Only the automatic's own shifts: near a stop the held brake asks for reverse.
+                if (track.Gearbox.shiftingNow && !wasShifting && track.Car.speed > 5f)
+                    shifts.Add((time, track.Gearbox.currentGear));
+                wasShifting = track.Gearbox.shiftingNow;
+            }
+        );
+
+        Assert.True(shifts.Count >= 2, $"{shifts.Count} downshifts.");
+        foreach (((float Time, int Gear) before, (float Time, int Gear) after) in shifts.Zip(shifts.Skip(1)))
+            Assert.True(after.Time - before.Time >= track.Gearbox.shiftingTime + 1f - 0.05f, $"{before} then {after}");
+    }
+
     [Fact]
     public void TheSelectorParksAndReverses()
     {
@@ -167,6 +304,7 @@ public class DrivetrainTests
         track.Host.Run(3f);
         Assert.InRange(track.Car.speed, -0.1f, 0.1f);
         Assert.Equal(1f, track.Car.handbrakeInput_V);
+        Assert.True(track.Gearbox is { gearInput: 0f, producedTorqueAsNM: 0f }, "Parked, the throttle drives nothing.");
 
         ZEVN_InputManager.Instance.AutomaticGear(ZEVN_Gearbox.SemiAutomaticDNRPGear.R);
         track.Host.RunUntil(() => track.Car.speed < -10f, within: 4f);
@@ -228,6 +366,62 @@ public class DrivetrainTests
         }
 
         Assert.InRange(SpeedLeft(false) - SpeedLeft(true), 2f, 15f);
+    }
+
+    /// <summary>
+    /// Coasting in gear, each driven wheel is held back by its share of the engine's braking: a part of peak torque that
+    /// grows from a set share of the redline up to the redline, through the closed part of the clutch, the gear and the
+    /// final drive.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryCarAtTwoFrameRates))]
+    [InlineData("Pipit", 30f, 0.5f)]
+    public void EngineBrakingIsSharedAmongTheDrivenWheels(string name, float frameRate, float clutchPedal = 0f)
+    {
+        using var track = new TestTrack(TestTrack.Named(name), frameRate: frameRate);
+        ZEVN_Engine engine = track.Engine;
+        ZEVN_Clutch clutch = track.Part<ZEVN_Clutch>();
+        track.AccelerateTo(60f);
+        track.Drive();
+        track.Host.RunUntil(() => !track.Car.shiftingNow && clutch.clutchInput == 0f, within: 2f);
+        if (clutchPedal > 0f)
+            clutch.OverrideInput(clutchPedal);
+        track.Host.Run(0.3f);
+        Assert.False(track.Car.shiftingNow);
+
+        float onset = engine.engineBrakingMinRPMFactor * engine.maxEngineRPM;
+        float revs = (engine.engineRPM - onset) / (engine.maxEngineRPM - onset);
+        Assert.InRange(revs, 0.05f, 1f);
+        float atCrank = (1f - clutchPedal) * revs * engine.engineBrakingCoefficient * engine.maximumTorqueAsNM;
+        List<ZEVN_Axle> powered = track.Car.PoweredAxles;
+        int wheels = powered.Sum(axle => ((ZEVN_WheelCollider[])[.. axle.Wheels]).Length);
+        foreach (ZEVN_Axle axle in powered)
+        {
+            float finalDrive = track
+                .Car.Differentials.First(differential => differential.connectedAxle == axle)
+                .finalDriveRatio;
+            float atWheel = MathF.Abs(track.Gearbox.CurrentGearRatio) * atCrank / wheels * finalDrive;
+            foreach (ZEVN_WheelCollider wheel in axle.Wheels)
+                Assert.Equal(-atWheel, wheel.WheelCollider.MotorTorque, atWheel * 0.01f);
+        }
+    }
+
+    public static TheoryData<string, float> EveryCarAtTwoFrameRates =>
+        [.. Roster.All.SelectMany(car => new[] { (car.Name, 30f), (car.Name, 144f) })];
+
+    /// <summary>A stopped engine runs down at 5000 RPM a second, eased by its inertia: from idle in about a third of a second.</summary>
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(144f)]
+    public void AStoppedEngineRunsDownFromIdleAtOnce(float frameRate)
+    {
+        using var track = new TestTrack(frameRate: frameRate);
+        float idle = track.Engine.engineRPM;
+        Assert.InRange(idle, 0.9f * track.Engine.minEngineRPM, 1.1f * track.Engine.minEngineRPM);
+        track.Engine.StopEngine();
+        float stopped = track.Host.RunUntil(() => track.Engine.engineRPM < 1f, within: 2f);
+
+        Assert.InRange(stopped, idle / 5000f, idle / 5000f + 0.3f);
     }
 
     [Fact]

@@ -49,6 +49,67 @@ public class RegistryTests
         Assert.Equal("Race", ZEVN_Settings.Instance?.SelectedBehaviorType?.behaviorName);
     }
 
+    /// <summary>A preset's tyre curves go to the wheels of their own end, and its other settings to their parts.</summary>
+    [Theory]
+    [InlineData("Race")]
+    [InlineData("Drift")]
+    [InlineData("Autopilot")]
+    public void APresetWritesEachSettingWhereItBelongs(string name)
+    {
+        using var track = new TestTrack(preset: name);
+        ZEVN_Settings.BehaviorType preset = ZEVN.GetBehaviorByName(name) ?? throw new TestFailure($"No {name}.");
+
+        foreach (ZEVN_WheelCollider wheel in track.Car.AllWheelColliders)
+        {
+            Wheel tyre = wheel.WheelCollider;
+            (FrictionCurve forward, FrictionCurve sideways) =
+                wheel.Node.LocalPosition.Z > 0f
+                    ? (
+                        new FrictionCurve(
+                            preset.forwardExtremumSlip_F,
+                            preset.forwardExtremumValue_F,
+                            preset.forwardAsymptoteSlip_F,
+                            preset.forwardAsymptoteValue_F
+                        ),
+                        new FrictionCurve(
+                            preset.sidewaysExtremumSlip_F,
+                            preset.sidewaysExtremumValue_F,
+                            preset.sidewaysAsymptoteSlip_F,
+                            preset.sidewaysAsymptoteValue_F
+                        )
+                    )
+                    : (
+                        new FrictionCurve(
+                            preset.forwardExtremumSlip_R,
+                            preset.forwardExtremumValue_R,
+                            preset.forwardAsymptoteSlip_R,
+                            preset.forwardAsymptoteValue_R
+                        ),
+                        new FrictionCurve(
+                            preset.sidewaysExtremumSlip_R,
+                            preset.sidewaysExtremumValue_R,
+                            preset.sidewaysAsymptoteSlip_R,
+                            preset.sidewaysAsymptoteValue_R
+                        )
+                    );
+            Assert.Equal(forward, tyre.ForwardFriction with { Stiffness = 1f });
+            Assert.Equal(sideways, tyre.SidewaysFriction with { Stiffness = 1f });
+            Assert.Equal(preset.suspensionSpringMultiplier * wheel.BaseSuspensionSpring, tyre.Spring, 0.01f);
+            Assert.Equal(preset.suspensionDamperMultiplier * wheel.BaseSuspensionDamper, tyre.Damper, 0.01f);
+            Assert.Equal(preset.driftMode, wheel.driftMode);
+        }
+        Assert.Equal(preset.angularDrag, track.Body.AngularDamping);
+        Assert.Equal(preset.gearShiftingThreshold, track.Gearbox.shiftThreshold);
+        Assert.All(
+            track.Car.Differentials,
+            differential => Assert.Equal(preset.differentialType, differential.differentialType)
+        );
+        Assert.Equal(
+            (preset.limitSteering, preset.counterSteering),
+            (track.Input.steeringLimiter, track.Input.counterSteering)
+        );
+    }
+
     [Fact]
     public void ATransportedCarArrivesAtRest()
     {

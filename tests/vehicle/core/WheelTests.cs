@@ -18,6 +18,69 @@ public class WheelTests
         }
     }
 
+    /// <summary>
+    /// Each braked wheel gets half of its axle's brake torque; a handbrake axle adds half of its handbrake torque once the
+    /// lever is past a fifth, and its tyres lose up to a fifth of their side grip by it, all of that from 1000 N·m.
+    /// </summary>
+    [Theory]
+    [InlineData("Pipit", 0.7f, 0f)]
+    [InlineData("Pipit", 0f, 0.15f)]
+    [InlineData("Pipit", 0f, 0.3f)]
+    [MemberData(nameof(EveryCarBrakingAndHandbraking))]
+    public void EachWheelGetsHalfItsAxlesBrakeTorque(string name, float brake, float handbrake)
+    {
+        using var track = new TestTrack(TestTrack.Named(name));
+        ZEVN_Input input = track.Input;
+        float[] sideGrip =
+        [
+            .. track.Car.AllWheelColliders.Select(wheel => wheel.WheelCollider.SidewaysFriction.Stiffness),
+        ];
+        track.Drive(
+            brake: brake == 0f ? 0f : brake * (1f - input.brakeDeadzone) + input.brakeDeadzone,
+            handbrake: handbrake == 0f ? 0f : handbrake * (1f - input.handbrakeDeadzone) + input.handbrakeDeadzone
+        );
+        track.Host.Run(0.5f);
+
+        Assert.Equal((brake, handbrake), (track.Car.brakeInput_P, track.Car.handbrakeInput_P));
+        foreach (ZEVN_Axle axle in track.Car.AxleManager?.Axles ?? [])
+        {
+            float expected = 0.5f * axle.maxBrakeTorque * brake * axle.brakeMultiplier;
+            if (axle.isHandbrake && handbrake >= 0.2f)
+                expected += 0.5f * axle.maxBrakeTorque * handbrake * axle.handbrakeMultiplier;
+            float loosened = 1f;
+            if (axle.isHandbrake && handbrake >= 0.2f)
+                loosened -=
+                    MathF.Min(0.5f * axle.maxBrakeTorque * handbrake * axle.handbrakeMultiplier / 1000f, 1f) / 5f;
+            foreach (ZEVN_WheelCollider wheel in axle.Wheels)
+            {
+                Assert.Equal(expected, wheel.WheelCollider.BrakeTorque, 0.5f);
+                float before = sideGrip[Array.IndexOf(track.Car.AllWheelColliders, wheel)];
+                Assert.Equal(before * loosened, wheel.WheelCollider.SidewaysFriction.Stiffness, 1e-3f);
+            }
+        }
+    }
+
+    public static TheoryData<string, float, float> EveryCarBrakingAndHandbraking =>
+        [.. Roster.All.Select(car => (car.Name, 0.4f, 0.6f))];
+
+    /// <summary>The steered wheels turn at 150° a second, times the axle's steering speed, at any frame rate.</summary>
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(144f)]
+    public void TheWheelsTurnAtTheirSteeringRate(float frameRate)
+    {
+        using var track = new TestTrack(frameRate: frameRate);
+        ZEVN_Axle front = track.Car.FrontAxle ?? throw new TestFailure("No front axle.");
+        track.Drive(steer: 1f);
+        track.Host.RunUntil(() => front.steerAngle > 0f, within: 1f);
+        (long start, float from) = (Clock.StepCount, front.steerAngle);
+        track.Host.Run(0.1f);
+
+        float seconds = (Clock.StepCount - start) * Clock.StepLength;
+        Assert.Equal(from + 150f * front.steerSpeed * seconds, front.steerAngle, 0.01f);
+        Assert.True(front.steerAngle < front.maxSteerAngle);
+    }
+
     [Fact]
     public void AFlatTyreRemembersItsRadiusWhileDisabled()
     {

@@ -58,9 +58,19 @@ public sealed class ReplayTests : IDisposable
         ZEVN_Input input = _cockpit.Part<ZEVN_Input>();
         ZEVN_Lights lights = _cockpit.Part<ZEVN_Lights>();
         ZEVN_Gearbox gearbox = _cockpit.Part<ZEVN_Gearbox>();
-        (input.throttleDeadzone, input.brakeDeadzone, input.steeringDeadzone) = (0f, 0f, 0f);
-        (input.handbrakeDeadzone, input.clutchDeadzone, input.nosDeadzone) = (0f, 0f, 0f);
         float[] axes = [0.6f, 0.2f, -0.4f, 0.3f, 0.5f, 0.7f];
+        float[] deadzones =
+        [
+            input.throttleDeadzone,
+            input.brakeDeadzone,
+            input.steeringDeadzone,
+            input.handbrakeDeadzone,
+            input.clutchDeadzone,
+            input.nosDeadzone,
+        ];
+        Assert.All(deadzones, deadzone => Assert.True(deadzone > 0f));
+        // Recorded past the car's dead zones, and handed back as recorded: not through the dead zones a second time.
+        float[] processed = [.. axes.Zip(deadzones, ZEVN_Input.ApplyDeadzone)];
         bool[] lamps = [true, false, false, true, false];
 
         Recorder.Record();
@@ -80,7 +90,7 @@ public sealed class ReplayTests : IDisposable
         Host.Run(0.3f);
         Recorder.Record();
         VehicleInput last = Recorder.recorded?.inputs[^1] ?? throw new TestFailure("Nothing was recorded.");
-        Assert.Equal(axes, Axes(last));
+        Assert.Equal(processed, Axes(last));
         Assert.Equal(
             lamps,
             (bool[])
@@ -92,7 +102,7 @@ public sealed class ReplayTests : IDisposable
                     last.indicatorsAll,
                 ]
         );
-        Assert.Equal(2, last.currentGear);
+        Assert.Equal((2, 1f), (last.currentGear, last.gearInput));
 
         input.ApplyExternalInputs(new ZEVN_Inputs());
         SetLamps([false, false, false, false, false]);
@@ -102,7 +112,7 @@ public sealed class ReplayTests : IDisposable
         Host.Run(0.1f);
 
         Assert.Equal(
-            axes,
+            processed,
             (float[])
                 [
                     car.throttleInput_P,
@@ -124,7 +134,7 @@ public sealed class ReplayTests : IDisposable
                     lights.indicatorsAll,
                 ]
         );
-        Assert.Equal(2, car.currentGear);
+        Assert.Equal((2, 1f), (car.currentGear, gearbox.gearInput));
 
         static float[] Axes(VehicleInput sample) =>
             [

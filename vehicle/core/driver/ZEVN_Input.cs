@@ -15,6 +15,12 @@ public partial class ZEVN_Input : ZEVN_Component
     public bool overrideExternalInputs;
     public ZEVN_Inputs inputs = new();
 
+    /// <summary>
+    /// Takes the record's values as they stand, for a record that holds inputs already processed once: a replay hands
+    /// back the inputs as the car used them, past their dead zones.
+    /// </summary>
+    internal bool inputsAlreadyProcessed;
+
     public float throttleInput;
     public float steerInput;
     public float brakeInput;
@@ -131,6 +137,11 @@ public partial class ZEVN_Input : ZEVN_Component
         if (!overridePlayerInputs && car.IsControllableByPlayer())
             inputs = ZEVN_InputManager.Instance.GetInputs();
 
+        if (inputsAlreadyProcessed && overridePlayerInputs)
+        {
+            TakeProcessedInputs();
+            return;
+        }
         ApplyDeadzones();
         if (!overrideExternalInputs)
             VehicleControlledInputs(car);
@@ -150,6 +161,12 @@ public partial class ZEVN_Input : ZEVN_Component
         clutchInput = ApplyDeadzone(inputs.clutchInput, clutchDeadzone);
         handbrakeInput = ApplyDeadzone(inputs.handbrakeInput, handbrakeDeadzone);
         nosInput = ApplyDeadzone(inputs.nosInput, nosDeadzone);
+    }
+
+    private void TakeProcessedInputs()
+    {
+        (throttleInput, brakeInput, steerInput) = (inputs.throttleInput, inputs.brakeInput, inputs.steerInput);
+        (clutchInput, handbrakeInput, nosInput) = (inputs.clutchInput, inputs.handbrakeInput, inputs.nosInput);
     }
 
     private void VehicleControlledInputs(ZEVN_CarController car)

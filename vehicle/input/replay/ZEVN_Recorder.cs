@@ -127,6 +127,7 @@ public sealed partial class ZEVN_Recorder : ZEVN_Addon
     {
         CarController?.Inputs?.overridePlayerInputs = state;
         CarController?.Inputs?.overrideExternalInputs = state;
+        CarController?.Inputs?.inputsAlreadyProcessed = state;
         CarController?.Gearbox?.overrideGear = state;
     }
 
