@@ -156,6 +156,35 @@ public sealed class ShopTests
         Assert.Equal((tuned, 0), (Json.Write(menu.Stored.customizationData), menu.Worn.engineLevel));
     }
 
+    /// <summary>
+    /// What the garage asks for each kind of goods: the dearer ones further along a shelf, an upgrade's first level a
+    /// quarter of its fourth. The tile shows the price, and the purchase takes exactly the sum.
+    /// </summary>
+    [Fact]
+    public void EachTileAsksItsPriceAndThePurchaseTakesTheirSum()
+    {
+        using var menu = new MenuVisit(Plenty);
+        menu.Click("GARAGE");
+        (string? Page, string Tile, int Price)[] rows =
+        [
+            (null, "UpgradeEngine", 3_500),
+            ("PAINT", Goods.Paints[1].Key, 1_200),
+            ("WHEELS", Goods.Wheels[2].Key, 3_000),
+            ("SPOILERS", Goods.Spoilers[1].Key, 4_000),
+            ("DECALS", Goods.Decals[3].Key, 1_400),
+            ("NEON", Goods.Neons[0].Key, 4_000),
+            ("TUNING", "Unlock tuning", 12_000),
+        ];
+        foreach ((string? page, string tile, int price) in rows)
+        {
+            menu.Click([.. new[] { page, tile }.OfType<string>()]);
+            Assert.Equal(price, menu.Manager.itemsInCart[^1].price);
+            menu.AssertShows($"$ {price}");
+        }
+        menu.Click("Purchase");
+        Assert.Equal(Plenty - rows.Sum(row => row.Price), QZ_API.GetCurrency());
+    }
+
     [Fact]
     public void TheStartingMoneyBuysTwoFirstUpgradesButNotThree()
     {
