@@ -158,7 +158,7 @@ public sealed class ShopTests
 
     /// <summary>
     /// What the garage asks for each kind of goods: the dearer ones further along a shelf, an upgrade's first level a
-    /// quarter of its fourth. The tile shows the price, and the purchase takes exactly the sum.
+    /// quarter of its fourth. The tile shows the price, the purchase takes exactly the sum and stores each good's key.
     /// </summary>
     [Fact]
     public void EachTileAsksItsPriceAndThePurchaseTakesTheirSum()
@@ -168,11 +168,11 @@ public sealed class ShopTests
         (string? Page, string Tile, int Price)[] rows =
         [
             (null, "UpgradeEngine", 3_500),
-            ("PAINT", Goods.Paints[1].Key, 1_200),
-            ("WHEELS", Goods.Wheels[2].Key, 3_000),
-            ("SPOILERS", Goods.Spoilers[1].Key, 4_000),
-            ("DECALS", Goods.Decals[3].Key, 1_400),
-            ("NEON", Goods.Neons[0].Key, 4_000),
+            ("PAINT", "Paint_Red", 1_200),
+            ("WHEELS", "Wheel_Lattice", 3_000),
+            ("SPOILERS", "Spoiler_Hoop", 4_000),
+            ("DECALS", "Decal_Chequers", 1_400),
+            ("NEON", "Neon_Ice", 4_000),
             ("TUNING", "Unlock tuning", 12_000),
         ];
         foreach ((string? page, string tile, int price) in rows)
@@ -183,6 +183,12 @@ public sealed class ShopTests
         }
         menu.Click("Purchase");
         Assert.Equal(Plenty - rows.Sum(row => row.Price), QZ_API.GetCurrency());
+
+        // What was bought is stored under these keys: a player who loses one loses the goods.
+        Assert.All(
+            ["Paint_Red", "Wheel_Lattice", "Spoiler_Hoop", "Decal_Chequers", "Neon_Ice", "Customization"],
+            key => Assert.True(Prefs.Has(key), key)
+        );
     }
 
     [Fact]
