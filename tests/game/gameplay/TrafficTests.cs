@@ -166,4 +166,31 @@ public sealed class TrafficTests
             run.Host.Run(1f);
         }
     }
+
+    /// <summary>
+    /// With the highway's own threshold, the player running at 120 km/h into the back of a standing car leaves it
+    /// driving, while meeting an oncoming car head on wrecks it.
+    /// </summary>
+    [Fact]
+    public void OnTheHighwayAShuntFromBehindLeavesACarDrivingAndAHeadOnHitWrecksIt()
+    {
+        using Run run = new Run().ClearRoad().Start();
+        (run.Pilot.followDetectRange, run.Pilot.cruiseSpeed) = (0f, 120f);
+        run.Host.Run(4f);
+        foreach ((bool oncoming, bool wrecked) in new[] { (false, false), (true, true) })
+        {
+            if (oncoming)
+            {
+                run.Pilot.cruiseSpeed = 90f;
+                run.HoldOvertake(true);
+                run.Host.Run(1f);
+            }
+            QZ_TrafficCar car = run.PlaceCar(oncoming ? 150f : 30f, speed: oncoming ? 80f : 0f, oncoming);
+            int hits = run.Hits.Count;
+            run.Host.RunUntil(() => run.Hits.Count > hits, within: 8f);
+            run.Host.Step(2);
+            Assert.Equal(wrecked, car.crashed);
+            car.Node.Active = false;
+        }
+    }
 }

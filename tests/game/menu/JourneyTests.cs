@@ -12,6 +12,24 @@ public sealed class JourneyTests : IDisposable
     public void Dispose() => _menu.Dispose();
 
     [Fact]
+    public void EachRoadOnOfferLeadsToItsOwnHourOfTheDay()
+    {
+        _menu.Click("CONTINUE", "RACE");
+        foreach (
+            (string road, TimeOfDay time) in new[]
+            {
+                ("RED DESERT", TimeOfDay.Dusk),
+                ("GREEN COUNTRY", TimeOfDay.Day),
+                ("CITY OUTSKIRTS", TimeOfDay.Night),
+            }
+        )
+        {
+            _menu.Click(road);
+            Assert.Equal(HighwayScene.Name(time), QZ_MainMenuManager.SelectedScene);
+        }
+    }
+
+    [Fact]
     public void ANewPlayerShopsAndRacesAndFindsItAllKept()
     {
         EnterAName();

@@ -156,6 +156,41 @@ public sealed class ShopTests
         Assert.Equal((tuned, 0), (Json.Write(menu.Stored.customizationData), menu.Worn.engineLevel));
     }
 
+    /// <summary>
+    /// What the garage asks for each kind of goods: the dearer ones further along a shelf, an upgrade's first level a
+    /// quarter of its fourth. The tile shows the price, the purchase takes exactly the sum and stores each good's key.
+    /// </summary>
+    [Fact]
+    public void EachTileAsksItsPriceAndThePurchaseTakesTheirSum()
+    {
+        using var menu = new MenuVisit(Plenty);
+        menu.Click("GARAGE");
+        (string? Page, string Tile, int Price)[] rows =
+        [
+            (null, "UpgradeEngine", 3_500),
+            ("PAINT", "Paint_Red", 1_200),
+            ("WHEELS", "Wheel_Lattice", 3_000),
+            ("SPOILERS", "Spoiler_Hoop", 4_000),
+            ("DECALS", "Decal_Chequers", 1_400),
+            ("NEON", "Neon_Ice", 4_000),
+            ("TUNING", "Unlock tuning", 12_000),
+        ];
+        foreach ((string? page, string tile, int price) in rows)
+        {
+            menu.Click([.. new[] { page, tile }.OfType<string>()]);
+            Assert.Equal(price, menu.Manager.itemsInCart[^1].price);
+            menu.AssertShows($"$ {price}");
+        }
+        menu.Click("Purchase");
+        Assert.Equal(Plenty - rows.Sum(row => row.Price), QZ_API.GetCurrency());
+
+        // What was bought is stored under these keys: a player who loses one loses the goods.
+        Assert.All(
+            ["Paint_Red", "Wheel_Lattice", "Spoiler_Hoop", "Decal_Chequers", "Neon_Ice", "Customization"],
+            key => Assert.True(Prefs.Has(key), key)
+        );
+    }
+
     [Fact]
     public void TheStartingMoneyBuysTwoFirstUpgradesButNotThree()
     {

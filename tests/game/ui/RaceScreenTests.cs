@@ -180,7 +180,12 @@ public sealed class RaceScreenTests : IDisposable
         QZ_UI_GameOverPanel results = Sole<QZ_UI_GameOverPanel>();
         Prefs.SetInt(QZ_API.BestScoreKey, storedBest);
         _run.Player.Enabled = false;
-        (_run.Player.score, _run.Player.distance) = (523.9f, 2.004f);
+        (_run.Player.score, _run.Player.distance, _run.Player.overtakes, _run.Player.nearMisses) = (
+            523.9f,
+            2.004f,
+            7,
+            12
+        );
         QZ_Events.Event_OnPlayerDied(_run.Player, [240, 90, 720]);
 
         Assert.Equal(1, Host.RunUntil(() => results.content?.Active == true), 0.05f);
@@ -191,6 +196,15 @@ public sealed class RaceScreenTests : IDisposable
         Assert.Equal(
             ("523", best, "2.00", "1050"),
             (results.totalScore?.Text, results.bestScore?.Text, results.totalOverspeed?.Text, results.totalMoney?.Text)
+        );
+
+        // Each row shows its own count and money beside its name, as the player reads them.
+        Assert.Equal(
+            ["Overtakes 7 $ 240", "Near misses 12 $ 90", "Distance (km) 2.00 $ 720", "EARNED $ 1050"],
+            results
+                .Node.GetAllInChildren<QZ_UI_ButtonSlideAnimation>()
+                .Select(row => string.Join(' ', row.Node.GetAllInChildren<Label>().Select(label => label.Text)))
+                .Where(row => row.Contains('$'))
         );
     }
 
