@@ -24,11 +24,21 @@ internal static class EspShortfalls
     /// miss the verdict without the swing as well.
     /// </para>
     /// <para>
-    /// SportVsNormal: every sample that the Sport run counts as a cut falls in an upshift, 0.2 s in neutral, or in the
-    /// half second in which the drive comes back after it. The cars reach a shift point on full throttle at the start of
-    /// the provocation or on the way up from 80 km/h in the corner: 9 to 18 samples, where fewer than 3 are asked. The
-    /// Normal run cannot outweigh them, since ESP cuts each driven wheel in proportion to its sideways slip, and on these
-    /// cars that leaves 120 to 1900 N·m on the wheels with the least slip, well above the 50 N·m that counts as a cut.
+    /// SportVsNormal: every sample that the Sport run counts as a cut falls in an upshift or just after it: 0.15 s in
+    /// neutral (8 to 10 samples, as the shift ends on the first frame past its time), then the clutch, pressed for the
+    /// shift, closing again at 2 a second, while the engine, revved to its limiter in neutral, gives only 40 % of its
+    /// torque, so that the driven wheels stay under 50 N·m for 2 to 7 samples more. The pickup shifts from second to
+    /// third at 81 km/h, and the two saloons, their engines run up by a slipping front wheel, at 80 km/h: within a sample
+    /// or two of where the provocation begins, so whether the shift falls in the window changes from rate to rate. The
+    /// coupé, the sports car and the supercar climb to 101 to 104 km/h in the corner and shift there. That is 9 to 16
+    /// samples, where fewer than 3 are asked. The Normal run cannot outweigh them, since ESP cuts each driven wheel in
+    /// proportion to its sideways slip: in this understeer the rear tyres slip by 0.04 to 0.07 rad and keep 80 to 90 %
+    /// of their drive, and a front-driven car's outer front, at 0.3 rad, keeps 120 to 165 N·m, so that its two front
+    /// wheels average 60 to 80 N·m.
+    /// </para>
+    /// <para>
+    /// SideslipSpinRisk: the supercar's slide after the pulse peaks at 2.96 to 2.98°, where more than 3° is asked. It
+    /// reaches 3.2° without ESP and 3.6° with ESP's brakes alone; ESP's cut of the drive holds it short of the mark.
     /// </para>
     /// <para>
     /// PreserveSpeed: the supercar gains 20 km/h in the sustained corner while ESP turns from the outer front to the inner
