@@ -9,11 +9,13 @@ internal static class EspShortfalls
     /// <summary>
     /// Verdicts that a car still misses, each with the figure it reaches.
     /// <para>
-    /// LiftOffOversteer: after the lift the cars settle into understeer within half a second, their front tyres far past
-    /// their peak at that lock, and ESP holds the inner rear wheel for the rest of the window: they corner at 1.0 to
-    /// 1.1 g where the grip that ESP counts on is 1.18 to 1.34 g, about 5°/s of yaw short of its limit, the margin
-    /// that the understeer test at 120 km/h needs (2.2°/s there). Oversteer in 23 to 45 of about 120 samples, where 40 %
-    /// is asked. Only the tractor passes.
+    /// LiftOffOversteer: the rig steers past the steering curve, so its half lock is 17° at 90 km/h, and the front tyres
+    /// run at 0.26 to 0.33 rad against their peak at 0.16. The lift alone makes the cars tuck in gently; the pulse of
+    /// handbrake swings them in (23 to 30°/s), and once the rear wheels roll again they snap back to 15°/s within half a
+    /// second, ESP or not. After that they corner at 1.0 to 1.1 g where the grip that ESP counts on is 1.18 to 1.34 g,
+    /// about 5°/s of yaw short of its limit, and ESP holds the inner rear wheel for the rest of the window: the same
+    /// state, with the front further past its peak, that the understeer test at 120 km/h asks it to brake (2.2°/s short
+    /// there). Oversteer in 23 to 45 of about 120 samples, where 40 % is asked. Only the tractor passes.
     /// </para>
     /// <para>
     /// Oversteer: the front-driven cars and the supercar, on full throttle and nearly full lock, swing through straight
