@@ -18,7 +18,7 @@ internal static class EspShortfalls
     /// there). Oversteer in 23 to 45 of about 120 samples, where 40 % is asked. Only the tractor passes.
     /// </para>
     /// <para>
-    /// Oversteer: the front-driven cars and the supercar, on full throttle and nearly full lock, swing through straight
+    /// Oversteer: the front-driven cars, on full throttle and nearly full lock, swing through straight
     /// once ESP has caught their spin, to 34 to 43°/s the other way (19 to 21°/s without ESP, and without the derivative
     /// part of its demand), which ESP meets on the other front wheel. For the rest of the window they push wide, short
     /// of the grip that ESP counts on as after the lift, with ESP on the inner rear: the outer front in 21 to 39 of 150
@@ -51,13 +51,13 @@ internal static class EspShortfalls
     public static readonly IReadOnlyDictionary<string, string[]> Open = new Dictionary<string, string[]>
     {
         ["Pipit"] = ["Oversteer", "LiftOffOversteer"],
-        ["Aldern"] = ["Oversteer", "SportVsNormal", "LiftOffOversteer"],
+        ["Aldern"] = ["Oversteer", "LiftOffOversteer"],
         ["Drover"] = ["SportVsNormal", "LiftOffOversteer"],
         ["Bruin"] = ["SportVsNormal", "LiftOffOversteer"],
         ["Sirrel"] = ["SportVsNormal", "LiftOffOversteer"],
-        ["Vantor"] = ["Oversteer", "SideslipSpinRisk", "SportVsNormal", "PreserveSpeed", "LiftOffOversteer"],
-        ["Tourer"] = ["Oversteer", "SportVsNormal", "LiftOffOversteer"],
-        ["Police"] = ["SportVsNormal", "LiftOffOversteer"],
+        ["Vantor"] = ["SideslipSpinRisk", "SportVsNormal", "PreserveSpeed", "LiftOffOversteer"],
+        ["Tourer"] = ["Oversteer", "LiftOffOversteer"],
+        ["Police"] = ["LiftOffOversteer"],
         ["Tractor"] = [],
     };
 

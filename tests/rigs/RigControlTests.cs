@@ -163,6 +163,37 @@ public class RigControlTests
         }
     }
 
+    /// <summary>
+    /// A launch ends at speed in a higher gear, with the engine high and the wheels spinning: the reset before the next
+    /// test gives it the car as it was spawned, so the same test judges the same.
+    /// </summary>
+    [Fact]
+    public void ATestAfterAnotherStartsWithAFreshCarAndGivesTheSameVerdict()
+    {
+        using var bay = new RigBay<ZEVN_StabilityTest>(RigScenes.Stability);
+        bay.Rig.RunTest(ZEVN_StabilityTest.TestType.TCS);
+        bay.RunUntilIdle();
+        Assert.True(bay.Car.Gearbox!.currentGear > 0, "The launch ends above first gear.");
+
+        bay.Rig.RunTest(ZEVN_StabilityTest.TestType.TCS);
+        Assert.Equal("TCS: Resetting...", bay.Rig.testStatus);
+        ZEVN_Engine engine = bay.Car.Engine!;
+        Assert.Equal(
+            (0, false, engine.minEngineRPM),
+            (bay.Car.Gearbox.currentGear, bay.Car.Gearbox.shiftingNow, engine.engineRPM)
+        );
+        Assert.All(
+            bay.Car.AllWheelColliders,
+            wheel => Assert.Equal((0f, 0f), (wheel.WheelCollider.Rpm, wheel.tcsHold))
+        );
+        Assert.False(bay.Aids.ESPEngaged);
+        bay.RunUntilIdle();
+
+        // The left and the right front wheel peak alike, so which of them the summary names may differ.
+        (RigResult alone, RigResult after) = (bay.Rig.results[0], bay.Rig.results[1]);
+        Assert.Equal((alone.passed, alone.detail), (after.passed, after.detail));
+    }
+
     [Fact]
     public void TheGraphsShowTheLatestSamplesWithinTheirScale()
     {

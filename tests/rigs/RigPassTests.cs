@@ -46,7 +46,7 @@ public class RigPassTests
         Assert.False(bay.IsDriven);
     }
 
-    /// <summary>ESP remembers its last verdict, so a car's first test differs from the same test in a sequence.</summary>
+    /// <summary>Each test also passes as the first that a newly spawned car runs, with nothing run before it.</summary>
     [Theory]
     [InlineData(30f)]
     [InlineData(60f)]

@@ -67,6 +67,7 @@ public partial class ZEVN_ESPDetailedTest : TestRig
     public override void ResetVehicle()
     {
         base.ResetVehicle();
+        RefreshCar();
         if (Car is not { } car)
             return;
 

@@ -74,6 +74,32 @@ public abstract class TestRig : ZEVN_GenericComponent
         ReleaseInputs();
     }
 
+    /// <summary>
+    /// Puts the drivetrain, the wheels and the aids back as they were when the car was spawned: first gear and idle revs,
+    /// wheels at rest, and no hold, latch or smoothed force left over from the last test to shape the next one.
+    /// </summary>
+    protected void RefreshCar()
+    {
+        if (Car is not { } car)
+            return;
+
+        car.Engine?.Reload();
+        car.Clutch?.Reload();
+        car.Gearbox?.Reload();
+        foreach (ZEVN_Differential differential in car.Differentials)
+            differential.Reload();
+        foreach (ZEVN_Axle axle in car.AllAxles)
+        {
+            axle.Reload();
+            foreach (ZEVN_WheelCollider wheel in axle.Wheels)
+            {
+                wheel.Reload();
+                wheel.WheelCollider.Rpm = 0f;
+            }
+        }
+        car.Stability?.Reload();
+    }
+
     public virtual void OverrideInputs(float throttle, float brake, float steer, float handbrake)
     {
         (_inputs.throttleInput, _inputs.brakeInput) = (throttle, brake);

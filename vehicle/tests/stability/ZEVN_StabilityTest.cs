@@ -30,6 +30,12 @@ public class ZEVN_StabilityTest : TestRig
             Run(RunAllSequential());
     }
 
+    public override void ResetVehicle()
+    {
+        base.ResetVehicle();
+        RefreshCar();
+    }
+
     protected override void OnGui() => (_panel ??= new StabilityPanel(this)).Draw();
 
     private IEnumerator<Wait> RunAllSequential()
