@@ -29,7 +29,11 @@ public class EspVerdictTests
     [MemberData(nameof(Cars))]
     public void EachCarPassesTheVerdictsOfItsStabilityProgram(string car)
     {
-        Assert.Equal([], EspShortfalls.Unexcused(car, Verdicts(car, esp: true)));
+        RigResult[] results = [.. Verdicts(car, esp: true)];
+        Assert.Equal([], EspShortfalls.Unexcused(car, results));
+
+        // And the list of what is still open stays true: a verdict that now passes comes off it.
+        Assert.Equal([], EspShortfalls.Open[car].Except(Failures(results)));
     }
 
     [Theory]
