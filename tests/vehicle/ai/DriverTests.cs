@@ -152,7 +152,8 @@ public sealed class DriverTests : IDisposable
 
         quarry.Position = Position + new Vector3(0f, 0f, 30f);
         quarry.Add(new Body { UsesGravity = false, Velocity = new Vector3(-10f, 0f, 0f) });
-        Host.Step();
+        // At a high frame rate a frame may hold no physics step, in which the destination is chosen.
+        Host.Run(Clock.StepLength);
         Near.Equal(quarry.Position + new Vector3(-5f, 0f, 0f), _driver.Agent.Destination ?? default, 0.3f);
     }
 
