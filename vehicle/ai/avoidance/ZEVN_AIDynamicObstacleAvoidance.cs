@@ -17,8 +17,11 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
     /// <summary>In m/s: a car no faster edges on round what it is close to, rather than stop for it.</summary>
     private const float CreepSpeed = 1f;
 
-    /// <summary>In metres beyond the nose: what stands this near stops a creeping car, which would only push it.</summary>
-    private const float ContactGap = 0.6f;
+    /// <summary>
+    /// In metres beyond the nose: what stands this near stops a creeping car, short of pushing it and with room left to
+    /// steer round it.
+    /// </summary>
+    private const float ContactGap = 1.5f;
 
     /// <summary>How far the slab looked through for what blocks the car reaches back into the car's own length.</summary>
     private const float SlabOverlap = 0.5f;
