@@ -102,6 +102,70 @@ public sealed class DriverTests : IDisposable
         Assert.Equal(0, _impacts);
     }
 
+    /// <summary>
+    /// A car parked a little off the line leaves room on the side it leans away from, but only up to a row of posts,
+    /// which a car swinging out and back in would meet: the driver passes where the way is wider.
+    /// </summary>
+    [Fact]
+    public void ACarNearlyOnTheLineIsPassedWhereTheWayIsWider()
+    {
+        _track.Spawn(new Vector3(0.3f, 0f, 150f));
+        foreach (float z in new[] { 134f, 142f, 150f, 158f, 166f })
+            Block(new Vector3(-3.9f, 1.5f, z), new Vector3(0.3f, 3f, 0.3f));
+        AddZone(from: -10f, to: 300f, speed: 45f);
+        Start(Straight());
+
+        Host.RunUntil(() => Position.Z > 150f);
+        Assert.True(Position.X > 2.5f, $"It passed at x = {Position.X}.");
+        Host.RunUntil(() => Position.Z > 230f);
+        Assert.Equal(0, _impacts);
+    }
+
+    /// <summary>
+    /// Slowed to a crawl behind cars that it cannot get round, the driver stops short of them and waits, backing off
+    /// now and then to try another line, but never pushes them along.
+    /// </summary>
+    [Fact]
+    public void ItNeverPushesWhatItCannotGetRound()
+    {
+        ZEVN_CarController[] row = [.. new[] { -3.4f, 0f, 3.4f }.Select(x => _track.Spawn(new Vector3(x, 0f, 40f)))];
+        Block(new Vector3(-6.5f, 1f, 40f), new Vector3(3f, 2f, 12f));
+        Block(new Vector3(6.5f, 1f, 40f), new Vector3(3f, 2f, 12f));
+        AddZone(from: -10f, to: 300f, speed: 20f);
+        Start(Straight());
+        Host.Run(1f);
+        Vector3[] parked = [.. row.Select(car => car.Node.Position)];
+
+        Host.Run(15f);
+        Assert.All(row.Zip(parked), each => Near.Equal(each.Second, each.First.Node.Position, 0.05f));
+        Assert.Equal(0, _impacts);
+    }
+
+    /// <summary>
+    /// Against a wall that ends just to the right of its line, with another a little way behind, the driver backs off
+    /// slowly and short of the one behind, turning its nose toward the open side, and so finds the way round.
+    /// </summary>
+    [Fact]
+    public void StuckAtAWallItBacksOffSlowlyAndTurnsForAnotherLine()
+    {
+        Block(new Vector3(-4f, 1f, 4f), new Vector3(8f, 2f, 1f));
+        BoxCollider behind = Block(new Vector3(0f, 1f, -5.5f), new Vector3(4f, 2f, 1f));
+        int backInto = 0;
+        ZEVN_Events.OnZEVNCollision += (_, contact) => backInto += contact.Collider == behind ? 1 : 0;
+        Start(Straight());
+
+        Host.RunUntil(() => _driver.reverseNow);
+        Host.RunUntil(
+            () =>
+            {
+                Assert.True(Car.speed > -8f, $"It backed off at {-Car.speed} km/h.");
+                return Position.Z > 20f;
+            },
+            within: 30f
+        );
+        Assert.Equal(0, backInto);
+    }
+
     [Fact]
     public void StuckAtAWallItBacksOffAndTriesAgain()
     {
@@ -152,7 +216,8 @@ public sealed class DriverTests : IDisposable
 
         quarry.Position = Position + new Vector3(0f, 0f, 30f);
         quarry.Add(new Body { UsesGravity = false, Velocity = new Vector3(-10f, 0f, 0f) });
-        Host.Step();
+        // At a high frame rate a frame may hold no physics step, in which the destination is chosen.
+        Host.Run(Clock.StepLength);
         Near.Equal(quarry.Position + new Vector3(-5f, 0f, 0f), _driver.Agent.Destination ?? default, 0.3f);
     }
 

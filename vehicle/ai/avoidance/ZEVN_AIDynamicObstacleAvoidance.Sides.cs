@@ -31,7 +31,11 @@ public partial class ZEVN_AIDynamicObstacleAvoidance
             ? hit.Distance
             : length;
 
-    /// <summary>Passes on the side away from the obstacle, unless that has less than half the room of the other.</summary>
+    /// <summary>
+    /// Passes on the side away from the obstacle, unless that has less than half the room of the other. Beside a standing
+    /// obstacle the side with the wider free way wins: one nearly dead ahead is away from neither side, and one by the
+    /// kerb leaves room only up to the lamp posts there.
+    /// </summary>
     private ObstacleAnalysis AnalyzeObstacle(Collider obstacle, float reach)
     {
         Vector3 nearest = obstacle.Bounds.ClosestPoint(Position) - Position;
@@ -42,17 +46,32 @@ public partial class ZEVN_AIDynamicObstacleAvoidance
         Vector3 away = Vector3.Dot(bearing, Car.Right) > 0f ? -Car.Right : Car.Right;
         var hasRoom = GetDirectionalClearance(away, reach) >= 0.5f * GetDirectionalClearance(-away, reach);
         Vector3 side = hasRoom ? away : -away;
-        // A ray across from the car misses a lamp post that stands beside the obstacle itself.
-        if (!IsPassable(obstacle, side) && IsPassable(obstacle, -side))
+        // A ray across from the car misses a lamp post that stands beside the obstacle itself. The free way beside a
+        // moving car is no guide to where it will be.
+        var lanes = IsStanding(obstacle) ? 2 : 1;
+        if (Room(obstacle, -side, lanes) > Room(obstacle, side, lanes))
             side = -side;
         return new ObstacleAnalysis(isValid: true, nearest.Length(), side);
     }
 
+    private static bool IsStanding(Collider obstacle) =>
+        obstacle.Body?.Velocity.Length() is not { } speed || speed < CreepSpeed;
+
+    /// <summary>How many lanes as wide as the car and its margin lie free beside an obstacle, up to so many.</summary>
+    private int Room(Collider obstacle, Vector3 side, int most)
+    {
+        var lanes = 0;
+        while (lanes < most && IsPassable(obstacle, side, lanes + 1))
+            lanes++;
+        return lanes;
+    }
+
     /// <summary>
-    /// Whether the strip as wide as the car and its margin beside an obstacle, as long as the obstacle and from just above
-    /// the kerbs to the roof, holds nothing else that the car could hit.
+    /// Whether the strip as wide as the car and its margin, or so many times that, beside an obstacle, from just above the
+    /// kerbs to the roof, holds nothing else that the car could hit. Beside a standing obstacle it runs on for a car's
+    /// length before and after it.
     /// </summary>
-    private bool IsPassable(Collider obstacle, Vector3 side)
+    private bool IsPassable(Collider obstacle, Vector3 side, int lanes)
     {
         Bounds bounds = obstacle.Bounds;
         Vector3 across = side.Flat().Normalised();
@@ -60,9 +79,11 @@ public partial class ZEVN_AIDynamicObstacleAvoidance
         float Reach(Vector3 direction) =>
             MathF.Abs(bounds.HalfSize.X * direction.X) + MathF.Abs(bounds.HalfSize.Z * direction.Z);
 
-        var width = vehicleWidth + safetyMargin;
+        var width = lanes * (vehicleWidth + safetyMargin);
         Vector3 centre = bounds.Centre.Flat() + across * (Reach(across) + width / 2f);
-        Vector3 halfSize = new(width / 2f, (StripTop - StripBottom) / 2f, Reach(along) + safetyMargin);
+        // A standing obstacle is passed by swinging out before it and back in after it; a moving one is passed alongside.
+        var approach = IsStanding(obstacle) ? vehicleLength : 0f;
+        Vector3 halfSize = new(width / 2f, (StripTop - StripBottom) / 2f, Reach(along) + safetyMargin + approach);
         int count = Physics.OverlapBox(
             centre with
             {

@@ -17,6 +17,21 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
     /// <summary>In m/s: a car no faster edges on round what it is close to, rather than stop for it.</summary>
     private const float CreepSpeed = 1f;
 
+    /// <summary>
+    /// In metres beyond the nose: what stands this near stops a creeping car, short of pushing it and with room left to
+    /// steer round it.
+    /// </summary>
+    private const float ContactGap = 1.5f;
+
+    /// <summary>How far the slab looked through for what blocks the car reaches back into the car's own length.</summary>
+    private const float SlabOverlap = 0.5f;
+
+    /// <summary>The slab looked through for what blocks the car runs from this many metres above its centre...</summary>
+    private const float SlabBottom = -0.1f;
+
+    /// <summary>...to this many, clear of kerbs and slopes and low enough for a parked car's bonnet.</summary>
+    private const float SlabTop = 0.4f;
+
     public List<Node> possibleObstacles = [];
 
     /// <summary>Refills <see cref="possibleObstacles"/> at every update.</summary>
@@ -62,7 +77,9 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
 
     /// <summary>The obstacle that the published steering is taking the car round.</summary>
     private Node? steeringRound;
+
     private Collider[] obstacleHitsBuffer = new Collider[32];
+    private readonly Collider[] blockHitsBuffer = new Collider[8];
 
     private Node Car => CarController?.Node ?? Node;
     private Vector3 Position => Node.Position;
@@ -79,6 +96,33 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
     }
 
     public void RemoveObstacle(Node obstacle) => possibleObstacles.Remove(obstacle);
+
+    /// <summary>
+    /// The nearest of what stands within a gap beyond the car's nose, or its tail, on the layers searched and those that
+    /// narrow the way; null when nothing does. It looks across the car's width, above the height of a kerb.
+    /// </summary>
+    public Collider? Blocking(float gap, bool behind)
+    {
+        Vector3 way = behind ? -Car.Forward : Car.Forward;
+        (var from, var to) = (vehicleLength / 2f - SlabOverlap, vehicleLength / 2f + gap);
+        var rise = (SlabBottom + SlabTop) / 2f;
+        int count = Physics.OverlapBox(
+            Position + way * ((from + to) / 2f) + Car.Up * rise,
+            new Vector3(vehicleWidth / 2f, (SlabTop - SlabBottom) / 2f, (to - from) / 2f),
+            Car.Rotation,
+            blockHitsBuffer,
+            dynamicObstacleLayers | clearanceLayers,
+            triggers: false
+        );
+        (Collider? nearest, float distance) = (null, float.MaxValue);
+        foreach (Collider hit in blockHitsBuffer.AsSpan(0, count))
+        {
+            var away = Vector3.Distance(hit.Bounds.ClosestPoint(Position), Position);
+            if (IsForeign(hit.Node) && away < distance)
+                (nearest, distance) = (hit, away);
+        }
+        return nearest;
+    }
 
     protected override void OnCreate()
     {
@@ -161,6 +205,12 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
         risks.Clear();
         highestRisk = default;
         var speed = Velocity.Length();
+        // However slow, and whether or not it is an obstacle to steer round, what the car would push holds it.
+        if (speed <= CreepSpeed && Blocking(ContactGap, behind: false) is not null)
+        {
+            brakeInput = maxBrakeInput;
+            return;
+        }
         if (possibleObstacles.Count == 0 || speed < minSpeedThreshold)
             return;
 

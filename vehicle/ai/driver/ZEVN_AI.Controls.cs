@@ -37,7 +37,7 @@ public partial class ZEVN_AI
         if (!Agent.HasPath || stopNow)
             SetInputs(steer: 0f, throttle: 0f, maxBrake);
         else if (reverseNow)
-            SetInputs(steer: 0f, throttle: 0f, brake: 1f);
+            SetInputs(reverseSteer, throttle: 0f, brake: car.speed > -ReversingSpeed ? 1f : 0f);
         else
             Drive(car, MathF.Max(0f, car.speed));
     }
@@ -47,7 +47,8 @@ public partial class ZEVN_AI
         var lookAhead = MathF.Max(minLookAhead, lookAheadPerKph * speed);
         (Vector3 Position, Quaternion Rotation) predicted = PredictFutureState(car, PredictionSeconds);
         Vector3 aim = predicted.Rotation.Inverted() * (GetSteeringLookAheadPoint(lookAhead) - predicted.Position);
-        var steer = Maths.Clamp(MathF.Atan2(aim.X, aim.Z) * steerSensitivity, -1f, 1f);
+        aimAngle = MathF.Atan2(aim.X, aim.Z);
+        var steer = Maths.Clamp(aimAngle * steerSensitivity, -1f, 1f);
 
         var zoneSpeed = currentBrakeZone.IfAlive()?.targetSpeed ?? float.PositiveInfinity;
         var targetSpeed = MathF.Min(CornerSpeed(lookAhead), zoneSpeed);

@@ -11,6 +11,18 @@ public partial class ZEVN_AI : ZEVN_Addon
     private const float StuckThrottle = 0.3f;
     private const float StuckSeconds = 2f;
     private const float ReversingSeconds = 1.5f;
+
+    /// <summary>In km/h: backing off is slow enough to stop for what it finds behind.</summary>
+    private const float ReversingSpeed = 6f;
+
+    /// <summary>In metres beyond the tail: what stands this near keeps the car from backing off, or ends it.</summary>
+    private const float RoomBehind = 1f;
+
+    /// <summary>In metres beyond the nose: how far to look for what a stuck car stands against.</summary>
+    private const float StuckAgainst = 1.5f;
+
+    /// <summary>In radians off the nose: a way on wider than this is turned toward while backing off.</summary>
+    private const float WideAim = 0.25f;
     private const float LeastAvoidanceSteer = 0.1f;
     private const float AvoidanceSteerGain = 2f;
 
@@ -63,6 +75,10 @@ public partial class ZEVN_AI : ZEVN_Addon
     private PathAgent? _agent;
     private BehaviourType previousBehaviour;
     private float stuckTimer;
+
+    /// <summary>The steering while backing off; and, while driving, the radians off the nose of the way on, right positive.</summary>
+    private float reverseSteer;
+    private float aimAngle;
     private float[] defaultSteerSpeedOfAxle = [];
     private bool[] defaultInputStates = [];
 
@@ -232,11 +248,21 @@ public partial class ZEVN_AI : ZEVN_Addon
         StartRoutine(RecoverFromStuck(car));
     }
 
+    /// <summary>
+    /// Backs off slowly and turns the nose away, so that the next try takes another line: toward the way on when that
+    /// lies well off the nose, else away from what the car stands against. It stops backing off short of whatever is
+    /// behind, and a car shut in before and behind waits instead.
+    /// </summary>
     private IEnumerator<Wait> RecoverFromStuck(ZEVN_CarController car)
     {
+        if (IsShutInBehind())
+            yield break;
+
+        reverseSteer = BackingSteer();
         car.Inputs?.autoReverse = true;
         reverseNow = true;
-        yield return Wait.Seconds(ReversingSeconds);
+        for (var backed = 0f; backed < ReversingSeconds && !IsShutInBehind(); backed += Clock.StepLength)
+            yield return Wait.PhysicsStep;
 
         // A driver that was switched off meanwhile has already given the controls back.
         if (!Enabled)
@@ -246,6 +272,21 @@ public partial class ZEVN_AI : ZEVN_Addon
         car.Gearbox?.ShiftToGear(0);
     }
 
+    private bool IsShutInBehind() => obstacleAvoidance.IfAlive()?.Blocking(RoomBehind, behind: true) is not null;
+
+    /// <summary>
+    /// Backing off, the nose swings against the steering: toward a way on that lies well off the nose, or else away from
+    /// the middle of what the car stands against.
+    /// </summary>
+    private float BackingSteer()
+    {
+        if (MathF.Abs(aimAngle) > WideAim)
+            return -MathF.Sign(aimAngle);
+        if (obstacleAvoidance.IfAlive()?.Blocking(StuckAgainst, behind: false) is not { } against)
+            return 0f;
+        return Vector3.Dot(against.Bounds.Centre - Car.Position, Car.Right) >= 0f ? 1f : -1f;
+    }
+
     /// <summary>
     /// Takes the avoidance's brake whether or not it steers: an obstacle that cannot be steered round calls for the
     /// brake most of all.
@@ -253,7 +294,8 @@ public partial class ZEVN_AI : ZEVN_Addon
     private void ApplyObstacleAvoidance()
     {
         obstacleAvoidance = obstacleAvoidance.IfAlive() ?? Node.Get<ZEVN_AIDynamicObstacleAvoidance>();
-        if (obstacleAvoidance is not { } avoidance || stuckTimer >= StuckSeconds)
+        // It looks ahead, and backing off the brake pedal drives.
+        if (obstacleAvoidance is not { } avoidance || stuckTimer >= StuckSeconds || reverseNow)
             return;
 
         inputs.brakeInput = MathF.Max(inputs.brakeInput, avoidance.brakeInput);
