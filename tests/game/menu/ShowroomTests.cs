@@ -39,6 +39,32 @@ public sealed class ShowroomTests
         Assert.Equal(0, menu.Manager.carIndex);
     }
 
+    /// <summary>A car is sold for its whole price or not at all; a player short of it, however far, is told by how much.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, true)]
+    [InlineData(-500, false)]
+    [InlineData(int.MinValue, false)]
+    public void ACarIsSoldOnlyForItsWholePrice(int money, bool addPrice)
+    {
+        using var menu = new MenuVisit(
+            money: 0,
+            () => Prefs.SetInt("Currency", money += addPrice ? QZ_PlayerCars.Instance.cars[1].price : 0)
+        );
+        int price = QZ_PlayerCars.Instance.cars[1].price;
+        menu.AssertShows($"$ {money}");
+        menu.Click("CARS", "Next car", $"$ {price}");
+
+        bool sold = money >= price;
+        Assert.Equal(
+            (sold, sold ? money - price : money, sold),
+            (QZ_API.OwnedVehicle(1), QZ_API.GetCurrency(), menu.Panel.selectCarButton?.Active)
+        );
+        Assert.Equal(!sold, menu.Panel.buyCarButton?.Active);
+        if (!sold)
+            menu.AssertShows($"You have to earn {(long)price - money} more money to buy this vehicle");
+    }
+
     [Fact]
     public void EachCarStandsOnTheFloorFromItsFirstFrame()
     {

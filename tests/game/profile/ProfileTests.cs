@@ -36,6 +36,29 @@ public sealed class ProfileTests : IDisposable
         Assert.Empty(QZ_API.UnlockedVehicles());
     }
 
+    /// <summary>
+    /// Nothing bounds the money but the ends of the stored number: spending more than there is leaves a debt that
+    /// reads back as it stands, and a sum beyond either end stops there instead of wrapping round.
+    /// </summary>
+    [Theory]
+    [InlineData(100, -250, -150)]
+    [InlineData(-150, 200, 50)]
+    [InlineData(int.MaxValue - 10, 100, int.MaxValue)]
+    [InlineData(int.MinValue + 10, -100, int.MinValue)]
+    public void MoneyGoesBelowZeroButNeverWrapsRound(int stored, int change, int expected)
+    {
+        Prefs.SetInt("Currency", stored);
+        int announced = 0;
+        QZ_API.OnPlayerMoneyChanged += () => announced++;
+
+        if (change < 0)
+            QZ_API.ConsumeCurrency(-change);
+        else
+            QZ_API.AddCurrency(change);
+
+        Assert.Equal((expected, expected, 1), (QZ_API.GetCurrency(), Prefs.GetInt("Currency"), announced));
+    }
+
     [Fact]
     public void LeavingASceneAddsItsTimeToTheProfile()
     {
