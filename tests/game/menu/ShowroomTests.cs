@@ -39,6 +39,21 @@ public sealed class ShowroomTests
         Assert.Equal(0, menu.Manager.carIndex);
     }
 
+    /// <summary>A car that costs nothing, or that the roster gives away, is the player's as soon as it is shown.</summary>
+    [Fact]
+    public void FreeCarsAreOwnedOnceShownAndNoOtherIs()
+    {
+        using var menu = new MenuVisit(
+            money: 500,
+            () => (QZ_PlayerCars.Instance.cars[0].unlocked, QZ_PlayerCars.Instance.cars[1].unlocked) = (false, true)
+        );
+        Assert.Equal([0], QZ_API.UnlockedVehicles());
+        menu.Click("CARS", "Next car", "Next car");
+        Assert.Equal([0, 1], QZ_API.UnlockedVehicles());
+        Assert.Equal(500, QZ_API.GetCurrency());
+        Assert.Equal((true, false), (menu.Panel.buyCarButton?.Active, menu.Panel.selectCarButton?.Active));
+    }
+
     /// <summary>A car is sold for its whole price or not at all; a player short of it, however far, is told by how much.</summary>
     [Theory]
     [InlineData(0, true)]
