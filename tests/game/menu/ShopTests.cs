@@ -75,6 +75,20 @@ public sealed class ShopTests
         Assert.Equal(stock, MenuVisit.Outfit(menu.Worn));
     }
 
+    [Theory]
+    [InlineData(3_500, true)]
+    [InlineData(3_499, false)]
+    public void TheCartIsPaidForWithItsWholeTotalOrNotAtAll(int money, bool paid)
+    {
+        using var menu = new MenuVisit(money);
+        menu.Click("GARAGE", "UpgradeEngine");
+        menu.Panel.PurchaseCart();
+        Assert.Equal(
+            (paid ? 0 : 1, paid ? 0 : money, paid ? 1 : 0),
+            (menu.Manager.itemsInCart.Count, QZ_API.GetCurrency(), menu.Stored.engineLevel)
+        );
+    }
+
     [Fact]
     public void BoughtGoodsFitEveryCarAndComeOffForGood()
     {

@@ -1,5 +1,6 @@
 using Kaltmere.Content;
 using Kaltmere.Testing;
+using Kaltmere.Vehicles;
 
 namespace Kaltmere.Game.Tests;
 
@@ -78,6 +79,72 @@ public sealed class ShowroomTests
         Assert.Equal(!sold, menu.Panel.buyCarButton?.Active);
         if (!sold)
             menu.AssertShows($"You have to earn {(long)price - money} more money to buy this vehicle");
+    }
+
+    /// <summary>
+    /// Each bar of the car on show against the figure that fills it, and each fainter bar against the same figure
+    /// fully upgraded: 400 N·m fills the engine's two thirds, and 1000 N·m or more all of it.
+    /// </summary>
+    [Theory]
+    [InlineData(400f, 0.325f, 180f, 2f / 3f, 0.5f, 0.5f)]
+    [InlineData(1000f, 0.8f, 360f, 1f, 1f, 1f)]
+    public void EachBarShowsItsFigureOnItsOwnScale(
+        float torque,
+        float traction,
+        float topSpeed,
+        float engineFill,
+        float handlingFill,
+        float speedFill
+    )
+    {
+        using var menu = new MenuVisit(money: 0);
+        menu.Click("CARS");
+        (ZEVN_Engine engine, ZEVN_Stability stability) = (menu.Car.Engine!, menu.Car.Stability!);
+        ZEVN_VehicleUpgrade_UpgradeManager parts = menu.Car.Customizer!.UpgradeManager!;
+        (engine.maximumTorqueAsNM, stability.tractionHelperStrength, engine.maximumSpeed) = (
+            torque,
+            traction,
+            topSpeed
+        );
+        (parts.Engine.efficiency, parts.Handling.efficiency, parts.Speed.efficiency) = (0.5f, 0.5f, 0.5f);
+        (parts.Engine.defEngine, parts.Handling.defHandling, parts.Speed.defMaxSpeed) = (
+            2f * torque,
+            2f * traction,
+            2f * topSpeed
+        );
+        menu.Host.Step();
+
+        QZ_UI_MainmenuPanel panel = menu.Panel;
+        Assert.True(panel.carStatsPanel?.ActiveInScene);
+        foreach (
+            (UiImage? bar, float fill) in new[]
+            {
+                (panel.vehicleStats_Engine, engineFill),
+                (panel.vehicleStats_Handling, handlingFill),
+                (panel.vehicleStats_Speed, speedFill),
+                (panel.vehicleStats_Engine_Upgraded, engineFill),
+                (panel.vehicleStats_Handling_Upgraded, handlingFill),
+                (panel.vehicleStats_Speed_Upgraded, speedFill),
+            }
+        )
+            Assert.Equal(fill, bar?.Fill ?? -1f, 1e-4f);
+    }
+
+    [Fact]
+    public void LeavingACarThatIsNotOwnedShowsTheSelectedOne()
+    {
+        using var menu = new MenuVisit(
+            money: 0,
+            () =>
+            {
+                QZ_API.UnlockVehicle(2);
+                Prefs.SetInt("SelectedPlayerCarIndex", 2);
+            }
+        );
+        menu.Click("CARS", "Next car", "BACK");
+        Assert.Equal(2, menu.Manager.carIndex);
+        menu.Click("CARS", "Previous car", "Previous car", "SELECT");
+        Assert.Equal((0, 0), (menu.Manager.carIndex, Prefs.GetInt("SelectedPlayerCarIndex")));
     }
 
     [Fact]
