@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kaltmere.Content;
 using Kaltmere.Testing;
 using Kaltmere.Vehicles;
@@ -25,6 +26,17 @@ public sealed class ShowroomTests
             (HighwayScene.Name(TimeOfDay.Day), 0),
             (Scenes.CurrentName, QZ_GamePlayManager.Instance?.selectedCarIndex)
         );
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ANewPlayerIsOfferedANameNumberedBelow999(int seed)
+    {
+        using var menu = new MenuVisit(seed: seed);
+        string offered = menu.Panel.playerNameInputField?.Text ?? "";
+        Assert.StartsWith("New Player ", offered);
+        Assert.InRange(int.Parse(offered["New Player ".Length..], CultureInfo.InvariantCulture), 0, 998);
     }
 
     [Fact]
