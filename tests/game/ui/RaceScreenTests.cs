@@ -170,6 +170,33 @@ public sealed class RaceScreenTests : IDisposable
             options.postProcessing,
         ];
         Assert.Equal([options.med, options.tilt, options.shadows], marks.Where(mark => mark?.Node.Active == true));
+        Assert.Equal(
+            (true, false, false, true),
+            (
+                options.shadowsOnText?.Active,
+                options.shadowsOffText?.Active,
+                options.postProcessingOnText?.Active,
+                options.postProcessingOffText?.Active
+            )
+        );
+        // The label of a choice turns dark on its lit mark, and light on the others.
+        Assert.All(
+            ((UiImage?, Colour)[])
+                [(options.med, new(0.055f, 0.067f, 0.094f)), (options.low, new(0.933f, 0.949f, 0.973f))],
+            mark =>
+                Assert.Equal(
+                    (mark.Item2, mark.Item2),
+                    mark.Item1?.Node.Parent?.Get<QZ_UI_TextHighlighter>() is { } label
+                        ? (label.defaultColor, label.highlightColor)
+                        : default
+                )
+        );
+
+        // A joystick has no mark of its own, so that the one lit last stays lit, even when the panel opens anew.
+        options.SetControllerType(new Node("Joystick"));
+        options.Refresh();
+        Assert.Equal((3, 3), (QZ_API.GetControllerType(), Prefs.GetInt("ControllerType")));
+        Assert.Equal([options.med, options.tilt, options.shadows], marks.Where(mark => mark?.Node.Active == true));
     }
 
     [Theory]
