@@ -50,6 +50,12 @@ public sealed class ShowroomTests
         menu.Host.ExpectLog("Car is already owned!");
         menu.Click("Next car", "BACK");
         Assert.Equal(0, menu.Manager.carIndex);
+
+        // The arrow keys step as the arrows on the page do.
+        menu.Click("CARS").Host.TapKey(Key.Left);
+        Assert.Equal(QZ_PlayerCars.Instance.cars.Length - 1, menu.Manager.carIndex);
+        menu.Host.TapKey(Key.Right);
+        Assert.Equal(0, menu.Manager.carIndex);
     }
 
     /// <summary>A car that costs nothing, or that the roster gives away, is the player's as soon as it is shown.</summary>
