@@ -194,7 +194,14 @@ public sealed class RaceScreenTests : IDisposable
 
         // A joystick has no mark of its own, so that the one lit last stays lit, even when the panel opens anew.
         options.SetControllerType(new Node("Joystick"));
+        QZ_API.SetDrawDistance(300f);
+        QZ_API.SetAudioVolume(0.6f);
+        QZ_API.SetMusicVolume(0.7f);
         options.Refresh();
+        Assert.Equal(
+            (300f, 0.6f, 0.7f),
+            (options.drawDistance.Value, options.masterVolume.Value, options.musicVolume.Value)
+        );
         Assert.Equal((3, 3), (QZ_API.GetControllerType(), Prefs.GetInt("ControllerType")));
         Assert.Equal([options.med, options.tilt, options.shadows], marks.Where(mark => mark?.Node.Active == true));
     }
