@@ -204,6 +204,12 @@ public sealed class RaceScreenTests : IDisposable
         );
         Assert.Equal((3, 3), (QZ_API.GetControllerType(), Prefs.GetInt("ControllerType")));
         Assert.Equal([options.med, options.tilt, options.shadows], marks.Where(mark => mark?.Node.Active == true));
+
+        Host.Click("Shadows");
+        Assert.Equal(
+            (false, false, true),
+            (options.shadows?.Node.Active, options.shadowsOnText?.Active, options.shadowsOffText?.Active)
+        );
     }
 
     [Theory]
