@@ -202,6 +202,7 @@ public sealed class RaceScreenTests : IDisposable
             (300f, 0.6f, 0.7f),
             (options.drawDistance.Value, options.masterVolume.Value, options.musicVolume.Value)
         );
+        Assert.All(["300 m", "60%", "70%"], text => Assert.Contains(text, Host.VisibleTexts()));
         Assert.Equal((3, 3), (QZ_API.GetControllerType(), Prefs.GetInt("ControllerType")));
         Assert.Equal([options.med, options.tilt, options.shadows], marks.Where(mark => mark?.Node.Active == true));
 
