@@ -165,6 +165,14 @@ public sealed class ShowroomTests
         Assert.Equal((0, 0), (menu.Manager.carIndex, Prefs.GetInt("SelectedPlayerCarIndex")));
     }
 
+    /// <summary>A volume at the foot of its slider moves no slider, and is still the one heard from the start.</summary>
+    [Fact]
+    public void AGameMutedStaysMutedWhenItStartsAgain()
+    {
+        using var menu = new MenuVisit(money: 0, () => Prefs.SetFloat("AudioVolume", 0f));
+        Assert.Equal(0f, Sounds.Volume);
+    }
+
     [Fact]
     public void EachCarStandsOnTheFloorFromItsFirstFrame()
     {
