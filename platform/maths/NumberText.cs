@@ -12,6 +12,9 @@ public static class NumberText
     public static string Text(this int value, string format = "D") =>
         value.ToString(format, CultureInfo.InvariantCulture);
 
+    public static string Text(this long value, string format = "D") =>
+        value.ToString(format, CultureInfo.InvariantCulture);
+
     private static string WithoutNegativeZero(string text) =>
         text.StartsWith('-') && text.Contains('0') && !text.AsSpan().ContainsAnyInRange('1', '9') ? text[1..] : text;
 }

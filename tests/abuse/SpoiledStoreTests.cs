@@ -23,7 +23,6 @@ public sealed class SpoiledStoreTests
         Abuse.PlayThrough(host, inspector.Inspect);
 
         Assert.InRange(QZ_GamePlayManager.Instance?.player?.distance ?? 0f, 0.05f, 0.15f);
-        Assert.InRange(money, 0, int.MaxValue);
         Assert.True(QZ_API.GetCurrency() > money || QZ_API.GetCurrency() == int.MaxValue);
         Assert.True(Enum.IsDefined(Quality.Level));
         Assert.InRange(Camera.Main?.FarClip ?? 0f, 50f, 2000f);

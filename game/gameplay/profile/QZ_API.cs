@@ -83,16 +83,13 @@ public sealed class QZ_API
         Listening.NameChanged?.Invoke();
     }
 
-    public static int GetCurrency() => Math.Max(Prefs.GetInt(CurrencyKey), 0);
+    /// <summary>Below zero when more was spent than there was: nothing here refuses a spend.</summary>
+    public static int GetCurrency() => Prefs.GetInt(CurrencyKey);
 
-    public static void AddCurrency(int add)
-    {
-        Prefs.SetInt(CurrencyKey, int.CreateSaturating((long)GetCurrency() + add));
-        Listening.MoneyChanged?.Invoke();
-    }
+    public static void AddCurrency(int add) => StoreMoney((long)GetCurrency() + add);
 
     /// <summary>The caller checks that the money is there.</summary>
-    public static void ConsumeCurrency(int consume) => AddCurrency(-consume);
+    public static void ConsumeCurrency(int consume) => StoreMoney((long)GetCurrency() - consume);
 
     public static bool OwnedVehicle(int index) => Prefs.Has(OwnershipKey(index));
 
@@ -190,6 +187,13 @@ public sealed class QZ_API
         Scenes.LoadInBackground(sceneIndex);
         if (!alreadyLeaving)
             SetTotalPlayedTime();
+    }
+
+    /// <summary>A sum beyond the range of the stored number stops at its end rather than wrapping round.</summary>
+    private static void StoreMoney(long sum)
+    {
+        Prefs.SetInt(CurrencyKey, int.CreateSaturating(sum));
+        Listening.MoneyChanged?.Invoke();
     }
 
     private static bool HasTemplate(int index) => QZ_PlayerCars.Instance.cars[index]?.playerCar is not null;

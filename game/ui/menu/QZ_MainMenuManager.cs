@@ -124,7 +124,7 @@ public sealed class QZ_MainMenuManager : Component
             return;
         }
         int price = Roster[carIndex].price;
-        int missing = price - QZ_API.GetCurrency();
+        long missing = (long)price - QZ_API.GetCurrency();
         if (missing > 0)
         {
             QZ_UI_InfoDisplayer.Instance?.ShowInfo($"You have to earn {missing.Text()} more money to buy this vehicle");

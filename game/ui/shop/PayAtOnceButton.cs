@@ -23,7 +23,7 @@ public abstract class PayAtOnceButton : Component
     /// <param name="shortfallText">Follows the missing amount in the toast when the money falls short.</param>
     protected bool TryPay(string shortfallText)
     {
-        int missing = price - QZ_API.GetCurrency();
+        long missing = (long)price - QZ_API.GetCurrency();
         if (missing > 0)
         {
             QZ_UI_InfoDisplayer.Instance?.ShowInfo(missing.Text() + shortfallText);

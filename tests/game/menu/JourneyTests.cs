@@ -96,6 +96,7 @@ public sealed class JourneyTests : IDisposable
         Host.TypeText("Ada");
         _menu.Click("CONTINUE");
         _menu.AssertShows("Welcome Ada!");
+        _menu.AssertShows("Ada");
         _menu.AssertShows("$ 10000");
         _menu.AssertShows("BEST  0");
     }

@@ -75,6 +75,20 @@ public sealed class ShopTests
         Assert.Equal(stock, MenuVisit.Outfit(menu.Worn));
     }
 
+    [Theory]
+    [InlineData(3_500, true)]
+    [InlineData(3_499, false)]
+    public void TheCartIsPaidForWithItsWholeTotalOrNotAtAll(int money, bool paid)
+    {
+        using var menu = new MenuVisit(money);
+        menu.Click("GARAGE", "UpgradeEngine");
+        menu.Panel.PurchaseCart();
+        Assert.Equal(
+            (paid ? 0 : 1, paid ? 0 : money, paid ? 1 : 0),
+            (menu.Manager.itemsInCart.Count, QZ_API.GetCurrency(), menu.Stored.engineLevel)
+        );
+    }
+
     [Fact]
     public void BoughtGoodsFitEveryCarAndComeOffForGood()
     {
@@ -239,6 +253,7 @@ public sealed class ShopTests
     [Theory]
     [InlineData(2500, 2, 500)]
     [InlineData(9000, 5, 4000)]
+    [InlineData(int.MinValue, 0, int.MinValue)]
     public void PayingPerLevelEndsWithTheMoneyOrTheLevels(int money, int level, int left)
     {
         using var menu = new MenuVisit(money);
@@ -259,7 +274,10 @@ public sealed class ShopTests
         menu.Host.Step(2);
         menu.Click([.. Enumerable.Repeat("Brakes", 7)]);
         Assert.Equal((level, left), (menu.Worn.brakeLevel, QZ_API.GetCurrency()));
-        Assert.Equal(level < 5, menu.Host.VisibleTexts().Contains("500 More Money Needed To Purchase This Item!"));
+        Assert.Equal(
+            level < 5,
+            menu.Host.VisibleTexts().Contains($"{1000L - left} More Money Needed To Purchase This Item!")
+        );
     }
 
     private static float Torque(MenuVisit menu) => menu.Car.Engine?.maximumTorqueAsNM ?? 0f;

@@ -1,5 +1,7 @@
+using System.Globalization;
 using Kaltmere.Content;
 using Kaltmere.Testing;
+using Kaltmere.Vehicles;
 
 namespace Kaltmere.Game.Tests;
 
@@ -26,6 +28,17 @@ public sealed class ShowroomTests
         );
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ANewPlayerIsOfferedANameNumberedBelow999(int seed)
+    {
+        using var menu = new MenuVisit(seed: seed);
+        string offered = menu.Panel.playerNameInputField?.Text ?? "";
+        Assert.StartsWith("New Player ", offered);
+        Assert.InRange(int.Parse(offered["New Player ".Length..], CultureInfo.InvariantCulture), 0, 998);
+    }
+
     [Fact]
     public void BrowsingWrapsAndLeavesTheSelectedCarOnShow()
     {
@@ -37,6 +50,127 @@ public sealed class ShowroomTests
         menu.Host.ExpectLog("Car is already owned!");
         menu.Click("Next car", "BACK");
         Assert.Equal(0, menu.Manager.carIndex);
+
+        // The arrow keys step as the arrows on the page do.
+        menu.Click("CARS").Host.TapKey(Key.Left);
+        Assert.Equal(QZ_PlayerCars.Instance.cars.Length - 1, menu.Manager.carIndex);
+        menu.Host.TapKey(Key.Right);
+        Assert.Equal(0, menu.Manager.carIndex);
+    }
+
+    /// <summary>A car that costs nothing, or that the roster gives away, is the player's as soon as it is shown.</summary>
+    [Fact]
+    public void FreeCarsAreOwnedOnceShownAndNoOtherIs()
+    {
+        using var menu = new MenuVisit(
+            money: 500,
+            () => (QZ_PlayerCars.Instance.cars[0].unlocked, QZ_PlayerCars.Instance.cars[1].unlocked) = (false, true)
+        );
+        Assert.Equal([0], QZ_API.UnlockedVehicles());
+        menu.Click("CARS", "Next car", "Next car");
+        Assert.Equal([0, 1], QZ_API.UnlockedVehicles());
+        Assert.Equal(500, QZ_API.GetCurrency());
+        Assert.Equal((true, false), (menu.Panel.buyCarButton?.Active, menu.Panel.selectCarButton?.Active));
+    }
+
+    /// <summary>A car is sold for its whole price or not at all; a player short of it, however far, is told by how much.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, true)]
+    [InlineData(-500, false)]
+    [InlineData(int.MinValue, false)]
+    public void ACarIsSoldOnlyForItsWholePrice(int money, bool addPrice)
+    {
+        using var menu = new MenuVisit(
+            money: 0,
+            () => Prefs.SetInt("Currency", money += addPrice ? QZ_PlayerCars.Instance.cars[1].price : 0)
+        );
+        int price = QZ_PlayerCars.Instance.cars[1].price;
+        menu.AssertShows($"$ {money}");
+        menu.Click("CARS", "Next car", $"$ {price}");
+
+        bool sold = money >= price;
+        Assert.Equal(
+            (sold, sold ? money - price : money, sold),
+            (QZ_API.OwnedVehicle(1), QZ_API.GetCurrency(), menu.Panel.selectCarButton?.Active)
+        );
+        Assert.Equal(!sold, menu.Panel.buyCarButton?.Active);
+        if (!sold)
+            menu.AssertShows($"You have to earn {(long)price - money} more money to buy this vehicle");
+    }
+
+    /// <summary>
+    /// Each bar of the car on show against the figure that fills it, and each fainter bar against the same figure
+    /// fully upgraded: 400 N·m fills the engine's two thirds, and 1000 N·m or more all of it.
+    /// </summary>
+    [Theory]
+    [InlineData(400f, 0.325f, 180f, 2f / 3f, 0.5f, 0.5f)]
+    [InlineData(1000f, 0.8f, 360f, 1f, 1f, 1f)]
+    public void EachBarShowsItsFigureOnItsOwnScale(
+        float torque,
+        float traction,
+        float topSpeed,
+        float engineFill,
+        float handlingFill,
+        float speedFill
+    )
+    {
+        using var menu = new MenuVisit(money: 0);
+        menu.Click("CARS");
+        (ZEVN_Engine engine, ZEVN_Stability stability) = (menu.Car.Engine!, menu.Car.Stability!);
+        ZEVN_VehicleUpgrade_UpgradeManager parts = menu.Car.Customizer!.UpgradeManager!;
+        (engine.maximumTorqueAsNM, stability.tractionHelperStrength, engine.maximumSpeed) = (
+            torque,
+            traction,
+            topSpeed
+        );
+        (parts.Engine.efficiency, parts.Handling.efficiency, parts.Speed.efficiency) = (0.5f, 0.5f, 0.5f);
+        (parts.Engine.defEngine, parts.Handling.defHandling, parts.Speed.defMaxSpeed) = (
+            2f * torque,
+            2f * traction,
+            2f * topSpeed
+        );
+        menu.Host.Step();
+
+        QZ_UI_MainmenuPanel panel = menu.Panel;
+        Assert.True(panel.carStatsPanel?.ActiveInScene);
+        foreach (
+            (UiImage? bar, float fill) in new[]
+            {
+                (panel.vehicleStats_Engine, engineFill),
+                (panel.vehicleStats_Handling, handlingFill),
+                (panel.vehicleStats_Speed, speedFill),
+                (panel.vehicleStats_Engine_Upgraded, engineFill),
+                (panel.vehicleStats_Handling_Upgraded, handlingFill),
+                (panel.vehicleStats_Speed_Upgraded, speedFill),
+            }
+        )
+            Assert.Equal(fill, bar?.Fill ?? -1f, 1e-4f);
+    }
+
+    [Fact]
+    public void LeavingACarThatIsNotOwnedShowsTheSelectedOne()
+    {
+        using var menu = new MenuVisit(
+            money: 0,
+            () =>
+            {
+                QZ_API.UnlockVehicle(2);
+                Prefs.SetInt("SelectedPlayerCarIndex", 2);
+            }
+        );
+        menu.Click("CARS", "Next car", "BACK");
+        Assert.Equal(2, menu.Manager.carIndex);
+        menu.Click("CARS", "Previous car", "Previous car", "SELECT");
+        Assert.Equal((0, 0), (menu.Manager.carIndex, Prefs.GetInt("SelectedPlayerCarIndex")));
+    }
+
+    /// <summary>A volume at the foot of its slider moves no slider, and is still the one heard from the start.</summary>
+    [Fact]
+    public void AGameMutedStaysMutedWhenItStartsAgain()
+    {
+        using var menu = new MenuVisit(money: 0, () => Prefs.SetFloat("AudioVolume", 0f));
+        Assert.Equal(0f, Sounds.Volume);
     }
 
     [Fact]

@@ -170,6 +170,47 @@ public sealed class RaceScreenTests : IDisposable
             options.postProcessing,
         ];
         Assert.Equal([options.med, options.tilt, options.shadows], marks.Where(mark => mark?.Node.Active == true));
+        Assert.Equal(
+            (true, false, false, true),
+            (
+                options.shadowsOnText?.Active,
+                options.shadowsOffText?.Active,
+                options.postProcessingOnText?.Active,
+                options.postProcessingOffText?.Active
+            )
+        );
+        // The label of a choice turns dark on its lit mark, and light on the others.
+        Assert.All(
+            ((UiImage?, Colour)[])
+                [(options.med, new(0.055f, 0.067f, 0.094f)), (options.low, new(0.933f, 0.949f, 0.973f))],
+            mark =>
+                Assert.Equal(
+                    (mark.Item2, mark.Item2),
+                    mark.Item1?.Node.Parent?.Get<QZ_UI_TextHighlighter>() is { } label
+                        ? (label.defaultColor, label.highlightColor)
+                        : default
+                )
+        );
+
+        // A joystick has no mark of its own, so that the one lit last stays lit, even when the panel opens anew.
+        options.SetControllerType(new Node("Joystick"));
+        QZ_API.SetDrawDistance(300f);
+        QZ_API.SetAudioVolume(0.6f);
+        QZ_API.SetMusicVolume(0.7f);
+        options.Refresh();
+        Assert.Equal(
+            (300f, 0.6f, 0.7f),
+            (options.drawDistance.Value, options.masterVolume.Value, options.musicVolume.Value)
+        );
+        Assert.All(["300 m", "60%", "70%"], text => Assert.Contains(text, Host.VisibleTexts()));
+        Assert.Equal((3, 3), (QZ_API.GetControllerType(), Prefs.GetInt("ControllerType")));
+        Assert.Equal([options.med, options.tilt, options.shadows], marks.Where(mark => mark?.Node.Active == true));
+
+        Host.Click("Shadows");
+        Assert.Equal(
+            (false, false, true),
+            (options.shadows?.Node.Active, options.shadowsOnText?.Active, options.shadowsOffText?.Active)
+        );
     }
 
     [Theory]

@@ -297,6 +297,9 @@ public sealed class WidgetTests : IDisposable
             }
         );
         _canvas.Open(_scene);
+        _host.Step();
+        Assert.Equal(0, Prefs.GetInt(QZ_API.ControllerTypeKey, -1));
+        Assert.Equal([new Colour(0.667f, 1, 0), Theme.Control], buttons.Select(button => button.Face?.Colour));
         _host.Click("accelerometer");
 
         Assert.Equal((1, 1), (Prefs.GetInt(QZ_API.ControllerTypeKey), QZ_API.GetControllerType()));
