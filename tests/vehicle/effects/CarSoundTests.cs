@@ -22,6 +22,40 @@ public class CarSoundTests
         Assert.Equal(pitch, layer.PitchAt(rpm), 0.001f);
     }
 
+    /// <summary>
+    /// Each frame the volume closes 1 − e^(−80 t) of its gap and the pitch 1 − e^(−60 t); a target or a result under
+    /// 0.04 counts as silence or standstill.
+    /// </summary>
+    [Theory]
+    [InlineData(144f, 1, 0f, 0.5f, 0.2131f, 1f, 2f, 1.3408f)]
+    [InlineData(30f, 1, 1f, 0.2f, 0.2556f, 2f, 1f, 1.1353f)]
+    [InlineData(144f, 12, 0f, 1f, 0.9987f, 0.5f, 1.5f, 1.4933f)]
+    [InlineData(30f, 1, 0.5f, 0.03f, 0f, 1f, 0.03f, 0.1353f)]
+    [InlineData(144f, 1, 0f, 0.08f, 0f, 0f, 0.1f, 0f)]
+    public void AnEngineLayerEasesTowardItsVolumeAndPitch(
+        float frameRate,
+        int frames,
+        float volume,
+        float targetVolume,
+        float eased,
+        float pitch,
+        float targetPitch,
+        float easedPitch
+    )
+    {
+        using var host = new TestHost { FrameRate = frameRate };
+        SoundSource source = Node.Create("Layer").Add<SoundSource>();
+        (source.Clip, source.Volume, source.Pitch) = (new Sound("Hum", 0.1f, () => new float[4410]), volume, pitch);
+        for (int frame = 0; frame < frames; frame++)
+        {
+            host.Step();
+            ZEVN_Audio.LerpSource(source, targetVolume, targetPitch);
+        }
+
+        Assert.Equal(eased, source.Volume, 0.0005f);
+        Assert.Equal(easedPitch, source.Pitch, 0.0005f);
+    }
+
     [Theory]
     [MemberData(nameof(TestTrack.RosterNames), MemberType = typeof(TestTrack))]
     public void FullThrottleRunIsHeardAtTheFiringFrequencyWithoutGapsOrClipping(string name)
