@@ -82,6 +82,90 @@ public class CarSoundTests
         Assert.True(inTune > 3f * outOfTune, $"{inTune} in tune against {outOfTune}");
     }
 
+    /// <summary>
+    /// Every frame each steady sound stands at its share of its loudest: boost and nitrous by the engine, squeal by the
+    /// front brakes' share of their most and the wheels' speed up to 50 rpm, the beep and its pitch by the backward speed
+    /// up to 40 km/h, wind by a fifth of the speed's share of 200 km/h, and a flat tyre by the driven wheels' engine
+    /// speed up to 1000 rpm while the car is on the ground. Under 0.04 is silence.
+    /// </summary>
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(144f)]
+    public void EachSteadySoundFollowsTheCarFrameByFrame(float frameRate)
+    {
+        using var track = new TestTrack(Roster.Aldern, frameRate: frameRate);
+        ZEVN_CarController car = track.Car;
+        ZEVN_Audio audio = track.Part<ZEVN_Audio>();
+        ZEVN_Nos nitrous = track.Part<ZEVN_Nos>();
+        ZEVN_Axle front = car.FrontAxle ?? throw new TestFailure("No front axle.");
+        (Wheel left, Wheel right) = (front.leftWheelCollider!.WheelCollider, front.rightWheelCollider!.WheelCollider);
+        (bool boosted, bool squealed, bool beeped, bool flapped) = (false, false, false, false);
+
+        void Check()
+        {
+            ZEVN_Engine engine = track.Engine;
+            float backward = Share(-car.speed, 40f);
+            float braking =
+                Share(left.BrakeTorque + right.BrakeTorque, 2f * front.maxBrakeTorque)
+                * Share((MathF.Abs(left.Rpm) + MathF.Abs(right.Rpm)) / 2f, 50f);
+            Assert.Equal(
+                Gate(audio.turboSound.maxVolume * Share(engine.turboChargePsi, engine.maxTurboChargePsi)),
+                Volume(audio.turboSound),
+                1e-4f
+            );
+            Assert.Equal(Gate(nitrous.nosInUse ? audio.nosSound.maxVolume : 0f), Volume(audio.nosSound), 1e-4f);
+            Assert.Equal(Gate(audio.brakeSound.maxVolume * braking), Volume(audio.brakeSound), 1e-4f);
+            Assert.Equal(Gate(audio.reverseSound.maxVolume * backward), Volume(audio.reverseSound), 1e-4f);
+            Assert.Equal(Gate(0.8f + 0.2f * backward), audio.reverseSound.audioSource?.Pitch ?? 0f, 1e-4f);
+            Assert.Equal(
+                Gate(audio.windSound.maxVolume * Share(MathF.Abs(car.speed), 200f) * 0.2f),
+                Volume(audio.windSound),
+                1e-4f
+            );
+            if (audio.wheelFlatSound.audioSource is { IsPlaying: true } flat)
+            {
+                float flapping = car.IsGrounded ? Share(MathF.Abs(car.tractionWheelRPM2EngineRPM), 1000f) : 0f;
+                Assert.Equal(Gate(audio.wheelFlatSound.maxVolume * flapping), flat.Volume, 1e-4f);
+            }
+            boosted |= Volume(audio.turboSound) > 0.1f && Volume(audio.nosSound) > 0f;
+            squealed |= Volume(audio.brakeSound) is > 0.04f and < 0.24f;
+            beeped |= Volume(audio.reverseSound) is > 0.1f and < 0.7f;
+            flapped |= audio.wheelFlatSound.audioSource is { IsPlaying: true, Volume: > 0.1f and < 0.9f };
+        }
+
+        track.Drive(throttle: 1f, nitrous: 1f);
+        track.Host.Run(4f, Check);
+        track.Drive(throttle: 1f);
+        track.Host.Run(1f, Check);
+        track.Drive(brake: 0.4f);
+        RunUntil(() => car.absoluteSpeed < 1f, within: 6f);
+        track.Drive(brake: 1f);
+        RunUntil(() => car.speed < -42f, within: 12f);
+        track.Host.Run(0.5f, Check);
+        car.AllWheelColliders[^1].Deflate();
+        track.Drive(throttle: 0.4f);
+        track.Host.Run(3f, Check);
+
+        Assert.Equal((true, true, true, true), (boosted, squealed, beeped, flapped));
+        Assert.Equal((0.8f, 1f), (audio.reverseSound.minPitch, audio.reverseSound.maxPitch));
+
+        void RunUntil(Func<bool> done, float within)
+        {
+            for (float time = 0f; !done(); time += 1f / frameRate)
+            {
+                Assert.True(time < within, "The car took too long.");
+                track.Host.Step();
+                Check();
+            }
+        }
+
+        static float Share(float value, float full) => Maths.Clamp01(value / full);
+
+        static float Gate(float value) => value < 0.04f ? 0f : value;
+
+        static float Volume(ZEVN_Audio.SingleSound sound) => sound.audioSource?.Volume ?? 0f;
+    }
+
     [Fact]
     public void EachEventIsHeardWhileItLastsAndNoLonger()
     {
