@@ -264,6 +264,41 @@ public class CarSoundTests
         Assert.Equal(2, impacts);
     }
 
+    /// <summary>A crash is heard at its impulse's share of 20 000 N·s, and not at all when that comes to 0.04 or less.</summary>
+    [Theory]
+    [InlineData(0.4f)]
+    [InlineData(0.6f)]
+    [InlineData(2f)]
+    public void OnlyABumpAboveTheDeadZoneIsHeard(float speed)
+    {
+        using var track = new TestTrack();
+        ZEVN_Audio audio = track.Part<ZEVN_Audio>();
+        float nose = Roster.Pipit.Model.Length / 2f;
+        Node.Create("Wall")
+            .Add(new BoxCollider { Centre = new Vector3(0f, 2f, nose + 1.2f), Size = new Vector3(10f, 4f, 2f) });
+        List<float> heard = [];
+        ZEVN_Events.OnZEVNCollision += (_, contact) =>
+        {
+            float share = MathF.Min(contact.Impulse.Length() / 20_000f, 1f) * audio.crashSound.maxVolume;
+            if (share > 0.04f)
+                heard.Add(share);
+        };
+
+        track.Car.Node.SetPose(Vector3.Forward * 0.15f, Quaternion.Identity);
+        (track.Body.Velocity, track.Body.AngularVelocity) = (Vector3.Forward * speed, Vector3.Zero);
+        track.Host.Run(1f);
+
+        float[] crashes =
+        [
+            .. audio
+                .Node.GetAllInChildren<SoundSource>()
+                .Where(source => VehicleSounds.Crashes.Contains(source.Clip))
+                .Select(source => source.Volume),
+        ];
+        Assert.Equal(heard.Order(), crashes.Order());
+        Assert.Equal(speed > 1f, crashes.Length > 0);
+    }
+
     [Fact]
     public void DisablingSilencesEveryEmitterAndEnablingRestoresThoseThatWereActive()
     {
