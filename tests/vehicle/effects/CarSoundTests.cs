@@ -204,7 +204,16 @@ public class CarSoundTests
             () => audio.blowSound.audioSource?.IsPlaying == true && Heard(audio.brakeSound),
             within: 1f
         );
-        track.Host.RunUntil(() => track.Car.absoluteSpeed < 0.1f);
+        // Each change down is heard as well.
+        (int changes, int heard, int gear) = (0, 0, track.Car.currentGear);
+        track.Host.RunUntil(() =>
+        {
+            heard += audio.gearboxSound.audioSource?.Time == 1f / track.Host.FrameRate ? 1 : 0;
+            changes += gear != (gear = track.Car.currentGear) ? 1 : 0;
+            return track.Car.absoluteSpeed < 0.1f;
+        });
+        Assert.InRange(changes, 2, 10);
+        Assert.Equal(changes, heard);
         Assert.False(Heard(audio.brakeSound) || Heard(audio.reverseSound) || Heard(audio.turboSound));
         Assert.All(audio.engineSounds, layer => Assert.Equal(0f, Volume(layer?.audioSourceOn)));
 
@@ -219,6 +228,10 @@ public class CarSoundTests
         track.Engine.StopEngine();
         track.Engine.StartEngine();
         track.Host.RunUntil(() => Heard(audio.engineStart), within: 0.1f);
+        // The starter plays while the engine is being started, and once it has caught is not heard again.
+        track.Host.Run(2f);
+        Assert.True(track.Engine.engineRunning);
+        Assert.False(audio.engineStart.audioSource?.IsPlaying);
 
         static float Volume(SoundSource? source) => source?.Volume ?? -1f;
 
