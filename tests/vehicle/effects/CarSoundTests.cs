@@ -312,6 +312,35 @@ public class CarSoundTests
         Assert.Equal(speed > 1f, crashes.Length > 0);
     }
 
+    /// <summary>
+    /// Emitters gather under one "All Audio Sources" child at their node's pose; one with no distances is heard alike
+    /// everywhere, and a one-shot goes with its clip.
+    /// </summary>
+    [Fact]
+    public void AnEmitterIsPlacedFlatOrInSpaceByItsDistances()
+    {
+        using var host = new TestHost();
+        Node car = Node.Create("Car");
+        car.SetPose(new Vector3(3f, 1f, -2f), Quaternion.Euler(0f, 90f, 0f));
+        var clip = new Sound("Click", 0.5f, () => new float[22050]);
+        SoundSource music = ZEVN_AudioSource.NewAudioSource(car, "Music", 0f, 0f, 0.7f, clip, true, true, false);
+        SoundSource click = ZEVN_AudioSource.NewAudioSource(car, "Click", 2f, 40f, 1f, clip, false, true, true);
+
+        Assert.Equal((0f, 1f), (music.SpatialBlend, click.SpatialBlend));
+        Assert.Equal((0.5f, 0.5f), (music.DopplerLevel, click.DopplerLevel));
+        Assert.Equal((2f, 40f, 0.7f, true), (click.MinDistance, click.MaxDistance, music.Volume, music.Loop));
+        Node holder = Assert.Single(car.Children);
+        Assert.Equal(("All Audio Sources", holder, holder), (holder.Name, music.Node.Parent, click.Node.Parent));
+        Near.Equal(car.Position, click.Node.Position);
+        Near.Equal(car.Forward, click.Node.Forward);
+
+        host.Run(0.4f);
+        Assert.True(click.IsAlive() && music.IsAlive());
+        host.Run(0.2f);
+        Assert.False(click.IsAlive());
+        Assert.True(music.IsAlive());
+    }
+
     [Fact]
     public void DisablingSilencesEveryEmitterAndEnablingRestoresThoseThatWereActive()
     {
