@@ -11,6 +11,8 @@ public class CarSoundTests
     [InlineData(3, 1450f, 0.3f, 1.55f)]
     [InlineData(3, 1700f, 0f, 1.55f)]
     [InlineData(1, 7600f, 0f, 1.75f)]
+    [InlineData(2, 6200f, 0.672f, 1.06f)]
+    [InlineData(2, 6800f, 0.7f, 1.14f)]
     [InlineData(2, 6500f, 0.7f, 1.1f)]
     [InlineData(2, 9000f, 0.7f, 1.3f)]
     public void StandardLayersBlendByRpm(int index, float rpm, float volume, float pitch)
