@@ -120,7 +120,7 @@ public class CarSoundTests
             Assert.Equal(Gate(audio.reverseSound.maxVolume * backward), Volume(audio.reverseSound), 1e-4f);
             Assert.Equal(Gate(0.8f + 0.2f * backward), audio.reverseSound.audioSource?.Pitch ?? 0f, 1e-4f);
             Assert.Equal(
-                Gate(audio.windSound.maxVolume * Share(MathF.Abs(car.speed), 200f) * 0.2f),
+                Gate(audio.windSound.maxVolume * (Share(MathF.Abs(car.speed), 200f) * 0.2f)),
                 Volume(audio.windSound),
                 1e-4f
             );
