@@ -150,6 +150,18 @@ public class CarSoundTests
 
         Assert.Equal((true, true, true, true), (boosted, squealed, beeped, flapped));
         Assert.Equal((0.8f, 1f), (audio.reverseSound.minPitch, audio.reverseSound.maxPitch));
+        // The loudest each may be: the car's own wind, and otherwise the standard figures.
+        Assert.Equal(
+            (0.2f, 1f, 0.25f, 0.8f, 1f, 1f),
+            (
+                audio.turboSound.maxVolume,
+                audio.nosSound.maxVolume,
+                audio.brakeSound.maxVolume,
+                audio.reverseSound.maxVolume,
+                audio.windSound.maxVolume,
+                audio.wheelFlatSound.maxVolume
+            )
+        );
 
         void RunUntil(Func<bool> done, float within)
         {
