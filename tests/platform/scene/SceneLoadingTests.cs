@@ -75,6 +75,12 @@ public sealed class SceneLoadingTests
         host.Step();
         host.ExpectLog("Third");
         Assert.Equal("First", Scenes.CurrentName);
+        Scenes.Load(2);
+        Assert.Null(Scenes.LoadInBackground(-1));
+        host.Step();
+        host.ExpectLog("There is no scene \"2\".");
+        host.ExpectLog("There is no scene \"-1\".");
+        Assert.Equal("First", Scenes.CurrentName);
     }
 
     /// <summary>A search sees only what is active in the scene unless asked for all; the sole one is found again once it goes.</summary>
