@@ -165,6 +165,19 @@ public class RegistryTests
         ZEVN_CarController next = track.Template.Instantiate(Vector3.Right * 10f, Quaternion.Identity);
         track.Host.Step();
         Assert.Equal(next, registry.activePlayerVehicle);
+
+        // The seat is given even where cars do not take it by themselves.
+        registry.registerLastVehicleAsPlayer = false;
+        ZEVN_CarController last = ZEVN.SpawnVUX(
+            track.Template,
+            Vector3.Left * 5f,
+            Quaternion.Identity,
+            asPlayer,
+            true,
+            true
+        )!;
+        track.Host.Step();
+        Assert.Equal(asPlayer ? last : next, registry.activePlayerVehicle);
     }
 
     [Fact]
@@ -214,6 +227,9 @@ public class RegistryTests
         Assert.Equal(ZEVN_Recorder.RecorderMode.Neutral, recorder.mode);
         ZEVN.StartStopReplay(car);
         Assert.Equal(ZEVN_Recorder.RecorderMode.Play, recorder.mode);
+        ZEVN.StopRecordReplay(car);
+        Assert.Equal(ZEVN_Recorder.RecorderMode.Neutral, recorder.mode);
+        ZEVN.StartStopRecord(car);
         ZEVN.StopRecordReplay(car);
         Assert.Equal(ZEVN_Recorder.RecorderMode.Neutral, recorder.mode);
 
