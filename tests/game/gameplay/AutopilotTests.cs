@@ -153,6 +153,38 @@ public sealed class AutopilotTests
     }
 
     /// <summary>
+    /// An oncoming car honks and flashes once while it is overtaken, however long it stays in reach, and each car's horn
+    /// is tuned within 8 % of its clip when it is placed.
+    /// </summary>
+    [Fact]
+    public void AnOncomingCarHonksOnlyOnceAPlacement()
+    {
+        using Run run = new Run().ClearRoad().Start();
+        QZ_TrafficCar parked = run.PlaceCar(ahead: 150f, speed: 20f, oncoming: true);
+        SoundSource horn = parked.Node.Descendant("Horn")?.Get<SoundSource>() ?? throw new TestFailure("No horn.");
+        (int honks, int flashes, float heard, float light) = (0, 0, 0f, 0f);
+        void Count()
+        {
+            honks += horn.IsPlaying && horn.Time < heard ? 1 : 0;
+            flashes += parked.headLights[0].Intensity > light + 1f ? 1 : 0;
+            (heard, light) = (horn.IsPlaying ? horn.Time : float.PositiveInfinity, parked.headLights[0].Intensity);
+        }
+        run.Host.Run(1.5f, Count);
+        run.HoldOvertake(true);
+        run.Host.Run(1.2f, Count);
+        run.HoldOvertake(false);
+        run.Host.Run(1f, Count);
+        Assert.Equal((1, 1), (honks, flashes));
+
+        float[] tunings =
+        [
+            .. run.Traffic.spawnedTrafficCars.Select(car => car.Node.Descendant("Horn")!.Get<SoundSource>()!.Pitch),
+        ];
+        Assert.All(tunings, pitch => Assert.InRange(pitch, 0.92f, 1.08f));
+        Assert.True(tunings.Distinct().Count() > 1);
+    }
+
+    /// <summary>
     /// An oncoming car is rated by its time to contact, level = 1 − time / threat time, and only within the scan range;
     /// the warning is on whenever the level is. A standing car approached from 300 m, with a threat time of 12 s and a
     /// scan range of 250 m.

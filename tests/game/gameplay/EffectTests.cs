@@ -36,6 +36,9 @@ public sealed class EffectTests
         QZ_API.SetDrawDistance(499.9f);
         QZ_API.SetShadows();
         Assert.Equal((0.2f, 499f, true), (music.Volume, Camera.Main?.FarClip, Camera.Main?.Shadows));
+        Assert.Single(Scenes.FindAll<QZ_SoundtrackManager>()).maximumVolume = 0.15f;
+        run.Host.Step();
+        Assert.Equal(0.15f, music.Volume);
 
         // The track plays on, through the pause too.
         (Sound? playing, float from) = (music.Clip, music.Time);

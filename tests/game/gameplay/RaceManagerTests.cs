@@ -43,6 +43,25 @@ public sealed class RaceManagerTests
         Assert.Equal(["started", "paused", "resumed"], heard);
     }
 
+    /// <summary>A run's sound rises from silence by 3 a second toward the stored volume, which it holds after 2 s.</summary>
+    [Fact]
+    public void TheSoundFadesInAsTheRunOpens()
+    {
+        using var run = new Run();
+        float start = Sounds.Volume;
+        Assert.InRange(start, 0f, 0.06f);
+        run.Host.Step(6);
+        Assert.Equal(start + 6 * 3f / run.Host.FrameRate, Sounds.Volume, 0.001f);
+        Prefs.SetFloat("AudioVolume", 0.1f);
+        run.Host.Step(2);
+        Assert.Equal(0.25f, Sounds.Volume, 0.06f);
+        run.Host.Run(0.5f);
+        Assert.Equal(0.1f, Sounds.Volume, 0.001f);
+        Prefs.SetFloat("AudioVolume", 0.9f);
+        run.Host.Run(1.5f);
+        Assert.Equal(0.9f, Sounds.Volume);
+    }
+
     /// <summary>A word a second with one more red lamp each, then "GO!" with every lamp green as the race starts.</summary>
     [Fact]
     public void TheCountdownLightsALampASecondAndSaysGoAsTheRaceStarts()

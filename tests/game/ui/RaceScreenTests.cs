@@ -29,11 +29,19 @@ public sealed class RaceScreenTests : IDisposable
     public void TheHornButtonHoldsTheHighBeamsUntilItIsHidden()
     {
         (Node? horn, Vehicles.ZEVN_Lights? lights) = (Sole<QZ_UI_Horn>().Node, Sole<Vehicles.ZEVN_Lights>());
+        SoundSource sound =
+            _run.Player.Node.Descendant("Horn")?.Get<SoundSource>() ?? throw new TestFailure("No horn.");
         Host.Hold(horn);
         Assert.True(lights.highBeamHeadlights);
+        // The horn swells to full within a fifth of a second, and stops with the beams.
+        Host.Run(0.2f);
+        Assert.True(sound.IsPlaying);
+        Assert.InRange(sound.Volume, 0.98f, 1f);
 
         horn.Active = false;
         Assert.False(lights.highBeamHeadlights);
+        Host.Run(0.05f);
+        Assert.False(sound.IsPlaying);
     }
 
     [Theory]

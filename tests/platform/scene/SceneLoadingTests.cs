@@ -75,7 +75,43 @@ public sealed class SceneLoadingTests
         host.Step();
         host.ExpectLog("Third");
         Assert.Equal("First", Scenes.CurrentName);
+        Scenes.Load(2);
+        Assert.Null(Scenes.LoadInBackground(-1));
+        host.Step();
+        host.ExpectLog("There is no scene \"2\".");
+        host.ExpectLog("There is no scene \"-1\".");
+        Assert.Equal("First", Scenes.CurrentName);
     }
+
+    /// <summary>A search sees only what is active in the scene unless asked for all; the sole one is found again once it goes.</summary>
+    [Fact]
+    public void SearchesSkipWhatIsSwitchedOffAndTheSoleOneIsSoughtAfresh()
+    {
+        using var host = new TestHost();
+        Node off = Node.Create("Off");
+        Marker parked = off.Add<Marker>();
+        off.Active = false;
+        Node on = Node.Create("On");
+        Node hidden = on.AddChild("Hidden");
+        Marker tucked = hidden.Add<Marker>();
+        hidden.Active = false;
+        Marker shown = on.AddChild("Shown").Add<Marker>();
+
+        Assert.Equal((shown, parked), (Scenes.Find<Marker>(), Scenes.Find<Marker>(includeInactive: true)));
+        Assert.Equal([shown], Scenes.FindAll<Marker>());
+        Assert.Equal([parked, tucked, shown], Scenes.FindAll<Marker>(includeInactive: true));
+        Assert.Equal((null, on), (Scenes.FindNode("Hidden"), Scenes.FindNode("On")));
+
+        Assert.Same(shown, Scenes.Sole<Marker>());
+        Assert.Same(shown, Scenes.SoleOrNew<Marker>("Spare"));
+        shown.Node.Destroy();
+        host.Step();
+        Assert.Null(Scenes.Sole<Marker>());
+        hidden.Active = true;
+        Assert.Same(tucked, Scenes.Sole<Marker>());
+    }
+
+    private sealed class Marker : Component;
 
     [Fact]
     public void AListenerThatThrowsDoesNotSilenceTheOthers()

@@ -227,16 +227,102 @@ public class AddonTests
         }
     }
 
-    [Fact]
-    public void DetailFallsWithDistanceFromTheCamera()
+    /// <summary>
+    /// A level begins at 50, 60 and 75 m times a factor that runs from 0.5 at a setting of 0.1 or less to 1.5 at 1, so
+    /// the rows stand 2 % to either side of each edge.
+    /// </summary>
+    [Theory]
+    [InlineData(0.8f, 1.2778f)]
+    [InlineData(0.55f, 1f)]
+    [InlineData(0.1f, 0.5f)]
+    [InlineData(0f, 0.5f)]
+    [InlineData(1f, 1.5f)]
+    public void DetailFallsWithDistanceFromTheCamera(float lodFactor, float scale)
     {
         using var track = new TestTrack(Roster.Pipit with { Extras = CarExtras.DetailLevels });
+        ZEVN_Lod lod = track.Part<ZEVN_Lod>();
+        lod.lodFactor = lodFactor;
         Node camera = Node.Create("Camera").Add<Camera>().Node;
-        foreach ((float distance, int level) in new[] { (70f, 1), (90f, 2), (100f, 3), (60f, 0) })
+        foreach (
+            (float metres, int level) in new[]
+            {
+                (55f, 1),
+                (70f, 2),
+                (80f, 3),
+                (49f, 0),
+                (51f, 1),
+                (58.8f, 1),
+                (61.2f, 2),
+                (73.5f, 2),
+                (76.5f, 3),
+                (30f, 0),
+            }
+        )
         {
-            camera.Position = Vector3.Back * distance;
+            camera.Position = lod.Node.Position + Vector3.Back * (metres * scale);
             track.Host.Step();
-            Assert.Equal((level, level == 0), (track.Part<ZEVN_Lod>().currentLODLevel, track.Stability.Enabled));
+            Assert.Equal(level, lod.currentLODLevel);
+            AssertDetail(track.Car, level);
         }
+    }
+
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(144f)]
+    public void TheForcedLevelsOutrankTheCameraAndAReloadBringsBackFullDetail(float frameRate)
+    {
+        using var track = new TestTrack(Roster.Pipit with { Extras = CarExtras.DetailLevels }, frameRate: frameRate);
+        ZEVN_Lod lod = track.Part<ZEVN_Lod>();
+        Node camera = Node.Create("Camera").Add<Camera>().Node;
+        // Each row: camera distance, first-level flag, last-level flag, the level that follows.
+        foreach (
+            (float metres, bool first, bool last, int level) in new[]
+            {
+                (200f, false, false, 3),
+                (200f, true, false, 0),
+                (200f, true, true, 0),
+                (5f, false, true, 3),
+                (5f, false, false, 0),
+                (65f, false, false, 1),
+            }
+        )
+        {
+            camera.Position = lod.Node.Position + Vector3.Back * metres;
+            (lod.forceToFirstLevel, lod.forceToLatestLevel) = (first, last);
+            track.Host.Step();
+            Assert.Equal(level, lod.currentLODLevel);
+            AssertDetail(track.Car, level);
+        }
+
+        camera.Position = lod.Node.Position + Vector3.Back * 200f;
+        track.Host.Step();
+        lod.Enabled = false;
+        Assert.Equal(0, lod.currentLODLevel);
+        AssertDetail(track.Car, 0);
+
+        lod.Enabled = true;
+        camera.Destroy();
+        track.Host.Step(3);
+        Assert.Equal(0, lod.currentLODLevel);
+        AssertDetail(track.Car, 0);
+    }
+
+    /// <summary>Only the nearest level keeps the costly parts; the sound carries one level farther.</summary>
+    private static void AssertDetail(ZEVN_CarController car, int level)
+    {
+        bool near = level == 0;
+        Assert.Equal(
+            (near, near, near, near, near, near, level <= 1),
+            (
+                car.Lights?.Enabled,
+                car.AeroDynamics?.Enabled,
+                car.Stability?.Enabled,
+                car.Damage?.Enabled,
+                car.Particles?.Enabled,
+                car.OtherAddonsManager?.WheelBlur?.Enabled,
+                car.Audio?.Enabled
+            )
+        );
+        Assert.All(car.AllWheelColliders, wheel => Assert.Equal((near, near), (wheel.alignWheels, wheel.drawSkid)));
     }
 }

@@ -406,6 +406,37 @@ public class DrivetrainTests
         }
     }
 
+    /// <summary>
+    /// The front and rear axles are the ones reaching farthest forward and back, the later on a tie, and a single axle is
+    /// neither; each role list holds, in order, the axles with that role at the time it is read.
+    /// </summary>
+    [Fact]
+    public void TheCarFindsItsAxlesByPlaceAndByRole()
+    {
+        using var track = new TestTrack();
+        ZEVN_CarController car = track.Car;
+        List<ZEVN_Axle> axles = car.AxleManager!.Axles;
+        (ZEVN_Axle front, ZEVN_Axle rear) = (axles[0], axles[1]);
+        Assert.Equal((front, rear), (car.FrontAxle, car.RearAxle));
+
+        (front.isPower, front.isBrake, front.isSteer, front.isHandbrake) = (true, false, true, true);
+        (rear.isPower, rear.isBrake, rear.isSteer, rear.isHandbrake) = (true, true, false, false);
+        Assert.Equal([front, rear], car.PoweredAxles);
+        Assert.Equal([rear], car.BrakedAxles);
+        Assert.Equal([front], car.SteeredAxles);
+        Assert.Equal([front], car.HandbrakedAxles);
+
+        Node wheel = rear.leftWheelCollider!.Node;
+        Vector3 place = wheel.LocalPosition;
+        wheel.LocalPosition = place with { Z = front.leftWheelCollider!.Node.LocalPosition.Z };
+        Assert.Equal((rear, rear), (car.FrontAxle, car.RearAxle));
+        wheel.LocalPosition = place;
+
+        axles.Remove(rear);
+        Assert.Equal((null, null), (car.FrontAxle, car.RearAxle));
+        Assert.Equal([front], car.PoweredAxles);
+    }
+
     public static TheoryData<string, float> EveryCarAtTwoFrameRates =>
         [.. Roster.All.SelectMany(car => new[] { (car.Name, 30f), (car.Name, 144f) })];
 

@@ -141,6 +141,123 @@ public class RegistryTests
         Assert.InRange(Assert.Single(impacts) / track.Body.Mass, 8f, 18f);
     }
 
+    /// <summary>A spawned car obeys each of its three switches alone, and opting out of the player's seat lasts one car.</summary>
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, true)]
+    public void ASpawnedCarTakesTheSeatControlAndEngineItIsGiven(bool asPlayer, bool controllable, bool running)
+    {
+        using var track = new TestTrack();
+        ZEVN_SceneManager registry = ZEVN_SceneManager.Instance;
+        ZEVN_CarController car =
+            ZEVN.SpawnVUX(track.Template, Vector3.Right * 5f, Quaternion.Identity, asPlayer, controllable, running)
+            ?? throw new TestFailure("Nothing was spawned.");
+        track.Host.Step();
+
+        Assert.Equal(
+            (asPlayer ? car : track.Car, controllable, running, !asPlayer),
+            (registry.activePlayerVehicle, car.canControl, car.Engine?.engineRunning, car.neverAutoRegister)
+        );
+        Assert.Contains(car, registry.allVehicles);
+
+        ZEVN_CarController next = track.Template.Instantiate(Vector3.Right * 10f, Quaternion.Identity);
+        track.Host.Step();
+        Assert.Equal(next, registry.activePlayerVehicle);
+
+        // The seat is given even where cars do not take it by themselves.
+        registry.registerLastVehicleAsPlayer = false;
+        ZEVN_CarController last = ZEVN.SpawnVUX(
+            track.Template,
+            Vector3.Left * 5f,
+            Quaternion.Identity,
+            asPlayer,
+            true,
+            true
+        )!;
+        track.Host.Step();
+        Assert.Equal(asPlayer ? last : next, registry.activePlayerVehicle);
+    }
+
+    [Fact]
+    public void EachOperationReachesItsOwnPart()
+    {
+        using var track = new TestTrack(Roster.Pipit with { Extras = CarExtras.Recorder });
+        ZEVN_CarController car = track.Car;
+        ZEVN_Settings settings = ZEVN_RuntimeSettings.ZEVNSettingsInstance;
+
+        ZEVN.SetExternalControl(car, true);
+        Assert.True(car.externalControl);
+        ZEVN.SetExternalControl(car, false);
+        Assert.False(car.externalControl);
+        ZEVN.SetEngine(car, false);
+        Assert.False(track.Engine.engineRunning);
+        ZEVN.SetEngine(car, true);
+        Assert.True(track.Engine.engineRunning);
+
+        foreach (
+            (Action shift, ZEVN_Gearbox.TransmissionType type) in new (Action, ZEVN_Gearbox.TransmissionType)[]
+            {
+                (() => ZEVN.SetAutomaticGear(car, false), ZEVN_Gearbox.TransmissionType.Manual),
+                (() => ZEVN.SetAutomaticGear(car, true), ZEVN_Gearbox.TransmissionType.Automatic),
+                (
+                    () => ZEVN.SetAutomaticGear(car, ZEVN_Gearbox.TransmissionType.Automatic_DNRP),
+                    ZEVN_Gearbox.TransmissionType.Automatic_DNRP
+                ),
+            }
+        )
+        {
+            shift();
+            Assert.Equal(type, track.Gearbox.transmissionType);
+        }
+
+        ZEVN.SetBehavior(2);
+        Assert.Equal((true, 2), (settings.overrideBehavior, settings.behaviorSelectedIndex));
+        ZEVN.ClearBehavior();
+        Assert.False(settings.overrideBehavior);
+        ZEVN.SetMobileController(ZEVN_Settings.MobileController.Joystick);
+        Assert.Equal(ZEVN_Settings.MobileController.Joystick, settings.mobileController);
+
+        ZEVN_Recorder recorder = track.Part<ZEVN_Recorder>();
+        ZEVN.StartStopRecord(car);
+        Assert.Equal(ZEVN_Recorder.RecorderMode.Record, recorder.mode);
+        track.Host.Run(0.5f);
+        ZEVN.StartStopRecord(car);
+        Assert.Equal(ZEVN_Recorder.RecorderMode.Neutral, recorder.mode);
+        ZEVN.StartStopReplay(car);
+        Assert.Equal(ZEVN_Recorder.RecorderMode.Play, recorder.mode);
+        ZEVN.StopRecordReplay(car);
+        Assert.Equal(ZEVN_Recorder.RecorderMode.Neutral, recorder.mode);
+        ZEVN.StartStopRecord(car);
+        ZEVN.StopRecordReplay(car);
+        Assert.Equal(ZEVN_Recorder.RecorderMode.Neutral, recorder.mode);
+
+        ZEVN_Damage damage = track.Part<ZEVN_Damage>();
+        ZEVN.Repair(car);
+        Assert.True(damage.repairNow);
+        track.Host.Step();
+        ZEVN.Repair();
+        Assert.True(damage.repairNow);
+
+        // Only a reset stops the car where it is put down.
+        foreach (bool reset in (bool[])[false, true])
+        {
+            track.Body.Velocity = Vector3.Forward * 10f;
+            ZEVN.Transport(car, new Vector3(5f, 1f, 5f), Quaternion.Identity, reset);
+            Assert.Equal(reset ? 0f : 10f, track.Body.Velocity.Length(), 0.001f);
+        }
+
+        ZEVN_CarController other = track.Spawn(Vector3.Right * 8f);
+        ZEVN.RegisterPlayerVehicle(other, isControllable: true);
+        Assert.Equal((other, true), (ZEVN_SceneManager.Instance.activePlayerVehicle, other.canControl));
+        ZEVN.RegisterPlayerVehicle(car, isControllable: false, engineState: false);
+        Assert.Equal(
+            (car, false, false),
+            (ZEVN_SceneManager.Instance.activePlayerVehicle, car.canControl, track.Engine.engineRunning)
+        );
+    }
+
     [Fact]
     public void WhatIsMissingIsLoggedAndSkipped()
     {
@@ -153,6 +270,31 @@ public class RegistryTests
 
         ZEVN.SetBehavior("Rally");
         host.ExpectLog("Behavior preset 'Rally' not found.");
+
+        ZEVN_CarController bare = Node.Create("Bare").Add<ZEVN_CarController>();
+        foreach (
+            (Action call, string said) in new (Action, string)[]
+            {
+                (() => ZEVN.SetEngine(null, true), "ZEVN.SetEngine skipped: target vehicle is null."),
+                (() => ZEVN.SetExternalControl(null, true), "ZEVN.SetExternalControl skipped: target vehicle is null."),
+                (() => ZEVN.RegisterPlayerVehicle(null), "ZEVN.RegisterPlayerVehicle skipped: target vehicle is null."),
+                (
+                    () => ZEVN.Transport(null, Vector3.Zero, Quaternion.Identity),
+                    "ZEVN.Transport skipped: target vehicle is null."
+                ),
+                (() => ZEVN.Repair(), "ZEVN.Repair skipped: target vehicle is null."),
+                (() => ZEVN.Repair(bare), "ZEVN.Repair skipped: no Damage on 'Bare'."),
+                (() => ZEVN.StartStopRecord(bare), "ZEVN.StartStopRecord skipped: no OtherAddonsManager on 'Bare'."),
+                (() => ZEVN.StopRecordReplay(null), "ZEVN.StopRecordReplay skipped: target vehicle is null."),
+            }
+        )
+        {
+            call();
+            host.ExpectLog(said);
+        }
+        bare.Node.AddChild("Addons").Add<ZEVN_OtherAddons>();
+        ZEVN.StartStopReplay(bare);
+        host.ExpectLog("ZEVN.StartStopReplay skipped: no Recorder on 'Bare'.");
 
         Assert.False(Node.Create("Stray").Add<ZEVN_Clutch>().Enabled);
         host.ExpectLog("Couldn't find ZEVN_CarController in parent, this component named Stray is disabled!");

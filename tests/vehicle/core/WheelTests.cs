@@ -172,4 +172,53 @@ public class WheelTests
         Assert.True(track.Car.IsGrounded);
         Assert.Equal(40f, track.Car.Node.EulerAngles.Y, 3f);
     }
+
+    /// <summary>
+    /// A profile is a speed in m/s with the sub-steps below and above it; chosen on the car or by its preset, it drives
+    /// bit for bit like wheels given those figures by hand. The run crosses 10, 20 and 30 m/s.
+    /// </summary>
+    [Theory]
+    [InlineData(true, ZEVN_WheelSubstepProfile.Realistic, 10f, 12, 8)]
+    [InlineData(true, ZEVN_WheelSubstepProfile.Arcade, 20f, 10, 6)]
+    [InlineData(true, ZEVN_WheelSubstepProfile.OffRoad, 10f, 14, 10)]
+    [InlineData(true, ZEVN_WheelSubstepProfile.HighSpeed, 30f, 22, 16)]
+    [InlineData(false, ZEVN_WheelSubstepProfile.HighSpeed, 30f, 22, 16)]
+    [InlineData(true, (ZEVN_WheelSubstepProfile)7, 10f, 12, 8)]
+    public void ASubstepProfileSolvesTheWheelsAsOftenAsItsFiguresSay(
+        bool onTheCar,
+        ZEVN_WheelSubstepProfile profile,
+        float threshold,
+        int below,
+        int above
+    )
+    {
+        Vector3 chosen = Weave(car =>
+        {
+            if (onTheCar)
+                (car.overrideWheelSubstepProfile, car.wheelSubstepProfile) = (true, profile);
+            else
+                ZEVN_RuntimeSettings.ZEVNSettingsInstance.SelectedBehaviorType!.wheelSubstepProfile = profile;
+            car.ConfigureWheelSubsteps();
+        });
+        Vector3 byHand = Weave(car => car.AllWheelColliders[0].WheelCollider.SetSubSteps(threshold, below, above));
+
+        Assert.Equal(byHand, chosen);
+        Assert.NotEqual(
+            Weave(car => car.AllWheelColliders[0].WheelCollider.SetSubSteps(threshold, above, below)),
+            chosen
+        );
+
+        static Vector3 Weave(Action<ZEVN_CarController> configure)
+        {
+            using var track = new TestTrack();
+            configure(track.Car);
+            foreach (float speed in (float[])[8f, 15f, 25f, 35f])
+            {
+                track.Body.Velocity = track.Car.Node.Forward * speed;
+                track.Drive(throttle: 0.5f, steer: 0.3f);
+                track.Host.Run(0.2f);
+            }
+            return track.Body.Position;
+        }
+    }
 }

@@ -11,6 +11,8 @@ public class CarSoundTests
     [InlineData(3, 1450f, 0.3f, 1.55f)]
     [InlineData(3, 1700f, 0f, 1.55f)]
     [InlineData(1, 7600f, 0f, 1.75f)]
+    [InlineData(2, 6200f, 0.672f, 1.06f)]
+    [InlineData(2, 6800f, 0.7f, 1.14f)]
     [InlineData(2, 6500f, 0.7f, 1.1f)]
     [InlineData(2, 9000f, 0.7f, 1.3f)]
     public void StandardLayersBlendByRpm(int index, float rpm, float volume, float pitch)
@@ -20,6 +22,40 @@ public class CarSoundTests
         Assert.NotNull(layer);
         Assert.Equal(volume, layer.VolumeAt(rpm, isTop: index == 2), 0.001f);
         Assert.Equal(pitch, layer.PitchAt(rpm), 0.001f);
+    }
+
+    /// <summary>
+    /// Each frame the volume closes 1 − e^(−80 t) of its gap and the pitch 1 − e^(−60 t); a target or a result under
+    /// 0.04 counts as silence or standstill.
+    /// </summary>
+    [Theory]
+    [InlineData(144f, 1, 0f, 0.5f, 0.2131f, 1f, 2f, 1.3408f)]
+    [InlineData(30f, 1, 1f, 0.2f, 0.2556f, 2f, 1f, 1.1353f)]
+    [InlineData(144f, 12, 0f, 1f, 0.9987f, 0.5f, 1.5f, 1.4933f)]
+    [InlineData(30f, 1, 0.5f, 0.03f, 0f, 1f, 0.03f, 0.1353f)]
+    [InlineData(144f, 1, 0f, 0.08f, 0f, 0f, 0.1f, 0f)]
+    public void AnEngineLayerEasesTowardItsVolumeAndPitch(
+        float frameRate,
+        int frames,
+        float volume,
+        float targetVolume,
+        float eased,
+        float pitch,
+        float targetPitch,
+        float easedPitch
+    )
+    {
+        using var host = new TestHost { FrameRate = frameRate };
+        SoundSource source = Node.Create("Layer").Add<SoundSource>();
+        (source.Clip, source.Volume, source.Pitch) = (new Sound("Hum", 0.1f, () => new float[4410]), volume, pitch);
+        for (int frame = 0; frame < frames; frame++)
+        {
+            host.Step();
+            ZEVN_Audio.LerpSource(source, targetVolume, targetPitch);
+        }
+
+        Assert.Equal(eased, source.Volume, 0.0005f);
+        Assert.Equal(easedPitch, source.Pitch, 0.0005f);
     }
 
     [Theory]
@@ -46,6 +82,102 @@ public class CarSoundTests
 
         Assert.True(track.Car.currentGear >= 2);
         Assert.True(inTune > 3f * outOfTune, $"{inTune} in tune against {outOfTune}");
+    }
+
+    /// <summary>
+    /// Every frame each steady sound stands at its share of its loudest: boost and nitrous by the engine, squeal by the
+    /// front brakes' share of their most and the wheels' speed up to 50 rpm, the beep and its pitch by the backward speed
+    /// up to 40 km/h, wind by a fifth of the speed's share of 200 km/h, and a flat tyre by the driven wheels' engine
+    /// speed up to 1000 rpm while the car is on the ground. Under 0.04 is silence.
+    /// </summary>
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(144f)]
+    public void EachSteadySoundFollowsTheCarFrameByFrame(float frameRate)
+    {
+        using var track = new TestTrack(Roster.Aldern, frameRate: frameRate);
+        ZEVN_CarController car = track.Car;
+        ZEVN_Audio audio = track.Part<ZEVN_Audio>();
+        ZEVN_Nos nitrous = track.Part<ZEVN_Nos>();
+        ZEVN_Axle front = car.FrontAxle ?? throw new TestFailure("No front axle.");
+        (Wheel left, Wheel right) = (front.leftWheelCollider!.WheelCollider, front.rightWheelCollider!.WheelCollider);
+        (bool boosted, bool squealed, bool beeped, bool flapped) = (false, false, false, false);
+
+        void Check()
+        {
+            ZEVN_Engine engine = track.Engine;
+            float backward = Share(-car.speed, 40f);
+            float braking =
+                Share(left.BrakeTorque + right.BrakeTorque, 2f * front.maxBrakeTorque)
+                * Share((MathF.Abs(left.Rpm) + MathF.Abs(right.Rpm)) / 2f, 50f);
+            Assert.Equal(
+                Gate(audio.turboSound.maxVolume * Share(engine.turboChargePsi, engine.maxTurboChargePsi)),
+                Volume(audio.turboSound),
+                1e-4f
+            );
+            Assert.Equal(Gate(nitrous.nosInUse ? audio.nosSound.maxVolume : 0f), Volume(audio.nosSound), 1e-4f);
+            Assert.Equal(Gate(audio.brakeSound.maxVolume * braking), Volume(audio.brakeSound), 1e-4f);
+            Assert.Equal(Gate(audio.reverseSound.maxVolume * backward), Volume(audio.reverseSound), 1e-4f);
+            Assert.Equal(Gate(0.8f + 0.2f * backward), audio.reverseSound.audioSource?.Pitch ?? 0f, 1e-4f);
+            Assert.Equal(
+                Gate(audio.windSound.maxVolume * (Share(MathF.Abs(car.speed), 200f) * 0.2f)),
+                Volume(audio.windSound),
+                1e-4f
+            );
+            if (audio.wheelFlatSound.audioSource is { IsPlaying: true } flat)
+            {
+                float flapping = car.IsGrounded ? Share(MathF.Abs(car.tractionWheelRPM2EngineRPM), 1000f) : 0f;
+                Assert.Equal(Gate(audio.wheelFlatSound.maxVolume * flapping), flat.Volume, 1e-4f);
+            }
+            boosted |= Volume(audio.turboSound) > 0.1f && Volume(audio.nosSound) > 0f;
+            squealed |= Volume(audio.brakeSound) is > 0.04f and < 0.24f;
+            beeped |= Volume(audio.reverseSound) is > 0.1f and < 0.7f;
+            flapped |= audio.wheelFlatSound.audioSource is { IsPlaying: true, Volume: > 0.1f and < 0.9f };
+        }
+
+        track.Drive(throttle: 1f, nitrous: 1f);
+        track.Host.Run(4f, Check);
+        track.Drive(throttle: 1f);
+        track.Host.Run(1f, Check);
+        track.Drive(brake: 0.4f);
+        RunUntil(() => car.absoluteSpeed < 1f, within: 6f);
+        track.Drive(brake: 1f);
+        RunUntil(() => car.speed < -42f, within: 12f);
+        track.Host.Run(0.5f, Check);
+        car.AllWheelColliders[^1].Deflate();
+        track.Drive(throttle: 0.4f);
+        track.Host.Run(3f, Check);
+
+        Assert.Equal((true, true, true, true), (boosted, squealed, beeped, flapped));
+        Assert.Equal((0.8f, 1f), (audio.reverseSound.minPitch, audio.reverseSound.maxPitch));
+        // The loudest each may be: the car's own wind, and otherwise the standard figures.
+        Assert.Equal(
+            (0.2f, 1f, 0.25f, 0.8f, 1f, 1f),
+            (
+                audio.turboSound.maxVolume,
+                audio.nosSound.maxVolume,
+                audio.brakeSound.maxVolume,
+                audio.reverseSound.maxVolume,
+                audio.windSound.maxVolume,
+                audio.wheelFlatSound.maxVolume
+            )
+        );
+
+        void RunUntil(Func<bool> done, float within)
+        {
+            for (float time = 0f; !done(); time += 1f / frameRate)
+            {
+                Assert.True(time < within, "The car took too long.");
+                track.Host.Step();
+                Check();
+            }
+        }
+
+        static float Share(float value, float full) => Maths.Clamp01(value / full);
+
+        static float Gate(float value) => value < 0.04f ? 0f : value;
+
+        static float Volume(ZEVN_Audio.SingleSound sound) => sound.audioSource?.Volume ?? 0f;
     }
 
     [Fact]
@@ -86,7 +218,16 @@ public class CarSoundTests
             () => audio.blowSound.audioSource?.IsPlaying == true && Heard(audio.brakeSound),
             within: 1f
         );
-        track.Host.RunUntil(() => track.Car.absoluteSpeed < 0.1f);
+        // Each change down is heard as well.
+        (int changes, int heard, int gear) = (0, 0, track.Car.currentGear);
+        track.Host.RunUntil(() =>
+        {
+            heard += audio.gearboxSound.audioSource?.Time == 1f / track.Host.FrameRate ? 1 : 0;
+            changes += gear != (gear = track.Car.currentGear) ? 1 : 0;
+            return track.Car.absoluteSpeed < 0.1f;
+        });
+        Assert.InRange(changes, 2, 10);
+        Assert.Equal(changes, heard);
         Assert.False(Heard(audio.brakeSound) || Heard(audio.reverseSound) || Heard(audio.turboSound));
         Assert.All(audio.engineSounds, layer => Assert.Equal(0f, Volume(layer?.audioSourceOn)));
 
@@ -101,6 +242,10 @@ public class CarSoundTests
         track.Engine.StopEngine();
         track.Engine.StartEngine();
         track.Host.RunUntil(() => Heard(audio.engineStart), within: 0.1f);
+        // The starter plays while the engine is being started, and once it has caught is not heard again.
+        track.Host.Run(2f);
+        Assert.True(track.Engine.engineRunning);
+        Assert.False(audio.engineStart.audioSource?.IsPlaying);
 
         static float Volume(SoundSource? source) => source?.Volume ?? -1f;
 
@@ -144,6 +289,70 @@ public class CarSoundTests
                 && Vector3.Distance(contact.Point, last.Node.Position) < 1e-3f
         );
         Assert.Equal(2, impacts);
+    }
+
+    /// <summary>A crash is heard at its impulse's share of 20 000 N·s, and not at all when that comes to 0.04 or less.</summary>
+    [Theory]
+    [InlineData(0.4f)]
+    [InlineData(0.6f)]
+    [InlineData(2f)]
+    public void OnlyABumpAboveTheDeadZoneIsHeard(float speed)
+    {
+        using var track = new TestTrack();
+        ZEVN_Audio audio = track.Part<ZEVN_Audio>();
+        float nose = Roster.Pipit.Model.Length / 2f;
+        Node.Create("Wall")
+            .Add(new BoxCollider { Centre = new Vector3(0f, 2f, nose + 1.2f), Size = new Vector3(10f, 4f, 2f) });
+        List<float> heard = [];
+        ZEVN_Events.OnZEVNCollision += (_, contact) =>
+        {
+            float share = MathF.Min(contact.Impulse.Length() / 20_000f, 1f) * audio.crashSound.maxVolume;
+            if (share > 0.04f)
+                heard.Add(share);
+        };
+
+        track.Car.Node.SetPose(Vector3.Forward * 0.15f, Quaternion.Identity);
+        (track.Body.Velocity, track.Body.AngularVelocity) = (Vector3.Forward * speed, Vector3.Zero);
+        track.Host.Run(1f);
+
+        float[] crashes =
+        [
+            .. audio
+                .Node.GetAllInChildren<SoundSource>()
+                .Where(source => VehicleSounds.Crashes.Contains(source.Clip))
+                .Select(source => source.Volume),
+        ];
+        Assert.Equal(heard.Order(), crashes.Order());
+        Assert.Equal(speed > 1f, crashes.Length > 0);
+    }
+
+    /// <summary>
+    /// Emitters gather under one "All Audio Sources" child at their node's pose; one with no distances is heard alike
+    /// everywhere, and a one-shot goes with its clip.
+    /// </summary>
+    [Fact]
+    public void AnEmitterIsPlacedFlatOrInSpaceByItsDistances()
+    {
+        using var host = new TestHost();
+        Node car = Node.Create("Car");
+        car.SetPose(new Vector3(3f, 1f, -2f), Quaternion.Euler(0f, 90f, 0f));
+        var clip = new Sound("Click", 0.5f, () => new float[22050]);
+        SoundSource music = ZEVN_AudioSource.NewAudioSource(car, "Music", 0f, 0f, 0.7f, clip, true, true, false);
+        SoundSource click = ZEVN_AudioSource.NewAudioSource(car, "Click", 2f, 40f, 1f, clip, false, true, true);
+
+        Assert.Equal((0f, 1f), (music.SpatialBlend, click.SpatialBlend));
+        Assert.Equal((0.5f, 0.5f), (music.DopplerLevel, click.DopplerLevel));
+        Assert.Equal((2f, 40f, 0.7f, true), (click.MinDistance, click.MaxDistance, music.Volume, music.Loop));
+        Node holder = Assert.Single(car.Children);
+        Assert.Equal(("All Audio Sources", holder, holder), (holder.Name, music.Node.Parent, click.Node.Parent));
+        Near.Equal(car.Position, click.Node.Position);
+        Near.Equal(car.Forward, click.Node.Forward);
+
+        host.Run(0.4f);
+        Assert.True(click.IsAlive() && music.IsAlive());
+        host.Run(0.2f);
+        Assert.False(click.IsAlive());
+        Assert.True(music.IsAlive());
     }
 
     [Fact]
