@@ -7,7 +7,7 @@ namespace Kaltmere.Bench;
 /// <remarks>
 /// town-parked-blows parks the player's car at ten places round the loops, for 90 s each, and counts the blows that the
 /// AI cars take above the least that dents them: once by the kerb, once in the middle of the lane and once toward the
-/// crown. It parks only where no other car stands or is bearing down, and passes over a place that stays taken. The -30 and -144 sweeps do the same at those frame rates, for a third of the time at each place.
+/// crown. It parks only where no other car stands or is bearing down, and moves a place that stays taken on to the next waypoint along the loop. The -30 and -144 sweeps do the same at those frame rates, for a third of the time at each place.
 /// </remarks>
 internal sealed class TownBenchmark : IBenchmark
 {
@@ -23,6 +23,9 @@ internal sealed class TownBenchmark : IBenchmark
     /// <summary>In metres: nor is it parked nearer than this to a car making for it, which could not stop in time.</summary>
     private const float SightToPark = 50f;
     private const float LongestWaitToPark = 30f;
+
+    /// <summary>How many waypoints further along a taken place may move.</summary>
+    private const int PlacesFurther = 3;
 
     /// <summary>From the middle of a lane toward its kerb, in metres: by the kerb, in the middle, toward the crown.</summary>
     private static readonly (string Name, float TowardKerb)[] ParkingLines =
@@ -91,19 +94,24 @@ internal sealed class TownBenchmark : IBenchmark
         {
             for (int place = 0; place < ParkingPlaces; place++)
             {
-                int index = place * waypoints.Count / ParkingPlaces + 3;
-                Vector3 at = waypoints[index].Node.Position;
-                Vector3 along = (waypoints[index + 1].Node.Position - at).Normalised();
-                Vector3 spot = at - Vector3.Cross(along, Vector3.Up) * offset;
-                if (WaitUntilClear(host, spot) is { } taker)
+                // A place that stays taken, as where a car has broken down, gives way to the next along the loop.
+                for (int further = 0; further <= PlacesFurther; further++)
                 {
-                    Console.Error.WriteLine(
-                        $"{Clock.Now:F1} s: place {place} at {spot:F1} skipped, for {taker.Node.Name} at {taker.Node.Position:F1} kept it taken"
-                    );
-                    continue;
+                    int index = (place * waypoints.Count / ParkingPlaces + 3 + further) % (waypoints.Count - 1);
+                    Vector3 at = waypoints[index].Node.Position;
+                    Vector3 along = (waypoints[index + 1].Node.Position - at).Normalised();
+                    Vector3 spot = at - Vector3.Cross(along, Vector3.Up) * offset;
+                    if (WaitUntilClear(host, spot) is { } taker)
+                    {
+                        Console.Error.WriteLine(
+                            $"{Clock.Now:F1} s: place {place} at {spot:F1} passed over, for {taker.Node.Name} at {taker.Node.Position:F1} kept it taken"
+                        );
+                        continue;
+                    }
+                    ZEVN.Transport(spot, Quaternion.Facing(along));
+                    host.Run(seconds);
+                    break;
                 }
-                ZEVN.Transport(spot, Quaternion.Facing(along));
-                host.Run(seconds);
             }
         }
         return blows;
