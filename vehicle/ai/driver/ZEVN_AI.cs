@@ -24,6 +24,9 @@ public partial class ZEVN_AI : ZEVN_Addon
     /// <summary>In radians off the nose: a way on wider than this is turned toward while backing off.</summary>
     private const float WideAim = 0.25f;
     private const float LeastAvoidanceSteer = 0.1f;
+
+    /// <summary>In metres beside the car: what stands this near is not turned toward.</summary>
+    private const float SideGap = 0.5f;
     private const float AvoidanceSteerGain = 2f;
 
     public ZEVN_AIDynamicObstacleAvoidance? obstacleAvoidance;
@@ -301,5 +304,8 @@ public partial class ZEVN_AI : ZEVN_Addon
         inputs.brakeInput = MathF.Max(inputs.brakeInput, avoidance.brakeInput);
         if (MathF.Abs(avoidance.steerInput) >= LeastAvoidanceSteer)
             inputs.steerInput = Maths.Clamp(inputs.steerInput + AvoidanceSteerGain * avoidance.steerInput, -1f, 1f);
+        // Turning toward what is alongside swings the nose into it: the car keeps straight until its side is clear.
+        if (inputs.steerInput != 0f && avoidance.IsBeside(SideGap, right: inputs.steerInput > 0f))
+            inputs.steerInput = 0f;
     }
 }
