@@ -8,40 +8,51 @@ namespace Kaltmere.Vehicles.Tests;
 public sealed class DriverTests : IDisposable
 {
     private readonly TestTrack _track = new();
-    private readonly VehicleAssembly _assembly = VehicleBuilder.Assemble(Roster.Aldern);
     private readonly NavigationArea _area;
-    private readonly ZEVN_AI _driver;
+    private (VehicleAssembly Assembly, ZEVN_AI Driver)? _fitted;
     private int _impacts;
 
     public DriverTests()
     {
         ZEVN.Transport(new Vector3(500f, 0f, 0f), Quaternion.Identity);
         _area = Node.Create("Area").Add(new NavigationArea { Size = new Vector3(120f, 40f, 700f) });
-        _driver = DriverFitting.Fit(_assembly, FollowWaypoints);
         ZEVN_Events.OnZEVNImpact += (_, _) => _impacts++;
     }
 
     private TestHost Host => _track.Host;
-    private ZEVN_CarController Car => _assembly.Controller;
+    private VehicleAssembly Assembly => (_fitted ??= Fit(Roster.Aldern.Name)).Assembly;
+    private ZEVN_AI Driver => (_fitted ??= Fit(Roster.Aldern.Name)).Driver;
+    private ZEVN_CarController Car => Assembly.Controller;
     private Vector3 Position => Car.Node.Position;
 
-    [Fact]
-    public void ItHoldsABrakeZonesSpeedOnlyInsideItAndStopsAtTheLastWaypoint()
+    [Theory]
+    [MemberData(nameof(TestTrack.RosterNames), MemberType = typeof(TestTrack))]
+    public void ItHoldsABrakeZonesSpeedOnlyInsideItAndStopsAtTheLastWaypoint(string car)
     {
-        _driver.stopAtEnd = true;
+        _fitted = Fit(car);
+        Driver.stopAtEnd = true;
         AddZone(from: 130f, to: 220f, speed: 30f);
         Start(Straight());
 
-        Host.RunUntil(() => Car.Rigid.Position.Z > 129f);
-        Assert.True(Car.speed > 65f && _driver.currentBrakeZone is null, "A nose in the zone does not count.");
-        Host.RunUntil(() => Position.Z > 165f);
+        Host.RunUntil(() =>
+        {
+            Assert.True(
+                Car.Rigid.Position.Z > 129.8f || Driver.currentBrakeZone is null,
+                "A nose in it does not count."
+            );
+            return Car.Rigid.Position.Z > 130.2f;
+        });
+        Assert.True(Car.speed > 65f);
+        // It slows down once inside, so a car that arrives faster needs further to get down to the zone's speed.
+        Host.RunUntil(() => Car.speed <= 31f);
+        Assert.InRange(Position.Z, 150f, 200f);
         while (Position.Z < 219f)
         {
             Assert.InRange(Car.speed, 25f, 31f);
             Host.Step();
         }
         Host.RunUntil(() => Car.speed > 45f, within: 6f);
-        Host.RunUntil(() => _driver.stopNow && Car.absoluteSpeed < 0.1f);
+        Host.RunUntil(() => Driver.stopNow && Car.absoluteSpeed < 0.1f);
         Assert.InRange(Position.Z, 291f, 320f);
     }
 
@@ -67,12 +78,14 @@ public sealed class DriverTests : IDisposable
     /// A row of cars parked across the road leaves no way round, and the driver sees it only once it is within the
     /// planned path: from the fastest town speed that is soon enough to stop.
     /// </summary>
-    [Fact]
-    public void ItStopsShortOfARowOfCarsAcrossItsPathFromSpeed()
+    [Theory]
+    [MemberData(nameof(TestTrack.RosterNames), MemberType = typeof(TestTrack))]
+    public void ItStopsShortOfARowOfCarsAcrossItsPathFromSpeed(string car)
     {
+        _fitted = Fit(car);
         const float speed = 75f;
         const float row = 150f;
-        _driver.behaviour = RaceWaypoints;
+        Driver.behaviour = RaceWaypoints;
         foreach (float x in new[] { -6.6f, -3.3f, 0f, 3.3f, 6.6f })
             _track.Spawn(new Vector3(x, 0f, row));
         AddZone(from: -10f, to: 300f, speed);
@@ -88,9 +101,11 @@ public sealed class DriverTests : IDisposable
     /// The side away from a car parked a little off the line has a lamp post beside the car, which a ray across from the
     /// driver does not meet until too late: the driver passes on the other side.
     /// </summary>
-    [Fact]
-    public void ALampPostBesideAParkedCarSendsItRoundTheOtherSide()
+    [Theory]
+    [MemberData(nameof(TestTrack.RosterNames), MemberType = typeof(TestTrack))]
+    public void ALampPostBesideAParkedCarSendsItRoundTheOtherSide(string car)
     {
+        _fitted = Fit(car);
         _track.Spawn(new Vector3(-0.6f, 0f, 150f));
         Block(new Vector3(2.2f, 1.5f, 150f), new Vector3(0.3f, 3f, 0.3f));
         AddZone(from: -10f, to: 300f, speed: 50f);
@@ -154,7 +169,7 @@ public sealed class DriverTests : IDisposable
         ZEVN_Events.OnZEVNCollision += (_, contact) => backInto += contact.Collider == behind ? 1 : 0;
         Start(Straight());
 
-        Host.RunUntil(() => _driver.reverseNow);
+        Host.RunUntil(() => Driver.reverseNow);
         Host.RunUntil(
             () =>
             {
@@ -172,9 +187,9 @@ public sealed class DriverTests : IDisposable
         BoxCollider wall = Block(new Vector3(0f, 1f, 4f), new Vector3(8f, 2f, 1f));
         Start(Straight());
 
-        Assert.InRange(Host.RunUntil(() => _driver.reverseNow), 2f, 5f);
+        Assert.InRange(Host.RunUntil(() => Driver.reverseNow), 2f, 5f);
         float against = Position.Z;
-        Assert.Equal(1.5f, Host.RunUntil(() => !_driver.reverseNow), 0.05f);
+        Assert.Equal(1.5f, Host.RunUntil(() => !Driver.reverseNow), 0.05f);
         Assert.True(Position.Z < against - 0.5f, $"It only moved {against - Position.Z} m.");
 
         wall.Node.Destroy();
@@ -185,12 +200,12 @@ public sealed class DriverTests : IDisposable
     public void AFollowerStopsShortOfItsLeaderAndSetsOffAgainWithIt()
     {
         ZEVN.Transport(new Vector3(0f, 0f, 60f), Quaternion.Identity);
-        (_driver.behaviour, _driver.target) = (FollowTarget, _track.Car.Node);
+        (Driver.behaviour, Driver.target) = (FollowTarget, _track.Car.Node);
         AddZone(from: -10f, to: 340f, speed: 50f);
         Start();
         void AssertGap() => Assert.InRange(_track.Car.Node.Position.Z - Position.Z, 5f, 40f);
 
-        Host.RunUntil(() => _driver.stopNow && Car.absoluteSpeed < 0.1f);
+        Host.RunUntil(() => Driver.stopNow && Car.absoluteSpeed < 0.1f);
         _track.Drive(throttle: 0.3f);
         Host.Run(9f, AssertGap);
         _track.Drive(brake: 0.4f);
@@ -198,14 +213,16 @@ public sealed class DriverTests : IDisposable
         Assert.True(Position.Z > 80f && _impacts == 0);
     }
 
-    [Fact]
-    public void AChaserLeadsItsTargetAndSlowsForTheCornersOfItsPath()
+    [Theory]
+    [MemberData(nameof(TestTrack.RosterNames), MemberType = typeof(TestTrack))]
+    public void AChaserLeadsItsTargetAndSlowsForTheCornersOfItsPath(string car)
     {
+        _fitted = Fit(car);
         Block(new Vector3(35f, 5f, 50f), new Vector3(60f, 10f, 200f));
         _area.KeptOff = [new Rect(5f, -50f, 60f, 200f).Grown(1.5f)];
         Node quarry = Node.Create("Quarry");
         quarry.Position = new Vector3(45f, 0f, 160f);
-        (_driver.behaviour, _driver.target) = (ChaseTarget, quarry);
+        (Driver.behaviour, Driver.target) = (ChaseTarget, quarry);
         Start();
 
         Host.RunUntil(() => Car.speed > 65f);
@@ -218,7 +235,7 @@ public sealed class DriverTests : IDisposable
         quarry.Add(new Body { UsesGravity = false, Velocity = new Vector3(-10f, 0f, 0f) });
         // At a high frame rate a frame may hold no physics step, in which the destination is chosen.
         Host.Run(Clock.StepLength);
-        Near.Equal(quarry.Position + new Vector3(-5f, 0f, 0f), _driver.Agent.Destination ?? default, 0.3f);
+        Near.Equal(quarry.Position + new Vector3(-5f, 0f, 0f), Driver.Agent.Destination ?? default, 0.3f);
     }
 
     [Fact]
@@ -226,19 +243,19 @@ public sealed class DriverTests : IDisposable
     {
         Start(new(0f, 0f, -3f), new(0f, 0f, 20f), new(4f, 0f, -1f), new(0f, 0f, 40f));
         Host.Step();
-        Assert.Equal(1, _driver.GetClosestWaypoint());
+        Assert.Equal(1, Driver.GetClosestWaypoint());
 
-        _driver.waypointsContainer = Loop([new(0f, 0f, -30f), new(0f, 0f, -3f)]);
-        Assert.Equal(1, _driver.GetClosestWaypoint());
+        Driver.waypointsContainer = Loop([new(0f, 0f, -30f), new(0f, 0f, -3f)]);
+        Assert.Equal(1, Driver.GetClosestWaypoint());
     }
 
     [Fact]
     public void ALoopOfNoLengthWithinReachDoesNotHangIt()
     {
-        _driver.behaviour = RaceWaypoints;
+        Driver.behaviour = RaceWaypoints;
         Start(Vector3.Zero, Vector3.Zero, Vector3.Zero);
         Host.Run(0.2f);
-        Near.Equal(Vector3.Zero, _driver.GetWaypointLookAheadPoint(36f));
+        Near.Equal(Vector3.Zero, Driver.GetWaypointLookAheadPoint(36f));
     }
 
     [Fact]
@@ -248,7 +265,7 @@ public sealed class DriverTests : IDisposable
         Start(Straight());
         Host.Run(2f);
         Host.ExpectLog("not on a navigation mesh");
-        Assert.True(Car.absoluteSpeed < 0.1f && _driver.inputs.brakeInput == 1f);
+        Assert.True(Car.absoluteSpeed < 0.1f && Driver.inputs.brakeInput == 1f);
     }
 
     [Fact]
@@ -260,8 +277,8 @@ public sealed class DriverTests : IDisposable
         Assert.Contains(Car, ZEVN_SceneManager.Instance.allVehicles);
         Assert.True(Car is { externalControl: true, Inputs.autoReverse: false });
 
-        Host.RunUntil(() => _driver.reverseNow);
-        _driver.Enabled = false;
+        Host.RunUntil(() => Driver.reverseNow);
+        Driver.Enabled = false;
         Host.Run(2f);
         Assert.True(Car is { externalControl: false, Inputs: { autoReverse: true, overridePlayerInputs: false } });
     }
@@ -284,6 +301,13 @@ public sealed class DriverTests : IDisposable
 
     public void Dispose() => _track.Dispose();
 
+    /// <summary>The car that the test drives: the saloon, unless the test fits another before it first uses one.</summary>
+    private static (VehicleAssembly, ZEVN_AI) Fit(string name)
+    {
+        VehicleAssembly car = VehicleBuilder.Assemble(TestTrack.Named(name));
+        return (car, DriverFitting.Fit(car, FollowWaypoints));
+    }
+
     private static Vector3[] Straight() => [.. Enumerable.Range(1, 60).Select(step => Vector3.Forward * (5f * step))];
 
     private static ZEVN_AIWaypointsContainer Loop(Vector3[] points)
@@ -304,6 +328,6 @@ public sealed class DriverTests : IDisposable
     private void Start(params Vector3[] waypoints)
     {
         Loop(waypoints);
-        _assembly.Root.AddToScene();
+        Assembly.Root.AddToScene();
     }
 }

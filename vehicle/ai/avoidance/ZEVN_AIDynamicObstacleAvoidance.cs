@@ -124,6 +124,30 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
         return nearest;
     }
 
+    /// <summary>
+    /// Whether anything stands within a gap of the car's right side, or its left, from its tail to its nose, on the layers
+    /// searched and those that narrow the way, at the same heights as <see cref="Blocking"/>.
+    /// </summary>
+    public bool IsBeside(float gap, bool right)
+    {
+        Vector3 across = right ? Car.Right : -Car.Right;
+        var rise = (SlabBottom + SlabTop) / 2f;
+        int count = Physics.OverlapBox(
+            Position + across * ((vehicleWidth + gap) / 2f) + Car.Up * rise,
+            new Vector3(gap / 2f, (SlabTop - SlabBottom) / 2f, vehicleLength / 2f),
+            Car.Rotation,
+            blockHitsBuffer,
+            dynamicObstacleLayers | clearanceLayers,
+            triggers: false
+        );
+        foreach (Collider hit in blockHitsBuffer.AsSpan(0, count))
+        {
+            if (IsForeign(hit.Node))
+                return true;
+        }
+        return false;
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();

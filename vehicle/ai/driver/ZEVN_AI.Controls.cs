@@ -51,7 +51,7 @@ public partial class ZEVN_AI
         var steer = Maths.Clamp(aimAngle * steerSensitivity, -1f, 1f);
 
         var zoneSpeed = currentBrakeZone.IfAlive()?.targetSpeed ?? float.PositiveInfinity;
-        var targetSpeed = MathF.Min(CornerSpeed(lookAhead), zoneSpeed);
+        var targetSpeed = MathF.Min(CornerSpeed(MathF.Max(lookAhead, StoppingDistance(speed))), zoneSpeed);
         var demand = ControlSpeed(targetSpeed - speed) / FullPedal;
         var headingBrake = Vector3.Angle(Vector3.Forward, aim) / FullBrakeAngle;
         var wish = MathF.Max(
@@ -65,11 +65,22 @@ public partial class ZEVN_AI
         SetInputs(steer, Maths.Clamp01(throttle), Maths.Clamp01(brake));
     }
 
-    private float CornerSpeed(float steeringLookAhead)
+    /// <summary>
+    /// In metres: how far a car braking as hard as the road's grip allows runs before it stops. A corner nearer than
+    /// this has to be seen, whatever the car, or a fast one meets it too late to slow down.
+    /// </summary>
+    private float StoppingDistance(float speed)
+    {
+        var metresPerSecond = speed / Maths.MpsToKph;
+        return metresPerSecond * metresPerSecond / (2f * roadGrip * Maths.Gravity);
+    }
+
+    /// <summary>The safe speed for the tightest corner within a distance, or within the race's look-ahead when further.</summary>
+    private float CornerSpeed(float distance)
     {
         var scan = behaviour is BehaviourType.RaceWaypoints or BehaviourType.ChaseTarget
-            ? raceLookAhead
-            : steeringLookAhead;
+            ? MathF.Max(raceLookAhead, distance)
+            : distance;
         return MathF.Sqrt(roadGrip * Maths.Gravity * MathF.Max(GetTightestRadiusAhead(scan), 1f)) * Maths.MpsToKph;
     }
 

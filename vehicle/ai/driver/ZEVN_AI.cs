@@ -24,6 +24,12 @@ public partial class ZEVN_AI : ZEVN_Addon
     /// <summary>In radians off the nose: a way on wider than this is turned toward while backing off.</summary>
     private const float WideAim = 0.25f;
     private const float LeastAvoidanceSteer = 0.1f;
+
+    /// <summary>In metres beside the car: what stands this near is not turned toward.</summary>
+    private const float SideGap = 0.5f;
+
+    /// <summary>In metres: what the car backed off from is steered clear of until it lies behind, or this far off.</summary>
+    private const float AfterBackingOff = 10f;
     private const float AvoidanceSteerGain = 2f;
 
     public ZEVN_AIDynamicObstacleAvoidance? obstacleAvoidance;
@@ -78,6 +84,9 @@ public partial class ZEVN_AI : ZEVN_Addon
 
     /// <summary>The steering while backing off; and, while driving, the radians off the nose of the way on, right positive.</summary>
     private float reverseSteer;
+
+    /// <summary>What the car last backed off from.</summary>
+    private Collider? backedOffFrom;
     private float aimAngle;
     private float[] defaultSteerSpeedOfAxle = [];
     private bool[] defaultInputStates = [];
@@ -276,13 +285,19 @@ public partial class ZEVN_AI : ZEVN_Addon
 
     /// <summary>
     /// Backing off, the nose swings against the steering: toward a way on that lies well off the nose, or else away from
-    /// the middle of what the car stands against.
+    /// the middle of what the car stands against. Against the same thing as the last time, it turns the same way again:
+    /// turning the other way would undo what the last try gained, and leave the car going to and fro.
     /// </summary>
     private float BackingSteer()
     {
+        Collider? against = obstacleAvoidance.IfAlive()?.Blocking(StuckAgainst, behind: false);
+        if (against is not null && against == backedOffFrom)
+            return reverseSteer;
+
+        backedOffFrom = against;
         if (MathF.Abs(aimAngle) > WideAim)
             return -MathF.Sign(aimAngle);
-        if (obstacleAvoidance.IfAlive()?.Blocking(StuckAgainst, behind: false) is not { } against)
+        if (against is null)
             return 0f;
         return Vector3.Dot(against.Bounds.Centre - Car.Position, Car.Right) >= 0f ? 1f : -1f;
     }
@@ -301,5 +316,28 @@ public partial class ZEVN_AI : ZEVN_Addon
         inputs.brakeInput = MathF.Max(inputs.brakeInput, avoidance.brakeInput);
         if (MathF.Abs(avoidance.steerInput) >= LeastAvoidanceSteer)
             inputs.steerInput = Maths.Clamp(inputs.steerInput + AvoidanceSteerGain * avoidance.steerInput, -1f, 1f);
+        // Turning toward what is alongside swings the nose into it: the car keeps straight until its side is clear. Nor
+        // does it turn back toward what it has backed off from, since its path runs on through that.
+        if (
+            inputs.steerInput != 0f
+            && (avoidance.IsBeside(SideGap, right: inputs.steerInput > 0f) || TurnsBackToward())
+        )
+            inputs.steerInput = 0f;
+    }
+
+    /// <summary>Whether the steering turns toward what the car last backed off from, while that is still ahead and near.</summary>
+    private bool TurnsBackToward()
+    {
+        if (backedOffFrom.IfAlive() is not { } obstacle)
+            return false;
+
+        Vector3 offset = obstacle.Bounds.ClosestPoint(Car.Position) - Car.Position;
+        if (Vector3.Dot(offset, Car.Forward) <= 0f || offset.Length() > AfterBackingOff)
+        {
+            backedOffFrom = null;
+            return false;
+        }
+        return MathF.Sign(Vector3.Dot(obstacle.Bounds.Centre - Car.Position, Car.Right))
+            == MathF.Sign(inputs.steerInput);
     }
 }
