@@ -103,22 +103,16 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
     /// </summary>
     public Collider? Blocking(float gap, bool behind)
     {
-        Vector3 way = behind ? -Car.Forward : Car.Forward;
         (var from, var to) = (vehicleLength / 2f - SlabOverlap, vehicleLength / 2f + gap);
-        var rise = (SlabBottom + SlabTop) / 2f;
-        int count = Physics.OverlapBox(
-            Position + way * ((from + to) / 2f) + Car.Up * rise,
-            new Vector3(vehicleWidth / 2f, (SlabTop - SlabBottom) / 2f, (to - from) / 2f),
-            Car.Rotation,
-            blockHitsBuffer,
-            dynamicObstacleLayers | clearanceLayers,
-            triggers: false
+        Span<Collider> hits = ForeignWithin(
+            (behind ? -Car.Forward : Car.Forward) * ((from + to) / 2f),
+            new Vector3(vehicleWidth / 2f, (SlabTop - SlabBottom) / 2f, (to - from) / 2f)
         );
         (Collider? nearest, float distance) = (null, float.MaxValue);
-        foreach (Collider hit in blockHitsBuffer.AsSpan(0, count))
+        foreach (Collider hit in hits)
         {
             var away = Vector3.Distance(hit.Bounds.ClosestPoint(Position), Position);
-            if (IsForeign(hit.Node) && away < distance)
+            if (away < distance)
                 (nearest, distance) = (hit, away);
         }
         return nearest;
@@ -128,24 +122,30 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
     /// Whether anything stands within a gap of the car's right side, or its left, from its tail to its nose, on the layers
     /// searched and those that narrow the way, at the same heights as <see cref="Blocking"/>.
     /// </summary>
-    public bool IsBeside(float gap, bool right)
+    public bool IsBeside(float gap, bool right) =>
+        !ForeignWithin(
+            (right ? Car.Right : -Car.Right) * ((vehicleWidth + gap) / 2f),
+            new Vector3(gap / 2f, (SlabTop - SlabBottom) / 2f, vehicleLength / 2f)
+        ).IsEmpty;
+
+    /// <summary>What other than this car stands in a box turned with the car, so far from its centre, at the slab's heights.</summary>
+    private Span<Collider> ForeignWithin(Vector3 offset, Vector3 halfSize)
     {
-        Vector3 across = right ? Car.Right : -Car.Right;
-        var rise = (SlabBottom + SlabTop) / 2f;
         int count = Physics.OverlapBox(
-            Position + across * ((vehicleWidth + gap) / 2f) + Car.Up * rise,
-            new Vector3(gap / 2f, (SlabTop - SlabBottom) / 2f, vehicleLength / 2f),
+            Position + offset + Car.Up * ((SlabBottom + SlabTop) / 2f),
+            halfSize,
             Car.Rotation,
             blockHitsBuffer,
             dynamicObstacleLayers | clearanceLayers,
             triggers: false
         );
+        var kept = 0;
         foreach (Collider hit in blockHitsBuffer.AsSpan(0, count))
         {
             if (IsForeign(hit.Node))
-                return true;
+                blockHitsBuffer[kept++] = hit;
         }
-        return false;
+        return blockHitsBuffer.AsSpan(0, kept);
     }
 
     protected override void OnCreate()

@@ -82,12 +82,14 @@ public partial class ZEVN_AI : ZEVN_Addon
     private BehaviourType previousBehaviour;
     private float stuckTimer;
 
-    /// <summary>The steering while backing off; and, while driving, the radians off the nose of the way on, right positive.</summary>
+    /// <summary>The steering while backing off.</summary>
     private float reverseSteer;
+
+    /// <summary>While driving, the radians off the nose of the way on, right positive.</summary>
+    private float aimAngle;
 
     /// <summary>What the car last backed off from.</summary>
     private Collider? backedOffFrom;
-    private float aimAngle;
     private float[] defaultSteerSpeedOfAxle = [];
     private bool[] defaultInputStates = [];
 
