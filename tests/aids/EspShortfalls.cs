@@ -26,17 +26,20 @@ internal static class EspShortfalls
     /// miss the verdict without the swing as well.
     /// </para>
     /// <para>
-    /// SportVsNormal: every sample that the Sport run counts as a cut falls in an upshift or just after it: 0.15 s in
-    /// neutral (8 to 10 samples, as the shift ends on the first frame past its time), then the clutch, pressed for the
-    /// shift, closing again at 2 a second, while the engine, revved to its limiter in neutral, gives only 40 % of its
-    /// torque, so that the driven wheels stay under 50 N·m for 2 to 7 samples more. The pickup shifts from second to
-    /// third at 81 km/h, and the two saloons, their engines run up by a slipping front wheel, at 80 km/h: within a sample
-    /// or two of where the provocation begins, so whether the shift falls in the window changes from rate to rate. The
-    /// coupé, the sports car and the supercar climb to 101 to 104 km/h in the corner and shift there. That is 9 to 16
-    /// samples, where fewer than 3 are asked. The Normal run cannot outweigh them, since ESP cuts each driven wheel in
-    /// proportion to its sideways slip: in this understeer the rear tyres slip by 0.04 to 0.07 rad and keep 80 to 90 %
-    /// of their drive, and a front-driven car's outer front, at 0.3 rad, keeps 120 to 165 N·m, so that its two front
-    /// wheels average 60 to 80 N·m.
+    /// SportVsNormal: four of the cars whose rear axle drives miss it, and every sample that either of their runs counts
+    /// as a cut falls in an upshift: 0.15 s in neutral, then the clutch, pressed for the shift, closing again at 2 a
+    /// second, while the engine, run up to its limiter in neutral, gives about half its torque against the slower wheels
+    /// and none of it whenever the limiter cuts. That is 10 to 15 samples, where fewer than 3 are asked. The pickup shifts
+    /// from second to third at 80 to 81 km/h as the provocation begins, alike in both runs; the coupé, the sports car and
+    /// the supercar climb to 104 to 112 km/h in the corner in Sport and shift at 101 to 104 km/h. ESP's own cut never
+    /// takes these cars' drive under 50 N·m: it cuts each driven wheel by its sideways slip, and in this understeer the
+    /// rear tyres slip by 0.03 to 0.07 rad, under half their peak, while the fronts run at 0.3 to 0.44 rad; with the inner
+    /// rear braked, the driven wheels still average 170 to 1,300 N·m over the Normal run (the median). Were the cut scaled
+    /// to each tyre's own peak slip, taking 0.4 rad for the peak that it is set for, the rear tyres would still keep about
+    /// half their drive, and the coupé and the supercar would no longer reach their shift in the Normal run, which would
+    /// then count no cut at all. The front-driven cars pass because their Sport run never shifts, and the police car
+    /// because its two runs see ESP at work in equally many samples (170); the stronger cut costs it the verdict, as it
+    /// holds the yaw error inside the release band for 4 to 9 samples of the Normal run.
     /// </para>
     /// <para>
     /// SideslipSpinRisk: the supercar's slide after the pulse peaks at 2.96 to 2.98°, where more than 3° is asked. It
