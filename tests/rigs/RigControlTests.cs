@@ -194,6 +194,20 @@ public class RigControlTests
         Assert.Equal((alone.passed, alone.detail), (after.passed, after.detail));
     }
 
+    /// <summary>A window is so many physics steps, however the frames fall about the moment it opens.</summary>
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(60f)]
+    [InlineData(144f)]
+    [InlineData(47f)]
+    public void AWindowHoldsTheSameSamplesAtAnyFrameRate(float frameRate)
+    {
+        using var bay = new RigBay<ZEVN_StabilityTest>(RigScenes.Stability, frameRate);
+        bay.Rig.RunTest(ZEVN_StabilityTest.TestType.TCS);
+        bay.RunUntilIdle();
+        Assert.Equal(Maths.RoundToInt(4f / Clock.StepLength), bay.Rig.samples.Count);
+    }
+
     [Fact]
     public void TheGraphsShowTheLatestSamplesWithinTheirScale()
     {

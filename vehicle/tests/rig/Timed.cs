@@ -3,10 +3,13 @@ namespace Kaltmere.Vehicles;
 /// <summary>The waits that manoeuvres are made of, all on the game clock.</summary>
 internal static class Timed
 {
-    /// <summary>Gives the wait for the next physics step for as long as the time lasts.</summary>
+    /// <summary>
+    /// Gives the wait for the next physics step as many times as the time holds steps. The count, not the clock, ends
+    /// it: a window opened between two steps would otherwise hold one step more or less as the frames fall.
+    /// </summary>
     public static IEnumerable<Wait> Steps(float seconds)
     {
-        for (var end = Clock.Now + seconds; Clock.Now < end; )
+        for (int left = Math.Max(1, Maths.RoundToInt(seconds / Clock.StepLength)); left > 0; left--)
             yield return Wait.PhysicsStep;
     }
 
