@@ -76,7 +76,8 @@ public sealed class DriverTests : IDisposable
 
     /// <summary>
     /// A row of cars parked across the road leaves no way round, and the driver sees it only once it is within the
-    /// planned path: from the fastest town speed that is soon enough to stop.
+    /// planned path: from the fastest town speed that is soon enough to stop, so long as it lifts off the throttle
+    /// while it brakes.
     /// </summary>
     [Theory]
     [MemberData(nameof(TestTrack.RosterNames), MemberType = typeof(TestTrack))]
@@ -92,7 +93,11 @@ public sealed class DriverTests : IDisposable
         Start(Straight());
 
         Host.RunUntil(() => Car.speed > speed - 5f);
-        Host.RunUntil(() => Car.absoluteSpeed < 0.5f);
+        Host.RunUntil(() =>
+        {
+            Assert.False(Car is { brakeInput_V: >= 0.3f, throttleInput_V: > 0f }, "It pressed both pedals.");
+            return Car.absoluteSpeed < 0.5f;
+        });
         Assert.InRange(Position.Z, row - 20f, row - 4.5f);
         Assert.Equal(0, _impacts);
     }
