@@ -103,6 +103,24 @@ public sealed class DriverTests : IDisposable
     }
 
     /// <summary>
+    /// Its way on lies behind it, and turning round toward it would run the car into a wall that the planned path knows
+    /// nothing of: the driver stops short of the wall each time and backs off, turning, until it has come round.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TestTrack.RosterNames), MemberType = typeof(TestTrack))]
+    public void TurningRoundItStopsShortOfAWallInItsWayAndBacksOffUntilItHasComeRound(string car)
+    {
+        _fitted = Fit(car);
+        BoxCollider wall = Block(new Vector3(6f, 1f, 4.5f), new Vector3(14f, 2f, 1f));
+        int intoWall = 0;
+        ZEVN_Events.OnZEVNCollision += (_, contact) => intoWall += contact.Collider == wall ? 1 : 0;
+        Start([.. new[] { -10f, -30f, -60f, -90f }.Select(z => new Vector3(3f, 0f, z))]);
+
+        Host.RunUntil(() => Position.Z < -20f, within: 30f);
+        Assert.Equal(0, intoWall);
+    }
+
+    /// <summary>
     /// The side away from a car parked a little off the line has a lamp post beside the car, which a ray across from the
     /// driver does not meet until too late: the driver passes on the other side.
     /// </summary>
