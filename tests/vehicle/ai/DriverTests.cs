@@ -121,6 +121,30 @@ public sealed class DriverTests : IDisposable
     }
 
     /// <summary>
+    /// A car parked just clear of the line has a lamp post on the near side of it, so that the way past it looks wider on
+    /// its far side; when a car standing on the line further on calls for steering, the driver keeps to its own side of
+    /// the first, since the far side lies across its front.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TestTrack.RosterNames), MemberType = typeof(TestTrack))]
+    public void ADriverClearOfAParkedCarKeepsToItsOwnSideOfIt(string car)
+    {
+        _fitted = Fit(car);
+        _track.Spawn(new Vector3(-3.4f, 0f, 60f));
+        Block(new Vector3(-1.5f, 1.5f, 66f), new Vector3(0.3f, 3f, 0.3f));
+        _track.Spawn(new Vector3(0f, 0f, 75f));
+        AddZone(from: -10f, to: 300f, speed: 50f);
+        Start(Straight());
+
+        Host.RunUntil(() =>
+        {
+            Assert.True(Position.X > -0.5f, $"It swung toward the parked car at z = {Position.Z}.");
+            return Position.Z > 100f;
+        });
+        Assert.Equal(0, _impacts);
+    }
+
+    /// <summary>
     /// The side away from a car parked a little off the line has a lamp post beside the car, which a ray across from the
     /// driver does not meet until too late: the driver passes on the other side.
     /// </summary>
