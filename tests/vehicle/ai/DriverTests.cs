@@ -228,6 +228,40 @@ public sealed class DriverTests : IDisposable
         Assert.Equal(0, backInto);
     }
 
+    /// <summary>
+    /// Against a wall a little way ahead, with another close behind, the driver backs off only as far as the room
+    /// behind allows and stops there, however often it tries, never touching the one behind.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TestTrack.RosterNames), MemberType = typeof(TestTrack))]
+    public void ShutInBetweenTwoWallsItBacksOffNoFurtherThanTheRoomBehind(string car)
+    {
+        _fitted = Fit(car);
+        Block(new Vector3(0f, 1f, 4f), new Vector3(8f, 2f, 1f));
+        BoxCollider behind = Block(new Vector3(0f, 1f, -4.5f), new Vector3(4f, 2f, 1f));
+        int backInto = 0;
+        ZEVN_Events.OnZEVNCollision += (_, contact) => backInto += contact.Collider == behind ? 1 : 0;
+        Start(Straight());
+
+        Host.RunUntil(() => Driver.reverseNow);
+        Host.Run(10f);
+        Assert.Equal(0, backInto);
+    }
+
+    /// <summary>
+    /// A wall across most of its line reaches just past it on the right. Each try gains a little on that side, but only
+    /// if the driver backs off the same way every time and does not turn back toward the wall until it is past it.
+    /// </summary>
+    [Fact]
+    public void StuckAtAWallAcrossItsLineItBacksOffTheSameWayEachTimeUntilItIsRound()
+    {
+        Block(new Vector3(-2f, 1f, 6f), new Vector3(10f, 2f, 1f));
+        Start(Straight());
+
+        Host.RunUntil(() => Position.Z > 20f, within: 30f);
+        Assert.Equal(0, _impacts);
+    }
+
     [Fact]
     public void StuckAtAWallItBacksOffAndTriesAgain()
     {
