@@ -76,7 +76,8 @@ public sealed class DriverTests : IDisposable
 
     /// <summary>
     /// A row of cars parked across the road leaves no way round, and the driver sees it only once it is within the
-    /// planned path: from the fastest town speed that is soon enough to stop.
+    /// planned path: from the fastest town speed that is soon enough to stop, so long as it lifts off the throttle
+    /// while it brakes.
     /// </summary>
     [Theory]
     [MemberData(nameof(TestTrack.RosterNames), MemberType = typeof(TestTrack))]
@@ -92,8 +93,54 @@ public sealed class DriverTests : IDisposable
         Start(Straight());
 
         Host.RunUntil(() => Car.speed > speed - 5f);
-        Host.RunUntil(() => Car.absoluteSpeed < 0.5f);
+        Host.RunUntil(() =>
+        {
+            Assert.False(Car is { brakeInput_V: >= 0.3f, throttleInput_V: > 0f }, "It pressed both pedals.");
+            return Car.absoluteSpeed < 0.5f;
+        });
         Assert.InRange(Position.Z, row - 20f, row - 4.5f);
+        Assert.Equal(0, _impacts);
+    }
+
+    /// <summary>
+    /// Its way on lies behind it, and turning round toward it would run the car into a wall that the planned path knows
+    /// nothing of: the driver stops short of the wall each time and backs off, turning, until it has come round.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TestTrack.RosterNames), MemberType = typeof(TestTrack))]
+    public void TurningRoundItStopsShortOfAWallInItsWayAndBacksOffUntilItHasComeRound(string car)
+    {
+        _fitted = Fit(car);
+        BoxCollider wall = Block(new Vector3(6f, 1f, 4.5f), new Vector3(14f, 2f, 1f));
+        int intoWall = 0;
+        ZEVN_Events.OnZEVNCollision += (_, contact) => intoWall += contact.Collider == wall ? 1 : 0;
+        Start([.. new[] { -10f, -30f, -60f, -90f }.Select(z => new Vector3(3f, 0f, z))]);
+
+        Host.RunUntil(() => Position.Z < -20f, within: 30f);
+        Assert.Equal(0, intoWall);
+    }
+
+    /// <summary>
+    /// A car parked just clear of the line has a lamp post on the near side of it, so that the way past it looks wider on
+    /// its far side; when a car standing on the line further on calls for steering, the driver keeps to its own side of
+    /// the first, since the far side lies across its front.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TestTrack.RosterNames), MemberType = typeof(TestTrack))]
+    public void ADriverClearOfAParkedCarKeepsToItsOwnSideOfIt(string car)
+    {
+        _fitted = Fit(car);
+        _track.Spawn(new Vector3(-3.4f, 0f, 60f));
+        Block(new Vector3(-1.5f, 1.5f, 66f), new Vector3(0.3f, 3f, 0.3f));
+        _track.Spawn(new Vector3(0f, 0f, 75f));
+        AddZone(from: -10f, to: 300f, speed: 50f);
+        Start(Straight());
+
+        Host.RunUntil(() =>
+        {
+            Assert.True(Position.X > -0.5f, $"It swung toward the parked car at z = {Position.Z}.");
+            return Position.Z > 100f;
+        });
         Assert.Equal(0, _impacts);
     }
 
@@ -179,6 +226,40 @@ public sealed class DriverTests : IDisposable
             within: 30f
         );
         Assert.Equal(0, backInto);
+    }
+
+    /// <summary>
+    /// Against a wall a little way ahead, with another close behind, the driver backs off only as far as the room
+    /// behind allows and stops there, however often it tries, never touching the one behind.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TestTrack.RosterNames), MemberType = typeof(TestTrack))]
+    public void ShutInBetweenTwoWallsItBacksOffNoFurtherThanTheRoomBehind(string car)
+    {
+        _fitted = Fit(car);
+        Block(new Vector3(0f, 1f, 4f), new Vector3(8f, 2f, 1f));
+        BoxCollider behind = Block(new Vector3(0f, 1f, -4.5f), new Vector3(4f, 2f, 1f));
+        int backInto = 0;
+        ZEVN_Events.OnZEVNCollision += (_, contact) => backInto += contact.Collider == behind ? 1 : 0;
+        Start(Straight());
+
+        Host.RunUntil(() => Driver.reverseNow);
+        Host.Run(10f);
+        Assert.Equal(0, backInto);
+    }
+
+    /// <summary>
+    /// A wall across most of its line reaches just past it on the right. Each try gains a little on that side, but only
+    /// if the driver backs off the same way every time and does not turn back toward the wall until it is past it.
+    /// </summary>
+    [Fact]
+    public void StuckAtAWallAcrossItsLineItBacksOffTheSameWayEachTimeUntilItIsRound()
+    {
+        Block(new Vector3(-2f, 1f, 6f), new Vector3(10f, 2f, 1f));
+        Start(Straight());
+
+        Host.RunUntil(() => Position.Z > 20f, within: 30f);
+        Assert.Equal(0, _impacts);
     }
 
     [Fact]

@@ -44,6 +44,11 @@ public partial class ZEVN_AIDynamicObstacleAvoidance
             return default;
 
         Vector3 away = Vector3.Dot(bearing, Car.Right) > 0f ? -Car.Right : Car.Right;
+        // A car that is already clear of the obstacle's width on one side keeps to that side: the other way round
+        // would take it across the obstacle's front, however much room there is beyond.
+        if (IsAlongside(obstacle))
+            return new ObstacleAnalysis(isValid: true, nearest.Length(), away);
+
         var hasRoom = GetDirectionalClearance(away, reach) >= 0.5f * GetDirectionalClearance(-away, reach);
         Vector3 side = hasRoom ? away : -away;
         // A ray across from the car misses a lamp post that stands beside the obstacle itself. The free way beside a
@@ -52,6 +57,16 @@ public partial class ZEVN_AIDynamicObstacleAvoidance
         if (Room(obstacle, -side, lanes) > Room(obstacle, side, lanes))
             side = -side;
         return new ObstacleAnalysis(isValid: true, nearest.Length(), side);
+    }
+
+    /// <summary>Whether the obstacle lies wholly to one side of the car's flanks, as seen across the car.</summary>
+    private bool IsAlongside(Collider obstacle)
+    {
+        Bounds bounds = obstacle.Bounds;
+        Vector3 right = Car.Right;
+        var across = Vector3.Dot(bounds.Centre - Position, right);
+        var halfWidth = MathF.Abs(bounds.HalfSize.X * right.X) + MathF.Abs(bounds.HalfSize.Z * right.Z);
+        return MathF.Abs(across) - halfWidth >= vehicleWidth / 2f;
     }
 
     private static bool IsStanding(Collider obstacle) =>

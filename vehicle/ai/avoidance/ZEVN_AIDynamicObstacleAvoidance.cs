@@ -32,6 +32,9 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
     /// <summary>...to this many, clear of kerbs and slopes and low enough for a parked car's bonnet.</summary>
     private const float SlabTop = 0.4f;
 
+    /// <summary>In metres: how far apart the looks along the car's course for scenery are at most.</summary>
+    private const float CourseStep = 1f;
+
     public List<Node> possibleObstacles = [];
 
     /// <summary>Refills <see cref="possibleObstacles"/> at every update.</summary>
@@ -129,14 +132,18 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
         ).IsEmpty;
 
     /// <summary>What other than this car stands in a box turned with the car, so far from its centre, at the slab's heights.</summary>
-    private Span<Collider> ForeignWithin(Vector3 offset, Vector3 halfSize)
+    private Span<Collider> ForeignWithin(Vector3 offset, Vector3 halfSize) =>
+        ForeignWithin(Position + offset, Car.Rotation, halfSize, dynamicObstacleLayers | clearanceLayers);
+
+    /// <summary>What other than this car stands in a box about a point at the car's height, on some layers.</summary>
+    private Span<Collider> ForeignWithin(Vector3 centre, Quaternion rotation, Vector3 halfSize, LayerMask layers)
     {
         int count = Physics.OverlapBox(
-            Position + offset + Car.Up * ((SlabBottom + SlabTop) / 2f),
+            centre + rotation * Vector3.Up * ((SlabBottom + SlabTop) / 2f),
             halfSize,
-            Car.Rotation,
+            rotation,
             blockHitsBuffer,
-            dynamicObstacleLayers | clearanceLayers,
+            layers,
             triggers: false
         );
         var kept = 0;
@@ -146,6 +153,34 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
                 blockHitsBuffer[kept++] = hit;
         }
         return blockHitsBuffer.AsSpan(0, kept);
+    }
+
+    /// <summary>
+    /// Whether scenery stands across the car's nose anywhere on its present course, turning as it turns now, before it
+    /// could stop with the emergency deceleration and <see cref="ContactGap"/> to spare. The planned path keeps clear of
+    /// lamp posts, trees and walls, but a car that has left it, to get round a parked car or to turn round, would run
+    /// onto them: no risk is weighed for scenery.
+    /// </summary>
+    private bool SceneryOnCourse()
+    {
+        var speed = Vector3.Dot(Velocity, Car.Forward);
+        if (speed <= 0f)
+            return false;
+
+        var reach = speed * speed / (2f * EmergencyDeceleration) * StoppingMargin + ContactGap;
+        var steps = Maths.CeilToInt(reach / CourseStep);
+        var step = reach / steps;
+        Quaternion turn = Quaternion.Euler(0f, (rb?.AngularVelocity.Y ?? 0f) / speed * step * Maths.RadToDeg, 0f);
+        Vector3 halfSize = new(vehicleWidth / 2f, (SlabTop - SlabBottom) / 2f, step / 2f);
+        (Vector3 centre, Quaternion heading) = (Position, Car.Rotation);
+        for (var i = 0; i < steps; i++)
+        {
+            (heading, centre) = (turn * heading, centre + heading * Vector3.Forward * step);
+            Vector3 nose = centre + heading * Vector3.Forward * ((vehicleLength - step) / 2f);
+            if (!ForeignWithin(nose, heading, halfSize, clearanceLayers).IsEmpty)
+                return true;
+        }
+        return false;
     }
 
     protected override void OnCreate()
@@ -229,8 +264,9 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
         risks.Clear();
         highestRisk = default;
         var speed = Velocity.Length();
-        // However slow, and whether or not it is an obstacle to steer round, what the car would push holds it.
-        if (speed <= CreepSpeed && Blocking(ContactGap, behind: false) is not null)
+        // However slow, and whether or not it is an obstacle to steer round, what the car would push holds it; and so,
+        // at any speed, does scenery on its course.
+        if ((speed <= CreepSpeed && Blocking(ContactGap, behind: false) is not null) || SceneryOnCourse())
         {
             brakeInput = maxBrakeInput;
             return;

@@ -38,6 +38,9 @@ public partial class ZEVN_AI
             SetInputs(steer: 0f, throttle: 0f, maxBrake);
         else if (reverseNow)
             SetInputs(reverseSteer, throttle: 0f, brake: car.speed > -ReversingSpeed ? 1f : 0f);
+        // Still rolling back once it has stopped backing off, short of what is behind, it brakes before it drives on.
+        else if (car.speed < -StuckSpeed)
+            SetInputs(steer: 0f, throttle: 0f, maxBrake);
         else
             Drive(car, MathF.Max(0f, car.speed));
     }

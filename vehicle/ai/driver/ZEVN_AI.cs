@@ -316,6 +316,10 @@ public partial class ZEVN_AI : ZEVN_Addon
             return;
 
         inputs.brakeInput = MathF.Max(inputs.brakeInput, avoidance.brakeInput);
+        // Braking hard for an obstacle, the driver lifts off the throttle, as it does when it brakes for a corner: with
+        // both pedals down the engine eats into the brakes, and the car runs on into what it is stopping for.
+        if (avoidance.brakeInput >= LeastBrake)
+            inputs.throttleInput = 0f;
         if (MathF.Abs(avoidance.steerInput) >= LeastAvoidanceSteer)
             inputs.steerInput = Maths.Clamp(inputs.steerInput + AvoidanceSteerGain * avoidance.steerInput, -1f, 1f);
         // Turning toward what is alongside swings the nose into it: the car keeps straight until its side is clear. Nor
