@@ -165,6 +165,28 @@ public sealed class DriverTests : IDisposable
     }
 
     /// <summary>
+    /// A car parked well to one side of the line, with only a lane free between it and the posts on the other side and
+    /// the whole road free beyond it: the driver edges past on the near side, which a small swerve clears, rather than
+    /// swing right across the road, which its own steering back toward the line would never let it finish.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TestTrack.RosterNames), MemberType = typeof(TestTrack))]
+    public void ACarParkedToOneSideOfTheLineIsPassedOnTheNearSideWhereALaneIsFree(string car)
+    {
+        _fitted = Fit(car);
+        _track.Spawn(new Vector3(-1.5f, 0f, 60f));
+        foreach (float z in new[] { 44f, 52f, 60f, 68f, 76f })
+            Block(new Vector3(4.2f, 1.5f, z), new Vector3(0.3f, 3f, 0.3f));
+        AddZone(from: -10f, to: 300f, speed: 30f);
+        Start(Straight());
+
+        Host.RunUntil(() => Position.Z > 60f, within: 30f);
+        Assert.True(Position.X > 0f, $"It passed at x = {Position.X}.");
+        Host.RunUntil(() => Position.Z > 100f);
+        Assert.Equal(0, _impacts);
+    }
+
+    /// <summary>
     /// A car parked a little off the line leaves room on the side it leans away from, but only up to a row of posts,
     /// which a car swinging out and back in would meet: the driver passes where the way is wider.
     /// </summary>
