@@ -165,6 +165,55 @@ public sealed class DriverTests : IDisposable
     }
 
     /// <summary>
+    /// A car parked well to one side of the line, with only a lane free between it and the posts on the other side and
+    /// the whole road free beyond it: the driver edges past on the near side, which a small swerve clears, rather than
+    /// swing right across the road, which its own steering back toward the line would never let it finish.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TestTrack.RosterNames), MemberType = typeof(TestTrack))]
+    public void ACarParkedToOneSideOfTheLineIsPassedOnTheNearSideWhereALaneIsFree(string car)
+    {
+        _fitted = Fit(car);
+        _track.Spawn(new Vector3(-1.5f, 0f, 60f));
+        foreach (float z in new[] { 44f, 52f, 60f, 68f, 76f })
+            Block(new Vector3(4.2f, 1.5f, z), new Vector3(0.3f, 3f, 0.3f));
+        AddZone(from: -10f, to: 300f, speed: 30f);
+        Start(Straight());
+
+        Host.RunUntil(() => Position.Z > 60f, within: 30f);
+        Assert.True(Position.X > 0f, $"It passed at x = {Position.X}.");
+        Host.RunUntil(() => Position.Z > 100f);
+        Assert.Equal(0, _impacts);
+    }
+
+    /// <summary>
+    /// A line that runs across the world's axes passes a car parked square to them with over a metre to spare: the box
+    /// square to the world round the driver's car, turned across it, would meet the parked car's, but the car itself does
+    /// not, and the driver keeps its speed past it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TestTrack.RosterNames), MemberType = typeof(TestTrack))]
+    public void DrivingAcrossTheAxesItKeepsItsSpeedPastACarParkedClearOfItsLine(string car)
+    {
+        _fitted = Fit(car);
+        Vector3 along = new(MathF.Sin(30f * Maths.DegToRad), 0f, MathF.Cos(30f * Maths.DegToRad));
+        Vector3 across = new(along.Z, 0f, -along.X);
+        _track.Spawn(along * 50f - across * 4.2f);
+        AddZone(from: -10f, to: 300f, speed: 30f, width: 400f);
+        Start([.. Enumerable.Range(1, 60).Select(step => along * (5f * step))]);
+
+        Host.RunUntil(() => Vector3.Dot(Position, along) > 35f);
+        float slowest = float.MaxValue;
+        Host.RunUntil(() =>
+        {
+            slowest = MathF.Min(slowest, Car.speed);
+            return Vector3.Dot(Position, along) > 55f;
+        });
+        Assert.True(slowest > 25f, $"It slowed to {slowest} km/h.");
+        Assert.Equal(0, _impacts);
+    }
+
+    /// <summary>
     /// A car parked a little off the line leaves room on the side it leans away from, but only up to a row of posts,
     /// which a car swinging out and back in would meet: the driver passes where the way is wider.
     /// </summary>
@@ -399,9 +448,9 @@ public sealed class DriverTests : IDisposable
         return loop;
     }
 
-    private static void AddZone(float from, float to, float speed)
+    private static void AddZone(float from, float to, float speed, float width = 20f)
     {
-        BoxCollider box = Block(Vector3.Forward * ((from + to) / 2f), new Vector3(20f, 6f, to - from));
+        BoxCollider box = Block(Vector3.Forward * ((from + to) / 2f), new Vector3(width, 6f, to - from));
         box.IsTrigger = true;
         box.Node.Add(new ZEVN_AIBrakeZone { targetSpeed = speed });
     }

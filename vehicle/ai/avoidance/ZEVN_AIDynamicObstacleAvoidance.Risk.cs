@@ -52,7 +52,7 @@ public partial class ZEVN_AIDynamicObstacleAvoidance
         var ahead = MathF.Max(0f, Vector3.Dot(velocity, Velocity.Normalised()));
 
         (Bounds carBox, Bounds obstacleBox) = (CreateVehicleBounds(carLater), Moved(obstacle.Bounds, travel));
-        var meets = carBox.Overlaps(obstacleBox);
+        var meets = carBox.Overlaps(obstacleBox) && Meets(carLater, obstacleBox);
         if (meets)
             risk = MathF.Max(risk, CalculateIntersectionRisk(carBox, obstacleBox, speed));
 
@@ -92,12 +92,35 @@ public partial class ZEVN_AIDynamicObstacleAvoidance
         {
             Bounds swept = Moved(car, closing * time);
             var soon = 1f - time / horizon;
-            var overlaps = swept.Overlaps(obstacle);
+            var overlaps = swept.Overlaps(obstacle) && Meets(swept.Centre, obstacle);
             if (overlaps && contact == float.MaxValue)
                 contact = time - SweepStep;
             risk = MathF.Max(risk, overlaps ? 0.9f * soon + 0.1f : 0.7f * soon * Nearness(swept, obstacle));
         }
         return (risk, contact);
+    }
+
+    /// <summary>
+    /// Whether the car's own footprint, turned as the car is, at a position meets an upright box, seen from above. The box
+    /// square to the world round a car turned across it is much wider than the car, and would have a car that pulls out
+    /// round a parked car at an angle brake for it all the way past.
+    /// </summary>
+    private bool Meets(Vector3 position, Bounds box)
+    {
+        (Vector3 right, Vector3 forward) = (Car.Right.Flat().Normalised(), Car.Forward.Flat().Normalised());
+        (var halfWidth, var halfLength) = ((vehicleWidth + safetyMargin) / 2f, (vehicleLength + safetyMargin) / 2f);
+        Vector3 apart = (box.Centre - position).Flat();
+        foreach (Vector3 axis in (ReadOnlySpan<Vector3>)[Vector3.Right, Vector3.Forward, right, forward])
+        {
+            var reach =
+                halfWidth * MathF.Abs(Vector3.Dot(right, axis))
+                + halfLength * MathF.Abs(Vector3.Dot(forward, axis))
+                + box.HalfSize.X * MathF.Abs(axis.X)
+                + box.HalfSize.Z * MathF.Abs(axis.Z);
+            if (MathF.Abs(Vector3.Dot(apart, axis)) > reach)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>The upright box, 2 m high, around the car's footprint at a position.</summary>

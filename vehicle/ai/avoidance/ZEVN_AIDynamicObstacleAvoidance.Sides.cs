@@ -34,7 +34,8 @@ public partial class ZEVN_AIDynamicObstacleAvoidance
     /// <summary>
     /// Passes on the side away from the obstacle, unless that has less than half the room of the other. Beside a standing
     /// obstacle the side with the wider free way wins: one nearly dead ahead is away from neither side, and one by the
-    /// kerb leaves room only up to the lamp posts there.
+    /// kerb leaves room only up to the lamp posts there. One that leaves the car's centre line free is still passed on
+    /// the side away from it, wherever a lane is free there.
     /// </summary>
     private ObstacleAnalysis AnalyzeObstacle(Collider obstacle, float reach)
     {
@@ -54,9 +55,22 @@ public partial class ZEVN_AIDynamicObstacleAvoidance
         // A ray across from the car misses a lamp post that stands beside the obstacle itself. The free way beside a
         // moving car is no guide to where it will be.
         var lanes = IsStanding(obstacle) ? 2 : 1;
+        // One that leaves the car's centre line free is passed on that side, with a swerve of less than half the car's
+        // width, wherever a lane is free there: the far side calls for a swerve across the whole of it and more, which
+        // the car's own steering back toward its line would not let it finish.
+        if (side == away && IsOffTheLine(obstacle, away) && Room(obstacle, away, 1) == 1)
+            return new ObstacleAnalysis(isValid: true, nearest.Length(), away);
         if (Room(obstacle, -side, lanes) > Room(obstacle, side, lanes))
             side = -side;
         return new ObstacleAnalysis(isValid: true, nearest.Length(), side);
+    }
+
+    /// <summary>Whether the obstacle lies wholly on the far side of the car's centre line from a side.</summary>
+    private bool IsOffTheLine(Collider obstacle, Vector3 side)
+    {
+        Bounds bounds = obstacle.Bounds;
+        var halfWidth = MathF.Abs(bounds.HalfSize.X * side.X) + MathF.Abs(bounds.HalfSize.Z * side.Z);
+        return Vector3.Dot(bounds.Centre - Position, side) + halfWidth <= 0f;
     }
 
     /// <summary>Whether the obstacle lies wholly to one side of the car's flanks, as seen across the car.</summary>
