@@ -214,6 +214,24 @@ public sealed class DriverTests : IDisposable
     }
 
     /// <summary>
+    /// Setting off from beside a parked car, with its line running back in through that car, the driver keeps straight
+    /// past it and drives on: braking for what is already alongside would only hold it there, creeping on and stopping
+    /// again.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TestTrack.RosterNames), MemberType = typeof(TestTrack))]
+    public void SettingOffBesideAParkedCarItDrivesOnPastIt(string car)
+    {
+        _fitted = Fit(car);
+        _track.Spawn(new Vector3(2.4f, 0f, 1.5f));
+        AddZone(from: -10f, to: 300f, speed: 30f);
+        Start([.. Enumerable.Range(2, 60).Select(step => new Vector3(2.4f, 0f, 5f * step))]);
+
+        Host.RunUntil(() => Position.Z > 12f, within: 5f);
+        Assert.Equal(0, _impacts);
+    }
+
+    /// <summary>
     /// A car parked a little off the line leaves room on the side it leans away from, but only up to a row of posts,
     /// which a car swinging out and back in would meet: the driver passes where the way is wider.
     /// </summary>

@@ -64,8 +64,23 @@ public partial class ZEVN_AIDynamicObstacleAvoidance
             CalculateAvoidanceUrgency(risk, seconds, speed),
             canSafelyPass: !meets && risk < PassableRisk,
             contact,
-            StoppingTime((Velocity - velocity).Length(), speed, ahead)
+            StoppingTime((Velocity - velocity).Length(), speed, ahead),
+            IsBeyondNose(obstacle.Bounds)
         );
+    }
+
+    /// <summary>
+    /// Whether all of an upright box lies in front of the car's nose, seen from above, rather than any of it alongside or
+    /// behind.
+    /// </summary>
+    private bool IsBeyondNose(Bounds box)
+    {
+        Vector3 forward = Car.Forward.Flat().Normalised();
+        var nearest =
+            Vector3.Dot(box.Centre - Position, forward)
+            - box.HalfSize.X * MathF.Abs(forward.X)
+            - box.HalfSize.Z * MathF.Abs(forward.Z);
+        return nearest > vehicleLength / 2f;
     }
 
     /// <summary>
@@ -140,7 +155,8 @@ public partial class ZEVN_AIDynamicObstacleAvoidance
     /// <summary>
     /// Risk and urgency are 0..1; the times are in seconds. <see cref="timeToCollision"/> runs until the centres are
     /// closest, <see cref="timeToContact"/> until the boxes round the two first meet on their present courses, and
-    /// <see cref="timeToStop"/> is the least that stopping short of the obstacle needs.
+    /// <see cref="timeToStop"/> is the least that stopping short of the obstacle needs. <see cref="beyondNose"/> tells
+    /// whether the obstacle still lies in front of the car's nose.
     /// </summary>
     public readonly record struct RiskAssessment(
         float collisionRisk,
@@ -150,6 +166,7 @@ public partial class ZEVN_AIDynamicObstacleAvoidance
         float avoidanceUrgency,
         bool canSafelyPass,
         float timeToContact = float.MaxValue,
-        float timeToStop = 0f
+        float timeToStop = 0f,
+        bool beyondNose = true
     );
 }

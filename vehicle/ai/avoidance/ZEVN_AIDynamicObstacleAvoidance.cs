@@ -331,12 +331,14 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
 
     /// <summary>
     /// Brakes fully once the gap to the obstacle is no longer than the car needs to stop in, unless it only creeps;
-    /// by the risk once the centres are about to meet; otherwise gently, by the urgency.
+    /// by the risk once the centres are about to meet, while the obstacle still lies beyond the nose; otherwise gently,
+    /// by the urgency. What is already alongside cannot be stopped short of: braking for it only holds the car there,
+    /// and one edging past a parked car would stop each time it has crept on.
     /// </summary>
     private void ApplyRiskBasedInputs(RiskAssessment risk, float speed)
     {
         var mustStop = risk.timeToContact < risk.timeToStop && speed > CreepSpeed;
-        var emergency = mustStop || risk.timeToCollision < emergencyBrakeDistance / speed;
+        var emergency = mustStop || (risk.timeToCollision < emergencyBrakeDistance / speed && risk.beyondNose);
         steerInput = Maths.Clamp(risk.avoidanceUrgency * steerInput, -maxSteerInput, maxSteerInput);
         brakeInput = mustStop
             ? maxBrakeInput
