@@ -39,7 +39,7 @@ public static class EspCalibrations
         );
 
         // Shared by every car: once in, ESP stays until the error is nearly gone, holds a verdict for 0.3 s, follows the
-        // steering about as fast as a car's yaw builds, and its brakes build in a quarter of a second.
+        // steering about as fast as a car's yaw builds, and its brakes build in an eighth of a second.
         esp.espDeadband = Deadband;
         esp.espDeactivationDeadband = 0.3f;
         esp.sideslipMaxAngle = SlideAngle;
@@ -50,6 +50,6 @@ public static class EspCalibrations
         esp.ESPIntensity = 0.68f;
         esp.espPGain = 8.2f;
         esp.espDGain = 0.65f;
-        esp.espBrakeSmoothing = 4f;
+        esp.espBrakeSmoothing = 8f;
     }
 }

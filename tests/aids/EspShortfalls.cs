@@ -15,21 +15,22 @@ internal static class EspShortfalls
     /// second, ESP or not. After that they corner at 1.0 to 1.1 g where the grip that ESP counts on is 1.18 to 1.34 g,
     /// about 5°/s of yaw short of its limit, and ESP holds the inner rear wheel for the rest of the window: the same
     /// state, with the front further past its peak, that the understeer test at 120 km/h asks it to brake (2.2°/s short
-    /// there). Oversteer in 23 to 45 of about 120 samples, where 40 % is asked. Only the tractor passes.
+    /// there). Oversteer in 13 to 32 of 115 to 125 samples, where 40 % is asked; a slide while the car turns less than
+    /// asked is not taken for a spin, so the snap-back counts as the understeer it is. Only the tractor passes.
     /// </para>
     /// <para>
-    /// Oversteer: the front-driven cars, on full throttle and nearly full lock, swing through straight
-    /// once ESP has caught their spin, to 34 to 43°/s the other way (19 to 21°/s without ESP, and without the derivative
-    /// part of its demand), which ESP meets on the other front wheel. For the rest of the window they push wide, short
-    /// of the grip that ESP counts on as after the lift, with ESP on the inner rear: the outer front in 21 to 39 of 150
-    /// samples, where 45 are asked (the hatchback reaches 39 to 46, so it passes at some rates and not at others). They
-    /// miss the verdict without the swing as well.
+    /// Oversteer: the Aldern, the Tourer and the pickup, on full throttle and nearly full lock. ESP catches the spin
+    /// within a quarter of a second, and then every car swings through straight to 41 to 46°/s the other way, which ESP
+    /// meets on the other front wheel: the braked outer front wheel locks and loses its side grip, and the rear tyres,
+    /// which grip 18 % more, turn the car back along its path. For the rest of the window the cars push wide, short of
+    /// the grip that ESP counts on as after the lift, with ESP on the inner rear. The outer front is braked in 41 to 44 of
+    /// 149 samples, where 45 are asked; the hatchback reaches 48.
     /// </para>
     /// <para>
     /// SportVsNormal: four of the cars whose rear axle drives miss it, and every sample that either of their runs counts
     /// as a cut falls in an upshift: 0.15 s in neutral, then the clutch, pressed for the shift, closing again at 2 a
     /// second, while the engine, run up to its limiter in neutral, gives about half its torque against the slower wheels
-    /// and none of it whenever the limiter cuts. That is 10 to 15 samples, where fewer than 3 are asked. The pickup shifts
+    /// and none of it whenever the limiter cuts. That is 10 to 16 samples, where fewer than 3 are asked. The pickup shifts
     /// from second to third at 80 to 81 km/h as the provocation begins, alike in both runs; the coupé, the sports car and
     /// the supercar climb to 104 to 112 km/h in the corner in Sport and shift at 101 to 104 km/h. ESP's own cut never
     /// takes these cars' drive under 50 N·m: it cuts each driven wheel by its sideways slip, and in this understeer the
@@ -41,24 +42,15 @@ internal static class EspShortfalls
     /// because its two runs see ESP at work in equally many samples (170); the stronger cut costs it the verdict, as it
     /// holds the yaw error inside the release band for 4 to 9 samples of the Normal run.
     /// </para>
-    /// <para>
-    /// SideslipSpinRisk: the supercar's slide after the pulse peaks at 2.96 to 2.98°, where more than 3° is asked. It
-    /// reaches 3.2° without ESP and 3.6° with ESP's brakes alone; ESP's cut of the drive holds it short of the mark.
-    /// </para>
-    /// <para>
-    /// PreserveSpeed: the supercar gains 20 km/h in the sustained corner while ESP turns from the outer front to the inner
-    /// rear and back, its yaw swinging between 12 and 35°/s; the runs with and without the help end less than a km/h
-    /// apart, where 2 are asked.
-    /// </para>
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string[]> Open = new Dictionary<string, string[]>
     {
-        ["Pipit"] = ["Oversteer", "LiftOffOversteer"],
+        ["Pipit"] = ["LiftOffOversteer"],
         ["Aldern"] = ["Oversteer", "LiftOffOversteer"],
-        ["Drover"] = ["SportVsNormal", "LiftOffOversteer"],
+        ["Drover"] = ["Oversteer", "SportVsNormal", "LiftOffOversteer"],
         ["Bruin"] = ["SportVsNormal", "LiftOffOversteer"],
         ["Sirrel"] = ["SportVsNormal", "LiftOffOversteer"],
-        ["Vantor"] = ["SideslipSpinRisk", "SportVsNormal", "PreserveSpeed", "LiftOffOversteer"],
+        ["Vantor"] = ["SportVsNormal", "LiftOffOversteer"],
         ["Tourer"] = ["Oversteer", "LiftOffOversteer"],
         ["Police"] = ["LiftOffOversteer"],
         ["Tractor"] = [],

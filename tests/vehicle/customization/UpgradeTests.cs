@@ -159,9 +159,13 @@ public class UpgradeTests
         return track.Car.speed;
     }
 
-    /// <summary>The reciprocal of the degrees by which a knock turns the car at 110 km/h.</summary>
+    /// <summary>
+    /// The reciprocal of the degrees by which a knock turns the car at 110 km/h, with the helpers that the upgrade
+    /// strengthens alone at work: ESP, off in the game's own driving, would take most of the knock out by itself.
+    /// </summary>
     private static float Steadiness(TestTrack track)
     {
+        track.Stability.ESP = false;
         track.AccelerateTo(110f);
         track.Drive();
         track.Body.AngularVelocity = Vector3.Up;

@@ -155,13 +155,49 @@ public class AssistTests
         Assert.InRange(longest, 0f, esp.espModeCommitTime + 0.05f);
     }
 
+    /// <summary>
+    /// Held at full lock at its limit, a car slips by a few degrees at the body, more than ESP takes for a spin, while it
+    /// turns less than asked. ESP must not take that for a spin and brake the outer front wheel: the rear-driven cars then
+    /// swung from nearly straight to twice their yaw and back, about once a second.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HandlingTests.Cars), MemberType = typeof(HandlingTests))]
+    public void EspKeepsACarHeldAtFullLockTurning(string name)
+    {
+        foreach (float frameRate in (float[])[30f, 60f, 144f])
+        {
+            using var track = new TestTrack(TestTrack.Named(name), frameRate: frameRate);
+            void HoldTheLimit() => track.Hold(Key.D, track.Car.speed < 70f ? Key.W : Key.None);
+            track.AccelerateTo(70f);
+            track.Host.Run(2f, HoldTheLimit);
+            (var yaws, int engaged) = (new List<float>(), 0);
+            track.Host.Run(
+                4f,
+                () =>
+                {
+                    HoldTheLimit();
+                    yaws.Add(track.YawRate);
+                    engaged += track.Stability.ESPEngaged ? 1 : 0;
+                }
+            );
+
+            Assert.True(engaged > yaws.Count / 2, $"{frameRate} fps: ESP at work in {engaged} of {yaws.Count} frames");
+            Assert.True(yaws.Min() > 0.5f * yaws.Average(), $"{frameRate} fps: {yaws.Min()} to {yaws.Max()}°/s");
+        }
+    }
+
     /// <summary>What ESP would make of the car at this moment, were it to hold no verdict.</summary>
     private static bool Oversteers(TestTrack track)
     {
         ZEVN_Stability esp = track.Stability;
         float steer = track.Car.FrontAxle!.steerAngle;
         float yaw = esp.debugYawActualDegS * Maths.DegToRad;
-        return MathF.Abs(esp.debugSideslipAngleDeg) > esp.sideslipMaxAngle
+        float rearPeak = track.Car.RearAxle!.leftWheelCollider!.WheelCollider.SidewaysFriction.ExtremumSlip;
+        bool atTheLimit =
+            steer * yaw > 0f
+            && MathF.Abs(esp.debugYawActualDegS) < MathF.Abs(esp.debugYawRefDegS)
+            && MathF.Abs(esp.debugSideslipAngleDeg) * Maths.DegToRad < rearPeak;
+        return MathF.Abs(esp.debugSideslipAngleDeg) > esp.sideslipMaxAngle && !atTheLimit
             || MathF.Abs(esp.debugSideslipRateDegS) > esp.sideslipMaxRate
             || (MathF.Abs(steer) > 0.5f && MathF.Abs(yaw) > 0.05f && steer * yaw < 0f)
             || MathF.Abs(esp.debugYawRefDegS * Maths.DegToRad) < 0.02f

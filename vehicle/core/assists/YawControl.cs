@@ -79,6 +79,7 @@ internal sealed class YawControl(ZEVN_Stability stability)
         var error = YawError(yawRate, speed, steer);
         var spinning =
             MathF.Abs(_sideslipAngle) * Maths.RadToDeg > stability.sideslipMaxAngle
+                && !CorneringAtItsLimit(yawRate, steer, rearLeft)
             || MathF.Abs(_sideslipRate) * Maths.RadToDeg > stability.sideslipMaxRate;
         if (Engage(error, spinning) is not { } threshold)
             return;
@@ -107,6 +108,17 @@ internal sealed class YawControl(ZEVN_Stability stability)
         ShowLamp();
         PreserveSpeed(car);
     }
+
+    /// <summary>
+    /// Whether a slide past the spin angle is only the car cornering at its limit: it turns the way it is steered and
+    /// less than asked, and its body slips by less than the rear tyres' own peak angle, so the rear still holds. Taken for
+    /// a spin, such a slide has ESP brake the outer front wheel of a car that is already turning too little, which takes
+    /// the turn away; a rear-driven car held at full lock then swings from nearly straight to twice its yaw and back.
+    /// </summary>
+    private bool CorneringAtItsLimit(float yawRate, float steerDegrees, ZEVN_WheelCollider rear) =>
+        steerDegrees * yawRate > 0f
+        && MathF.Abs(yawRate) < MathF.Abs(_filteredYawRef)
+        && MathF.Abs(_sideslipAngle) < rear.WheelCollider.SidewaysFriction.ExtremumSlip;
 
     private void CacheESPGeometry(ZEVN_WheelCollider front, ZEVN_WheelCollider rear)
     {
