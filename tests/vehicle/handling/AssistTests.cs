@@ -104,6 +104,42 @@ public class AssistTests
     }
 
     /// <summary>
+    /// A spin thrown at full throttle and nearly full lock, as the stability rig throws it: ESP catches it on the outer
+    /// front wheel without locking that wheel, and the car swings back past straight by less than half the spin's own
+    /// yaw. With the wheel locked it lost its side grip, and ESP threw every car the other way at 44 to 52°/s, three times
+    /// as hard as the cars swing back by themselves.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HandlingTests.Cars), MemberType = typeof(HandlingTests))]
+    public void EspCatchesASpinWithoutLockingAWheelOrThrowingTheCarBack(string name)
+    {
+        const float spin = -1f;
+        foreach (float frameRate in (float[])[30f, 60f, 144f])
+        {
+            using var track = new TestTrack(TestTrack.Named(name), frameRate: frameRate);
+            track.AccelerateTo(100f);
+            track.Drive(throttle: 1f, steer: -0.9f);
+            track.Body.Velocity =
+                Quaternion.Around(Vector3.Up, 12f) * track.Car.Node.Forward * track.Body.Velocity.Length();
+            track.Body.AngularVelocity = track.Body.AngularVelocity with { Y = spin };
+            (float back, float slip, bool caught) = (0f, 0f, false);
+            track.Host.Run(
+                3f,
+                () =>
+                {
+                    back = MathF.Max(back, track.YawRate);
+                    slip = MathF.Min(slip, track.Car.AllWheelColliders.Min(wheel => wheel.ForwardSlip));
+                    caught |= track.Stability is { debugIsOversteer: true, debugActiveWheelIndex: 1 };
+                }
+            );
+
+            Assert.True(caught, $"{frameRate} fps: the outer front wheel was never braked");
+            Assert.True(slip > -0.5f, $"{frameRate} fps: a wheel slipped by {slip}");
+            Assert.InRange(back, 0f, -0.5f * spin * Maths.RadToDeg);
+        }
+    }
+
+    /// <summary>
     /// ESP holds a verdict of oversteer or understeer for a while, so that the braked wheel does not flicker. The while
     /// runs out whatever the car does, and a wheel held against the car's present slide is not braked harder: turning
     /// in on full lock, the car oversteers for a moment and then pushes wide for the rest of the bend. TCS is off: its

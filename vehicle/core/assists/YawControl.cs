@@ -268,12 +268,29 @@ internal sealed class YawControl(ZEVN_Stability stability)
                 stability.debugActiveWheelIndex = isLeft ? leftIndex : leftIndex + 1;
 
             ref var brake = ref isLeft ? ref left : ref right;
-            var target = chosen ? MathF.Min(torque, axle.maxBrakeTorque) : 0f;
+            var locking = wheel.ForwardSlip < -wheel.WheelCollider.ForwardFriction.ExtremumSlip;
+            var target = chosen && !locking ? MathF.Min(MathF.Min(torque, axle.maxBrakeTorque), GripTorque(wheel)) : 0f;
             brake = Maths.Ease(brake, target, stability.espBrakeSmoothing, Step);
             wheel.AddBrakeTorque(brake);
             if (axle.isPower && brake > 1f)
                 wheel.motorTorque = 0f;
         }
+    }
+
+    /// <summary>
+    /// The most brake torque, in N·m, that a wheel's tyre can turn into force at the road: its forward peak under its
+    /// present load, at its radius. ESP asks no more of a wheel, and lets its brake go while the wheel slips past that
+    /// peak, as ABS would: a locked wheel brakes no harder and steers not at all. The outer front wheel locked under
+    /// ESP's brake lost the side grip that holds the car's nose once a spin is caught, and the car was thrown the other
+    /// way three times as hard as without ESP.
+    /// </summary>
+    private static float GripTorque(ZEVN_WheelCollider wheel)
+    {
+        Wheel tyre = wheel.WheelCollider;
+        if (!tyre.TryGetGroundHit(out var hit))
+            return 0f;
+        FrictionCurve curve = tyre.ForwardFriction;
+        return curve.ExtremumValue * curve.Stiffness * hit.Force * tyre.LoadFactor(hit.Force) * tyre.Radius;
     }
 
     private void Fade(ref float left, ref float right)
