@@ -194,6 +194,22 @@ public class RigControlTests
         Assert.Equal((alone.passed, alone.detail), (after.passed, after.detail));
     }
 
+    /// <summary>The behaviour rig's reset gives the car as spawned too, so that a suite's tests do not hand on gear and revs.</summary>
+    [Fact]
+    public void TheBehaviourRigStartsEachTestWithAFreshCar()
+    {
+        using var bay = new RigBay<ZEVN_BehaviorTest>(RigScenes.Behaviour);
+        bay.Rig.OverrideInputs(throttle: 1f, brake: 0f, steer: 0f, handbrake: 0f);
+        bay.Host.RunUntil(() => bay.Car.Gearbox!.currentGear > 1, within: 30f);
+
+        bay.Rig.ResetVehicle();
+        Assert.Equal(
+            (0, false, bay.Car.Engine!.minEngineRPM),
+            (bay.Car.Gearbox!.currentGear, bay.Car.Gearbox.shiftingNow, bay.Car.Engine.engineRPM)
+        );
+        Assert.All(bay.Car.AllWheelColliders, wheel => Assert.Equal(0f, wheel.WheelCollider.Rpm));
+    }
+
     /// <summary>A window is so many physics steps, however the frames fall about the moment it opens.</summary>
     [Theory]
     [InlineData(30f)]

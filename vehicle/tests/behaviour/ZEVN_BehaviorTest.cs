@@ -113,6 +113,13 @@ public class ZEVN_BehaviorTest : TestRig
         testStatus = status ?? testStatus;
     }
 
+    /// <summary>Each test starts from the car as spawned, as in the two aids' rigs.</summary>
+    public override void ResetVehicle()
+    {
+        base.ResetVehicle();
+        RefreshCar();
+    }
+
     protected override void OnSpawned() => ApplySpawnHygiene();
 
     protected override void OnGui() => (_panel ??= new BehaviourPanel(this)).Draw();
