@@ -19,13 +19,13 @@ internal static class EspShortfalls
     /// asked is not taken for a spin, so the snap-back counts as the understeer it is. Only the tractor passes.
     /// </para>
     /// <para>
-    /// Oversteer: the three front-driven cars, on full throttle and nearly full lock. ESP catches the spin within a
-    /// quarter of a second on the outer front wheel, and the car swings back past straight at 20 to 24°/s (the hatchback
-    /// and the Aldern at 16 to 17°/s without ESP), which ESP meets on the other front wheel. For the rest of the window
-    /// the cars push wide, short of the grip that ESP counts on as after the lift, with ESP on the inner rear. The outer
-    /// front is braked in 20 to 23 of 149 samples, where 45 are asked; the pickup, whose yaw takes longer to settle,
-    /// reaches 60. While ESP still locked the wheel it braked, the cars swung back at 41 to 46°/s and the outer front
-    /// counted 41 to 48: the verdict was met by the swing.
+    /// Oversteer: the three front-driven cars, on full throttle and nearly full lock. ESP takes the spin out on the outer
+    /// front wheel in under 0.4 s, and the car swings back past straight at 20 to 24°/s (the hatchback and the Aldern at
+    /// 16 to 17°/s without ESP), which ESP meets on the other front wheel. For the rest of the window the cars push wide,
+    /// short of the grip that ESP counts on as after the lift, with ESP on the inner rear. The outer front is braked in 20
+    /// to 23 of 149 samples, where 45 are asked; the pickup, whose yaw takes longer to settle, reaches 60. While ESP still
+    /// locked the wheel it braked, the cars swung back at 41 to 46°/s and the outer front counted 41 to 48: the verdict
+    /// was met by the swing.
     /// </para>
     /// <para>
     /// SportVsNormal: four of the cars whose rear axle drives miss it, and every sample that either of their runs counts
