@@ -103,6 +103,16 @@ public class AssistTests
         );
     }
 
+    /// <summary>The usual step at three frame rates, and the shortest and longest steps allowed.</summary>
+    private static readonly (float Step, float FrameRate)[] StepsAndRates =
+    [
+        (0.02f, 30f),
+        (0.02f, 60f),
+        (0.02f, 144f),
+        (0.01f, 60f),
+        (0.04f, 60f),
+    ];
+
     /// <summary>
     /// A spin thrown at full throttle and nearly full lock, as the stability rig throws it: ESP catches it on the outer
     /// front wheel without locking that wheel, and the car swings back past straight by less than half the spin's own
@@ -114,9 +124,10 @@ public class AssistTests
     public void EspCatchesASpinWithoutLockingAWheelOrThrowingTheCarBack(string name)
     {
         const float spin = -1f;
-        foreach (float frameRate in (float[])[30f, 60f, 144f])
+        foreach ((float step, float frameRate) in StepsAndRates)
         {
             using var track = new TestTrack(TestTrack.Named(name), frameRate: frameRate);
+            Clock.StepLength = step;
             track.AccelerateTo(100f);
             track.Drive(throttle: 1f, steer: -0.9f);
             track.Body.Velocity =
@@ -133,8 +144,8 @@ public class AssistTests
                 }
             );
 
-            Assert.True(caught, $"{frameRate} fps: the outer front wheel was never braked");
-            Assert.True(slip > -0.5f, $"{frameRate} fps: a wheel slipped by {slip}");
+            Assert.True(caught, $"{step} s steps at {frameRate} fps: the outer front wheel was never braked");
+            Assert.True(slip > -0.5f, $"{step} s steps at {frameRate} fps: a wheel slipped by {slip}");
             Assert.InRange(back, 0f, -0.5f * spin * Maths.RadToDeg);
         }
     }
@@ -200,9 +211,10 @@ public class AssistTests
     [MemberData(nameof(HandlingTests.Cars), MemberType = typeof(HandlingTests))]
     public void EspKeepsACarHeldAtFullLockTurning(string name)
     {
-        foreach (float frameRate in (float[])[30f, 60f, 144f])
+        foreach ((float step, float frameRate) in StepsAndRates)
         {
             using var track = new TestTrack(TestTrack.Named(name), frameRate: frameRate);
+            Clock.StepLength = step;
             void HoldTheLimit() => track.Hold(Key.D, track.Car.speed < 70f ? Key.W : Key.None);
             track.AccelerateTo(70f);
             track.Host.Run(2f, HoldTheLimit);
@@ -217,8 +229,14 @@ public class AssistTests
                 }
             );
 
-            Assert.True(engaged > yaws.Count / 2, $"{frameRate} fps: ESP at work in {engaged} of {yaws.Count} frames");
-            Assert.True(yaws.Min() > 0.5f * yaws.Average(), $"{frameRate} fps: {yaws.Min()} to {yaws.Max()}°/s");
+            Assert.True(
+                engaged > yaws.Count / 2,
+                $"{step} s steps at {frameRate} fps: ESP at work in {engaged} of {yaws.Count} frames"
+            );
+            Assert.True(
+                yaws.Min() > 0.5f * yaws.Average(),
+                $"{step} s steps at {frameRate} fps: {yaws.Min()} to {yaws.Max()}°/s"
+            );
         }
     }
 
