@@ -280,9 +280,9 @@ internal sealed class YawControl(ZEVN_Stability stability)
     /// <summary>
     /// The most brake torque, in N·m, that a wheel's tyre can turn into force at the road: its forward peak under its
     /// present load, at its radius. ESP asks no more of a wheel, and lets its brake go while the wheel slips past that
-    /// peak, as ABS would: a locked wheel brakes no harder and steers not at all. The outer front wheel locked under
-    /// ESP's brake lost the side grip that holds the car's nose once a spin is caught, and the car was thrown the other
-    /// way three times as hard as without ESP.
+    /// peak, as ABS would: a locked wheel brakes no harder and steers not at all. A locked outer front wheel has lost the
+    /// side grip that holds the car's nose once a spin is caught, and the car is thrown the other way far harder than it
+    /// swings back by itself.
     /// </summary>
     private static float GripTorque(ZEVN_WheelCollider wheel)
     {
