@@ -116,8 +116,8 @@ public class AssistTests
     /// <summary>
     /// A spin thrown at full throttle and nearly full lock, as the stability rig throws it: ESP catches it on the outer
     /// front wheel without locking that wheel, and the car swings back past straight by less than half the spin's own
-    /// yaw. With the wheel locked it lost its side grip, and ESP threw every car the other way at 44 to 52°/s, three times
-    /// as hard as the cars swing back by themselves.
+    /// yaw. A locked wheel loses its side grip, and ESP then throws the car the other way at 44 to 52°/s, about three
+    /// times as hard as the cars swing back by themselves.
     /// </summary>
     [Theory]
     [MemberData(nameof(HandlingTests.Cars), MemberType = typeof(HandlingTests))]
@@ -204,8 +204,8 @@ public class AssistTests
 
     /// <summary>
     /// Held at full lock at its limit, a car slips by a few degrees at the body, more than ESP takes for a spin, while it
-    /// turns less than asked. ESP must not take that for a spin and brake the outer front wheel: the rear-driven cars then
-    /// swung from nearly straight to twice their yaw and back, about once a second.
+    /// turns less than asked. ESP must not take that for a spin and brake the outer front wheel, which swings a
+    /// rear-driven car from nearly straight to twice its yaw and back, about once a second.
     /// </summary>
     [Theory]
     [MemberData(nameof(HandlingTests.Cars), MemberType = typeof(HandlingTests))]
