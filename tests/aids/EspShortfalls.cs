@@ -15,8 +15,11 @@ internal static class EspShortfalls
     /// second, ESP or not. After that they corner at 1.0 to 1.1 g where the grip that ESP counts on is 1.18 to 1.34 g,
     /// about 5°/s of yaw short of its limit, and ESP holds the inner rear wheel for the rest of the window: the same
     /// state, with the front further past its peak, that the understeer test at 120 km/h asks it to brake (2.2°/s short
-    /// there). Oversteer in 13 to 32 of 115 to 125 samples, where 40 % is asked; a slide while the car turns less than
-    /// asked is not taken for a spin, so the snap-back counts as the understeer it is. Only the tractor passes.
+    /// there). Oversteer in 13 to 32 of 125 samples, where 40 % is asked; a slide while the car turns less than asked
+    /// is not taken for a spin, so the snap-back counts as the understeer it is. The pulse is half the handbrake, which
+    /// slows the rear wheels (forward slip down to −0.16) without locking them. With a handbrake twice as strong, so
+    /// that half of it locks them, the Bruin, the Sirrel, the police car and the tractor pass (51 to 63 samples); the
+    /// tractor passed while its rear axle, unlike the other cars', still had that rating.
     /// </para>
     /// <para>
     /// Oversteer: the three front-driven cars, on full throttle and nearly full lock. ESP takes the spin out on the outer
@@ -54,7 +57,7 @@ internal static class EspShortfalls
         ["Vantor"] = ["SportVsNormal", "LiftOffOversteer"],
         ["Tourer"] = ["Oversteer", "LiftOffOversteer"],
         ["Police"] = ["LiftOffOversteer"],
-        ["Tractor"] = [],
+        ["Tractor"] = ["LiftOffOversteer"],
     };
 
     /// <summary>The failures among the results that are not on the car's list of open ones.</summary>

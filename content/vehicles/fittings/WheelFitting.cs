@@ -33,7 +33,8 @@ internal static class WheelFitting
         bool front = leftWheel == 0;
         float frontShare = car.Description.FrontWeight + WeightTransfer;
 
-        // The rear axle is rated for the whole car, so that its handbrake locks it at once.
+        // Both axles have the front's rating, as the brake upgrade expects, and the rear brakes at its share of it. At
+        // full pull the handbrake asks more of the rear tyres than they can give, so it locks them at once.
         return new ZEVN_Axle
         {
             leftWheelModel = car.Visible.Wheels[leftWheel],
@@ -41,9 +42,8 @@ internal static class WheelFitting
             isSteer = front,
             isBrake = true,
             isHandbrake = !front,
-            brakeMultiplier = front ? 1f : 1f - frontShare,
-            maxBrakeTorque =
-                (front ? frontShare : 1f) * Braking * car.Description.Mass * car.Model.Wheels[leftWheel].Radius,
+            brakeMultiplier = front ? 1f : (1f - frontShare) / frontShare,
+            maxBrakeTorque = frontShare * Braking * car.Description.Mass * car.Model.Wheels[0].Radius,
             maxSteerAngle = FullLock,
             antirollForce = car.Description.Mass * AntiRollPerKilogram * BarShare(car.Description.Drive, front),
         };

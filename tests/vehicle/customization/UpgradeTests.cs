@@ -80,6 +80,35 @@ public class UpgradeTests
         static bool Near(float expected, float actual) => MathF.Abs(expected - actual) <= 1e-4f * MathF.Abs(expected);
     }
 
+    /// <summary>
+    /// The garage sets every axle's brakes from the front's, so a car that can be customized must come out of it with the
+    /// brakes that it was built with: each axle's torque on the pedal and on the handbrake, stock and fully upgraded.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TestTrack.RosterNames), MemberType = typeof(TestTrack))]
+    public void TheGarageKeepsTheBalanceOfACarsBrakes(string car)
+    {
+        float[] built = Braking(Customizing.None, upgrade: 0);
+        Assert.Equal(built, Braking(Customizing.Previewed, upgrade: 0));
+        float gain = Braking(Customizing.Previewed, upgrade: 5)[0] / built[0];
+        Assert.Equal(built.Select(torque => torque * gain), Braking(Customizing.Previewed, upgrade: 5), Near);
+
+        float[] Braking(Customizing customizing, int upgrade)
+        {
+            using TestTrack track = Workshop.Open(TestTrack.Named(car), customizing);
+            if (upgrade > 0)
+                track.Upgrades.UpgradeBrakeWithoutSave(upgrade);
+            track.Drive(brake: 1f, handbrake: 1f);
+            track.Host.Step(2);
+            List<float> torques = [];
+            foreach (ZEVN_Axle axle in track.Car.AllAxles)
+                torques.AddRange(axle.producedBrakeTorqueNM, axle.producedHandbrakeTorqueNM);
+            return [.. torques];
+        }
+
+        static bool Near(float expected, float actual) => MathF.Abs(expected - actual) <= 1e-4f * MathF.Abs(expected);
+    }
+
     [Fact]
     public void RestoringResetsTheBrakesOfAMiddleAxleToo()
     {
