@@ -164,10 +164,20 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
     private bool SceneryOnCourse()
     {
         var speed = Vector3.Dot(Velocity, Car.Forward);
+        return speed > 0f
+            && IsOnCourse(speed * speed / (2f * EmergencyDeceleration) * StoppingMargin + ContactGap, clearanceLayers);
+    }
+
+    /// <summary>
+    /// Whether anything on some layers stands across the car's nose within so many metres along its present course,
+    /// turning as it turns now; false while it does not roll forward.
+    /// </summary>
+    private bool IsOnCourse(float reach, LayerMask layers)
+    {
+        var speed = Vector3.Dot(Velocity, Car.Forward);
         if (speed <= 0f)
             return false;
 
-        var reach = speed * speed / (2f * EmergencyDeceleration) * StoppingMargin + ContactGap;
         var steps = Maths.CeilToInt(reach / CourseStep);
         var step = reach / steps;
         Quaternion turn = Quaternion.Euler(0f, (rb?.AngularVelocity.Y ?? 0f) / speed * step * Maths.RadToDeg, 0f);
@@ -177,7 +187,7 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
         {
             (heading, centre) = (turn * heading, centre + heading * Vector3.Forward * step);
             Vector3 nose = centre + heading * Vector3.Forward * ((vehicleLength - step) / 2f);
-            if (!ForeignWithin(nose, heading, halfSize, clearanceLayers).IsEmpty)
+            if (!ForeignWithin(nose, heading, halfSize, layers).IsEmpty)
                 return true;
         }
         return false;
