@@ -17,6 +17,9 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
     /// <summary>In m/s: a car no faster edges on round what it is close to, rather than stop for it.</summary>
     private const float CreepSpeed = 1f;
 
+    /// <summary>In m/s: a car no faster, close behind what it steers round, pulls out round it at full lock.</summary>
+    private const float PullOutSpeed = 2f;
+
     /// <summary>
     /// In metres beyond the nose: what stands this near stops a creeping car, short of pushing it and with room left to
     /// steer round it.
@@ -274,11 +277,22 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
         risks.Clear();
         highestRisk = default;
         var speed = Velocity.Length();
+        var pullingOut = speed <= PullOutSpeed && PullOut(passing, held);
         // However slow, and whether or not it is an obstacle to steer round, what the car would push holds it; and so,
-        // at any speed, does scenery on its course.
-        if ((speed <= CreepSpeed && Blocking(ContactGap, behind: false) is not null) || SceneryOnCourse())
+        // at any speed, does scenery on its course. Pulling out, the car turns away from what stands straight ahead of
+        // it: only what stands on its turning course holds it.
+        var heldBack = pullingOut
+            ? IsOnCourse(ContactGap, dynamicObstacleLayers | clearanceLayers)
+            : speed <= CreepSpeed && Blocking(ContactGap, behind: false) is not null;
+        if (heldBack || SceneryOnCourse())
         {
             brakeInput = maxBrakeInput;
+            return;
+        }
+        // Pulling out, it keeps to a crawl, and stops only for what it would push.
+        if (pullingOut)
+        {
+            brakeInput = speed > CreepSpeed ? GentleBrake * maxBrakeInput : 0f;
             return;
         }
         if (possibleObstacles.Count == 0 || speed < minSpeedThreshold)
@@ -322,6 +336,26 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
         ApplyRiskBasedInputs(highestRisk, speed);
         if (MathF.Abs(steerInput) > 0f)
             steeringRound = nearest;
+    }
+
+    /// <summary>
+    /// Crawling up to a standing obstacle that it has been steering round, the car turns its wheels fully to that side and
+    /// keeps them there, stopped or not: nothing else gets it out from close behind, and letting go would turn them back
+    /// toward its line, which runs on through the obstacle.
+    /// </summary>
+    private bool PullOut(Node? passing, float held)
+    {
+        if (
+            held == 0f
+            || !IsForeign(passing)
+            || passing.Get<Collider>() is not { } collider
+            || !IsStanding(collider)
+            || !AnalyzeObstacle(collider, MathF.Min(emergencyBrakeDistance + vehicleLength, detectionRadius)).isValid
+            || !PathRunsInto(passing)
+        )
+            return false;
+        (steerInput, steeringRound) = (MathF.Sign(held) * maxSteerInput, passing);
+        return true;
     }
 
     /// <summary>Whether the agent's path passes the obstacle nearer than half the car's width with its margin.</summary>
