@@ -8,9 +8,9 @@ public sealed class PullingOutTests
 {
     /// <summary>
     /// Too close to swerve round the parked car, the driver brakes up behind it and then pulls out round it at full lock
-    /// without stopping short of the car's straight-ahead. It used to turn its wheels back toward its line each time it
-    /// slowed to a crawl, stop and go in front of the parked car's bumper until it stood against it, and get past only
-    /// after backing off.
+    /// without stopping short of the car's straight-ahead. A driver that turned its wheels back toward its line each time
+    /// it slowed to a crawl would stop and go in front of the parked car's bumper until it stood against it, and get past
+    /// only after backing off.
     /// </summary>
     [Theory]
     [InlineData(30f, 9f)]
