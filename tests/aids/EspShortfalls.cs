@@ -17,9 +17,9 @@ internal static class EspShortfalls
     /// state, with the front further past its peak, that the understeer test at 120 km/h asks it to brake (2.2°/s short
     /// there). Oversteer in 13 to 32 of 125 samples, where 40 % is asked; a slide while the car turns less than asked
     /// is not taken for a spin, so the snap-back counts as the understeer it is. The pulse is half the handbrake, which
-    /// slows the rear wheels (forward slip down to −0.16) without locking them. With a handbrake twice as strong, so
-    /// that half of it locks them, the Bruin, the Sirrel, the police car and the tractor pass (51 to 63 samples); the
-    /// tractor passed while its rear axle, unlike the other cars', still had that rating.
+    /// slows the rear wheels (forward slip down to −0.16) without locking them. With the rear rated for the whole car,
+    /// 1.35 to 1.67 times as strong, so that half of it locks them, the Bruin, the Sirrel, the police car and the tractor
+    /// pass (51 to 63 samples); the tractor passed while its rear axle, unlike the other cars', still had that rating.
     /// </para>
     /// <para>
     /// Oversteer: the three front-driven cars, on full throttle and nearly full lock. ESP takes the spin out on the outer
