@@ -75,6 +75,40 @@ public sealed class DriverTests : IDisposable
     }
 
     /// <summary>
+    /// Too close to swerve round the parked car, the driver brakes up behind it and then pulls out round it at full lock
+    /// without stopping short of the car's straight-ahead, at any frame rate. A driver that turned its wheels back toward
+    /// its line each time it slowed to a crawl would stop and go in front of the parked car's bumper until it stood
+    /// against it, and get past only after backing off.
+    /// </summary>
+    [Theory]
+    [InlineData(30f, 9f)]
+    [InlineData(60f, 9f)]
+    [InlineData(144f, 9f)]
+    [InlineData(30f, 15f)]
+    [InlineData(60f, 15f)]
+    [InlineData(144f, 15f)]
+    public void FromCloseBehindAParkedCarItPullsOutAndGetsPastWithoutBackingOff(float frameRate, float parkedAt)
+    {
+        Host.FrameRate = frameRate;
+        _fitted = Fit(Roster.Bruin.Name);
+        ZEVN_CarController parked = _track.Spawn(new Vector3(0f, 0f, parkedAt));
+        AddZone(from: -10f, to: 300f, speed: 30f);
+        Start(Straight());
+        Vector3 standing = parked.Node.Position;
+
+        Host.RunUntil(
+            () =>
+            {
+                Assert.False(Driver.reverseNow, $"It backed off at z = {Position.Z}.");
+                return Position.Z > parkedAt + 5f;
+            },
+            within: 12f
+        );
+        Assert.Equal(0, _impacts);
+        Near.Equal(standing.Flat(), parked.Node.Position.Flat(), 0.05f);
+    }
+
+    /// <summary>
     /// A row of cars parked across the road leaves no way round, and the driver sees it only once it is within the
     /// planned path: from the fastest town speed that is soon enough to stop, so long as it lifts off the throttle
     /// while it brakes.

@@ -167,8 +167,7 @@ public partial class ZEVN_AIDynamicObstacleAvoidance : ZEVN_Component
     private bool SceneryOnCourse()
     {
         var speed = Vector3.Dot(Velocity, Car.Forward);
-        return speed > 0f
-            && IsOnCourse(speed * speed / (2f * EmergencyDeceleration) * StoppingMargin + ContactGap, clearanceLayers);
+        return IsOnCourse(speed * speed / (2f * EmergencyDeceleration) * StoppingMargin + ContactGap, clearanceLayers);
     }
 
     /// <summary>
